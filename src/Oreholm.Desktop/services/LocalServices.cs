@@ -1,0 +1,33 @@
+using System.Text.Json;
+
+namespace Oreholm.Desktop;
+
+/// <summary>The services as a desktop has them. Nothing leaves the machine.</summary>
+public static class LocalServices
+{
+    public static GameServices Create(ISaveFile saveFile, IJournal journal, IDevice device, bool isDevBuild) => new()
+    {
+        SaveFile = saveFile,
+        Settings = ReadSettings(),
+        Device = device,
+        Tracker = new LocalTracker(journal),
+        RemoteAnalytics = new LocalRemoteAnalytics(journal),
+        Attribution = new LocalAttribution(journal),
+        Social = new LocalSocial(journal),
+        IsDevBuild = isDevBuild,
+    };
+
+    static AppSettings ReadSettings()
+    {
+        const string FileName = "appsettings.json";
+        var path = Path.Combine(AppContext.BaseDirectory, FileName);
+        try
+        {
+            return (File.Exists(path) ? JsonSerializer.Deserialize<AppSettings>(File.ReadAllText(path)) : null) ?? new();
+        }
+        catch (JsonException exception)
+        {
+            throw new ContentException(FileName, exception.Path ?? "the file", exception.Message);
+        }
+    }
+}

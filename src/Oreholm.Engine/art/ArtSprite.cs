@@ -1,0 +1,46 @@
+namespace Oreholm.Engine;
+
+/// <summary>A baked picture, with where its model's origin lies in it and how many pixels a voxel's edge takes.</summary>
+public sealed record BakedPicture(SKImage Image, SKPoint Origin, float PixelsPerVoxel);
+
+/// <summary>A voxel model or a pixel grid, baked the first time that it is needed.</summary>
+public sealed class ArtSprite : Sprite
+{
+    readonly ContentEntry source;
+    readonly Lazy<BakedPicture> baked;
+
+    internal ArtSprite(ContentEntry source, Dictionary<string, ContentEntry> entries)
+    {
+        this.source = source;
+        baked = new(() =>
+        {
+            var model = new ArtScript(entries).Run(source);
+            return source.Kind == "pixels" ? Baker.BakePixels(model) : Baker.BakeVoxels(model);
+        });
+    }
+
+    public string Name => source.Name;
+    public string File => source.Header.File;
+    public BakedPicture Baked => baked.Value;
+
+    public void Prepare() => _ = Baked;
+
+    public override void Draw(Painter painter, SKRect rect, SKColor tint)
+    {
+        var image = Baked.Image;
+        painter.Picture(image, SKRect.Create(image.Width, image.Height), Fit(rect), tint);
+    }
+
+    /// <summary>Paints the picture into another picture.</summary>
+    public void Paint(SKCanvas canvas, SKRect rect) =>
+        canvas.DrawImage(Baked.Image, Fit(rect), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+
+    public override SKColor Chip(int index)
+    {
+        using var pixels = Baked.Image.PeekPixels();
+        return pixels.GetPixelColor(
+            (int)(pixels.Width * (0.25f + 0.5f * Noise.At(index, 1))), (int)(pixels.Height * (0.25f + 0.5f * Noise.At(index, 2))));
+    }
+
+    SKRect Fit(SKRect rect) => rect.AspectFit(new SKSize(Baked.Image.Width, Baked.Image.Height));
+}

@@ -1,0 +1,20 @@
+namespace Oreholm.Engine;
+
+/// <summary>The pictures under content/art, by name.</summary>
+public sealed class SpriteLibrary(ContentFolder folder)
+{
+    readonly Lazy<Dictionary<string, ArtSprite>> sprites = new(() =>
+    {
+        var entries = folder.Entries("art", "*.art");
+        foreach (var entry in entries.Values.Where(entry => entry.Kind is not ("model" or "pixels" or "part" or "palette")))
+            throw entry.Header.Error($"\"{entry.Kind}\" is not model, pixels, part or palette");
+        return entries.Values.Where(entry => entry.Kind is "model" or "pixels")
+            .ToDictionary(entry => entry.Name, entry => new ArtSprite(entry, entries));
+    });
+
+    public IEnumerable<ArtSprite> All => sprites.Value.Values;
+
+    public ArtSprite this[string name] => Find(name) ?? throw new ContentException("art", name, "there is no such picture");
+
+    public ArtSprite? Find(string name) => sprites.Value.GetValueOrDefault(name);
+}

@@ -1,0 +1,27 @@
+namespace Oreholm.Engine;
+
+/// <summary>A sound, synthesised from its recipe the first time that it is needed.</summary>
+public sealed class SoundClip(ContentEntry recipe)
+{
+    readonly Lazy<float[]> samples = new(() => Synthesizer.Render(recipe));
+
+    public string Name => recipe.Name;
+    public float[] Samples => samples.Value;
+    public float Seconds => Samples.Length / (float)AudioMixer.SampleRate;
+    public bool IsPrepared => samples.IsValueCreated;
+
+    public void Prepare() => _ = samples.Value;
+}
+
+/// <summary>The sounds under content/sound, by name.</summary>
+public sealed class SoundLibrary(ContentFolder folder)
+{
+    readonly Lazy<Dictionary<string, SoundClip>> clips =
+        new(() => folder.Entries("sound", "*.sound").ToDictionary(entry => entry.Key, entry => new SoundClip(entry.Value)));
+
+    public IEnumerable<SoundClip> All => clips.Value.Values;
+
+    public SoundClip this[string name] => Find(name) ?? throw new ContentException("sound", name, "there is no such sound");
+
+    public SoundClip? Find(string name) => clips.Value.GetValueOrDefault(name);
+}

@@ -1,0 +1,152 @@
+namespace Oreholm.Engine;
+
+/// <summary>
+/// Turns the host's queue of events into presses, clicks, drags and hovers on the scene tree. There is one pointer.
+/// Because it is a queue, a press and a release within one frame are still a click.
+/// </summary>
+public sealed class InputSystem(App app)
+{
+    /// <summary>How far a press may wander, in units, before it is a drag.</summary>
+    public const float DragThreshold = 18;
+
+    readonly Queue<InputEvent> queue = new();
+    readonly List<Key> keys = [];
+    Node? pressed, dragged, hovered;
+    Vector2 pressPosition, lastDragPosition;
+    bool dragging;
+
+    public Vector2 PointerPosition { get; private set; }
+    public bool IsTouch { get; private set; }
+    public bool IsPointerDown { get; private set; }
+    public bool PointerWentDown { get; private set; }
+
+    /// <summary>Notches that the wheel turned in this frame.</summary>
+    public float Wheel { get; private set; }
+
+    /// <summary>What was typed in this frame.</summary>
+    public string TypedText { get; private set; } = "";
+
+    /// <summary>The player pressed, released or typed in this frame.</summary>
+    public bool PlayerActed { get; private set; }
+
+    /// <summary>Whether a second finger may take the pointer over from the first. The host honours it.</summary>
+    public bool MultiTouch { get; set; } = true;
+
+    public void Post(InputEvent input) => queue.Enqueue(input);
+
+    public bool KeyWentDown(Key key) => keys.Contains(key);
+
+    /// <summary>The nearest node under a point that catches the pointer.</summary>
+    public Node? NodeAt(Vector2 point) => HitTest.At(app.Root, point);
+
+    /// <summary>The component of a kind that a press at this point would reach: how a drop finds its target.</summary>
+    public T? Pick<T>(Vector2 point) where T : class => NodeAt(point)?.GetInParents<T>();
+
+    /// <summary>Ends the press under way, if any, without a click.</summary>
+    public void CancelPress()
+    {
+        if (IsPointerDown) Release(click: false);
+    }
+
+    internal void Dispatch()
+    {
+        (PointerWentDown, PlayerActed, Wheel, TypedText) = (false, false, 0, "");
+        keys.Clear();
+        if (queue.Count == 0) return;
+        while (queue.TryDequeue(out var input))
+        {
+            Handle(input);
+            app.Scheduler.StartComponents();
+        }
+        Hover(IsTouch && !IsPointerDown ? null : HandlerAt<IHoverHandler>(NodeAt(PointerPosition)));
+    }
+
+    void Handle(InputEvent input)
+    {
+        PlayerActed |= input.Kind is not (InputKind.PointerMove or InputKind.Wheel);
+        if (input.Kind == InputKind.KeyDown) keys.Add(input.Key);
+        else if (input.Kind == InputKind.Text) TypedText += input.Text;
+        else
+        {
+            if (input.Kind == InputKind.PointerDown) CancelPress();
+            IsTouch = input.IsTouch;
+            Move(input.Position);
+            if (input.Kind == InputKind.PointerDown) Press();
+            else if (input.Kind == InputKind.PointerUp && IsPointerDown) Release(click: true);
+            else if (input.Kind == InputKind.Wheel) Turn(input.Notches);
+        }
+    }
+
+    void Press()
+    {
+        (IsPointerDown, PointerWentDown) = (true, true);
+        pressPosition = lastDragPosition = PointerPosition;
+        var hit = NodeAt(PointerPosition);
+        pressed = HandlerAt<IPressHandler>(hit);
+        dragged = HandlerAt<IDragHandler>(hit);
+        Send<IPressHandler>(pressed, static (handler, pointer) => handler.OnPointerDown(pointer));
+    }
+
+    void Move(Vector2 position)
+    {
+        if (position == PointerPosition) return;
+        PointerPosition = position;
+        if (dragged is null) return;
+        if (!dragging)
+        {
+            if (Vector2.Distance(position, pressPosition) < DragThreshold) return;
+            dragging = true;
+            if (pressed != dragged) EndPress();
+            Send<IDragHandler>(dragged, static (handler, pointer) => handler.OnBeginDrag(pointer));
+        }
+        Send<IDragHandler>(dragged, static (handler, pointer) => handler.OnDrag(pointer));
+        lastDragPosition = position;
+    }
+
+    void Release(bool click)
+    {
+        IsPointerDown = false;
+        var clicked = click && pressed == HandlerAt<IPressHandler>(NodeAt(PointerPosition)) ? pressed : null;
+        EndPress();
+        Send<IPressHandler>(clicked, static (handler, pointer) => handler.OnPointerClick(pointer));
+        if (dragging) Send<IDragHandler>(dragged, static (handler, pointer) => handler.OnEndDrag(pointer));
+        (dragged, dragging) = (null, false);
+    }
+
+    void EndPress()
+    {
+        var node = pressed;
+        pressed = null;
+        Send<IPressHandler>(node, static (handler, pointer) => handler.OnPointerUp(pointer));
+    }
+
+    void Turn(float notches)
+    {
+        Wheel += notches;
+        Send<IWheelHandler>(HandlerAt<IWheelHandler>(NodeAt(PointerPosition)), (handler, _) => handler.OnWheel(notches));
+    }
+
+    void Hover(Node? node)
+    {
+        if (node == hovered) return;
+        Send<IHoverHandler>(hovered, static (handler, pointer) => handler.OnPointerExit(pointer));
+        hovered = node;
+        Send<IHoverHandler>(hovered, static (handler, pointer) => handler.OnPointerEnter(pointer));
+    }
+
+    static Node? HandlerAt<T>(Node? node)
+    {
+        while (node is not null && !node.ComponentList.Exists(static component => component is T && component.IsRunning))
+            node = node.Parent;
+        return node;
+    }
+
+    void Send<T>(Node? node, Action<T, PointerEvent> call)
+    {
+        if (node is null) return;
+        var pointer = new PointerEvent(PointerPosition, PointerPosition - lastDragPosition, pressPosition, IsTouch);
+        // Who is listening is settled first: one handler may hide the node that the next is on.
+        foreach (var component in node.ComponentList.FindAll(static component => component is T && component.IsRunning))
+            app.Log.Guard(() => call((T)(object)component, pointer));
+    }
+}

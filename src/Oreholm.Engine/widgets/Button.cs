@@ -1,0 +1,87 @@
+namespace Oreholm.Engine;
+
+public enum ButtonState { Normal, Hovered, Pressed, Locked }
+
+/// <summary>Something to click. It has no look of its own: whoever builds it follows <see cref="StateChanged"/>.</summary>
+public class Button : Component, IPressHandler, IHoverHandler
+{
+    bool hovered, pressed;
+
+    public event Action? Clicked;
+    public event Action<ButtonState>? StateChanged;
+
+    public ButtonState State { get; private set; }
+
+    public bool Interactable
+    {
+        get;
+        set
+        {
+            field = value;
+            Refresh();
+        }
+    } = true;
+
+    public void RemoveAllListeners() => Clicked = null;
+
+    void IPressHandler.OnPointerDown(PointerEvent pointer) => Track(ref pressed, true);
+
+    void IPressHandler.OnPointerUp(PointerEvent pointer) => Track(ref pressed, false);
+
+    void IPressHandler.OnPointerClick(PointerEvent pointer)
+    {
+        if (Interactable) OnClick();
+    }
+
+    void IHoverHandler.OnPointerEnter(PointerEvent pointer) => Track(ref hovered, true);
+
+    void IHoverHandler.OnPointerExit(PointerEvent pointer) => Track(ref hovered, false);
+
+    protected virtual void OnClick()
+    {
+        foreach (var listener in Delegate.EnumerateInvocationList(Clicked)) Log.Guard(listener);
+    }
+
+    protected override void OnDisable()
+    {
+        hovered = pressed = false;
+        Refresh();
+    }
+
+    void Track(ref bool flag, bool value)
+    {
+        flag = value;
+        Refresh();
+    }
+
+    void Refresh()
+    {
+        var state = !Interactable ? ButtonState.Locked : pressed ? ButtonState.Pressed : hovered ? ButtonState.Hovered : ButtonState.Normal;
+        if (state == State) return;
+        State = state;
+        StateChanged?.Invoke(state);
+    }
+}
+
+/// <summary>A button that is on or off, and flips with each click.</summary>
+public sealed class Toggle : Button
+{
+    public event Action<bool>? ValueChanged;
+
+    public bool IsOn
+    {
+        get;
+        set
+        {
+            if (field == value) return;
+            field = value;
+            ValueChanged?.Invoke(value);
+        }
+    }
+
+    protected override void OnClick()
+    {
+        IsOn = !IsOn;
+        base.OnClick();
+    }
+}

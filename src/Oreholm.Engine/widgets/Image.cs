@@ -1,0 +1,16 @@
+namespace Oreholm.Engine;
+
+/// <summary>Shows a sprite. Baked art keeps its proportions inside the rectangle; a shape fills it.</summary>
+public sealed class Image(Sprite? sprite = null) : Graphic
+{
+    public Sprite? Sprite { get; set; } = sprite;
+
+    /// <summary>How much of the picture shows, from the left.</summary>
+    public float FillAmount { get; set; } = 1;
+
+    protected internal override void Draw(Painter painter, SKRect rect)
+    {
+        if (FillAmount >= 1) Sprite?.Draw(painter, rect, Color);
+        else if (FillAmount > 0) Sprite?.DrawFilled(painter, rect, Color, FillAmount);
+    }
+}

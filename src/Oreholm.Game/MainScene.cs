@@ -1,0 +1,22 @@
+namespace Oreholm.Game;
+
+/// <summary>Puts the features together into the main scene.</summary>
+public static class MainScene
+{
+    public static Node Build()
+    {
+        var screen = new MainScreen();
+
+        // Each feature hangs its views on the screen and answers with its controllers.
+        // They are created in this order, and before any view.
+        var controllers = new Node("Controllers",
+            new VillageProgress().On("VillageProgress"),
+            ChestScene.Build(screen),
+            FieldScene.Build(screen),
+            PreviewPopups.Build(screen),
+            SettingsWindow.Build(screen),
+            new SaveNotices().On("SaveNotices"));
+
+        return new Node("MainScreen", controllers, screen.Node).Stretched();
+    }
+}

@@ -1,0 +1,42 @@
+namespace Oreholm.Game;
+
+/// <summary>The whole game as its host sees it: something to tick, pause and quit. The window and the test driver both run this.</summary>
+public sealed class OreholmApp
+{
+    readonly StoredSettings settings;
+
+    public OreholmApp(AppOptions options, GameServices services)
+    {
+        App = new App(options);
+        App.Register(services);
+        settings = App.Register(new StoredSettings(services.SaveFile));
+        Log.Enabled = services.IsDevBuild;
+        LanguageButton.ApplyStoredLanguage();
+
+        App.Root.AddChild(new Node("Services",
+            new AnalyticsInitializer().On("AnalyticsInitializer"),
+            new SocialSdkInitializer().On("SocialSdkInitializer")));
+        App.Root.AddChild(MainScene.Build());
+    }
+
+    public App App { get; }
+
+    public void Tick(float seconds)
+    {
+        App.Tick(seconds);
+        settings.EndFrame(App.Input.PlayerActed);
+    }
+
+    public void SetPaused(bool paused)
+    {
+        App.SetPaused(paused);
+        settings.Commit();
+    }
+
+    /// <summary>Ends the game. False when its last progress could not be written.</summary>
+    public bool Quit()
+    {
+        App.Quit();
+        return settings.Commit();
+    }
+}

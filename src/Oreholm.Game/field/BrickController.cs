@@ -1,0 +1,220 @@
+namespace Oreholm.Game;
+
+/// <summary>One block on the field: it falls, opens, pays gold and follows the pointer. What a drop means is the hub's business.</summary>
+public sealed partial class BrickController : Component, IPressHandler, IDragHandler
+{
+    const int HighestLevel = 90, SecondsPerPulse = 3;
+    const float moveDuration = 0.06f, FallDelay = 0.1f, FallSeconds = 0.05f, LandingSeconds = 0.2f, SettleSeconds = 1.5f;
+
+    static readonly AppLocal<BrickController?> Dragged = new();
+
+    public required Image icon, box;
+    public required Node highlight, shadow;
+    public required Animator animator, coinAnimator;
+    public required Label coinText;
+
+    Routine? getCoins, falling, gliding;
+    Vector2 targetPosition;
+
+    public event Action<BrickController>? PointerDown;
+
+    /// <summary>The position is in the field's coordinates.</summary>
+    public event Action<BrickController, Vector2>? PointerUp;
+    public event Action<BrickController>? OpenClick;
+
+    public static BrickController? draggingObject { get => Dragged.Value; private set => Dragged.Value = value; }
+
+    public MergePreset preset { get; private set; } = null!;
+    public int Level { get; private set; }
+    public BrickType Type { get; private set; }
+    public bool landing { get; private set; }
+
+    /// <summary>The first landing is over, bounce and all.</summary>
+    public bool spawnedProperly { get; private set; }
+
+    /// <summary>Where the block stood when its drag began.</summary>
+    public Vector2 CachedPosition { get; private set; }
+
+    public ulong GoldPerSecond => preset.GoldPerSecond;
+    public int MergeExpirience => preset.MergeExpirience;
+    public ItemSO Item => preset.Item;
+    public bool HasCountdown => Type is BrickType.Mystery or BrickType.DragonSlayer or BrickType.Skin;
+
+    public bool Open
+    {
+        get;
+        private set
+        {
+            field = value;
+            (icon.Active, box.Active) = (value, !value);
+            if (!value) return;
+            animator.SetTrigger("Open");
+            RestartCoins();
+        }
+    }
+
+    public void SetBrick(MergePreset preset, int level, BrickType type, bool open)
+    {
+        (Level, Type) = (Math.Min(level, HighestLevel), type);
+        SetBrick(preset);
+        box.Sprite = BoxSprites.Of(type);
+        Open = open;
+    }
+
+    public void LevelUp(MergePreset preset, int levelUp)
+    {
+        Level += levelUp;
+        animator.SetTrigger("Merge");
+        SetBrick(preset);
+    }
+
+    public void HighlightBrick(BrickController brick, bool active)
+    {
+        if (!active || (brick != this && Open && Level == brick.Level)) highlight.Active = active;
+    }
+
+    public void RestartCoins()
+    {
+        getCoins?.Stop();
+        getCoins = StartRoutine(GetCoins());
+    }
+
+    public void DoLandingAnimation(Vector2 start, Vector2 target)
+    {
+        (Node.Position, targetPosition, landing) = (start, target, true);
+        animator.SetTrigger("Spawn");
+        falling = StartRoutine(Falling());
+    }
+
+    /// <summary>Ends a fall that is still under way, where the block now is.</summary>
+    public void IsLandingCheck()
+    {
+        if (!landing) return;
+        falling?.Stop();
+        Land();
+    }
+
+    public void OnPointerDown(PointerEvent pointer)
+    {
+        if (landing || draggingObject is not null) return;
+        if (Open) BeginDrag(pointer);
+        else OpenBox();
+    }
+
+    public void OnDrag(PointerEvent pointer)
+    {
+        if (draggingObject != this) return;
+        gliding?.Stop();
+        Node.Position = ScreenPointToAnchoredPosition(pointer.Position);
+    }
+
+    public void OnPointerUp(PointerEvent pointer) => EndDrag(ScreenPointToAnchoredPosition(pointer.Position));
+
+    protected override void OnEnable()
+    {
+        if (landing) DoLandingAnimation(Node.Position, targetPosition);
+        else if (preset is not null) spawnedProperly = true;
+    }
+
+    protected override void OnDisable()
+    {
+        if (Node.IsDestroyed && draggingObject == this) draggingObject = null;
+        else EndDrag(CachedPosition);
+    }
+
+    void SetBrick(MergePreset preset)
+    {
+        this.preset = preset;
+        icon.Sprite = preset.Icon;
+    }
+
+    void OpenBox()
+    {
+        OpenClick?.Invoke(this);
+        OpenClick = null;
+        Open = true;
+        var hub = GameController.Instance;
+        VillageProgress.Instance.Emeralds += Type switch
+        {
+            BrickType.Default => hub.GetChestEmeralds(),
+            BrickType.Random => hub.GetRandomChestEmeralds(),
+            _ => 0,
+        };
+        hub.UpdateGoldPerSecond();
+        hub.SaveGame();
+    }
+
+    void BeginDrag(PointerEvent pointer)
+    {
+        (draggingObject, CachedPosition) = (this, Node.Position);
+        Lift(true);
+        PointerDown?.Invoke(this);
+        gliding = StartRoutine(LocalMove(ScreenPointToAnchoredPosition(pointer.Position)));
+    }
+
+    void EndDrag(Vector2 position)
+    {
+        if (draggingObject != this) return;
+        draggingObject = null;
+        gliding?.Stop();
+        Node.Position = position;
+        Lift(false);
+        PointerUp?.Invoke(this, position);
+    }
+
+    void Lift(bool lifted)
+    {
+        Node.SortingOrder = lifted ? Layers.Dragged : null;
+        shadow.Active = lifted;
+        animator.SetTrigger(lifted ? "Lift" : "Land");
+    }
+
+    void Land()
+    {
+        landing = false;
+        animator.SetTrigger("Land");
+        After(SettleSeconds, () => spawnedProperly = true);
+    }
+
+    Vector2 ScreenPointToAnchoredPosition(Vector2 point) => Node.Parent!.ToLocal(point);
+
+    IEnumerable<Wait> Falling()
+    {
+        yield return Wait.Seconds(FallDelay);
+        var start = Node.Position;
+        for (var t = Clock.Delta; t < LandingSeconds; t += Clock.Delta)
+        {
+            Node.Position = Vector2.Lerp(start, targetPosition, MathF.Min(1, t / FallSeconds));
+            yield return Wait.Frame;
+        }
+        Node.Position = targetPosition;
+        Land();
+    }
+
+    IEnumerable<Wait> LocalMove(Vector2 position)
+    {
+        var start = Node.Position;
+        for (var t = 0f; t < moveDuration; t += Clock.Delta)
+        {
+            Node.Position = Vector2.Lerp(start, position, t / moveDuration);
+            yield return Wait.Frame;
+        }
+        Node.Position = position;
+    }
+
+    IEnumerable<Wait> GetCoins()
+    {
+        const float BlinkSeconds = 0.5f;
+        yield return Wait.Seconds(Dice.Range(0f, SecondsPerPulse));
+        while (true)
+        {
+            yield return Wait.Seconds(SecondsPerPulse - BlinkSeconds);
+            if (draggingObject != this) animator.SetTrigger("Blink");
+            yield return Wait.Seconds(BlinkSeconds);
+            var amount = Gold.PlusPercent(Gold.Product(GoldPerSecond, SecondsPerPulse), GameController.Instance.IncomePercentage);
+            UserProgress.Current.AddCoins(amount);
+            coinText.Text = "+" + CounterText.UpdateText(amount);
+            coinAnimator.SetTrigger("Coin");
+        }
+    }
+}

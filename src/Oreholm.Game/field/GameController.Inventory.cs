@@ -1,0 +1,62 @@
+namespace Oreholm.Game;
+
+// How rewards get into the chest, and how the chest comes back from its saved records.
+public sealed partial class GameController
+{
+    public const int chestSlotsCounter = 32;
+
+    /// <summary>Raised with what really entered the chest.</summary>
+    public static readonly Signal<Item, int> OnChestItemAdded = new();
+    public static readonly Signal OnInventorySynced = new();
+
+    readonly Dictionary<string, Enchantment> enchantmentsPresets = Enchantment.All.ToDictionary(enchantment => enchantment.Id);
+    readonly Dictionary<string, PotionBonus> potionBonusPresets = PotionBonus.All.ToDictionary(bonus => bonus.name);
+
+    static CharacterInventoryManager Chest => CharacterInventoryManager.Instance;
+
+    /// <summary>Grants all of an amount, or none of it and tells the player. A rest of 0 or less means that it fitted.</summary>
+    public (int LeftOver, int LastIndex) AddItemToInventory(Item item, int amount)
+    {
+        if (!Chest.Fits((item.itemSO, amount)))
+        {
+            Refuse("Notifications.NotEnoughSpaceChest", chestDeclineSfx);
+            return (amount, -1);
+        }
+        var result = Chest.AddItemToInventory(item, amount);
+        Chest.SaveInventory();
+        Log.Info($"Added to inventory: {item.itemSO.name} ({amount})");
+        OnChestItemAdd(item, amount);
+        return result;
+    }
+
+    public void OnChestItemAdd(Item? item, int itemAmount)
+    {
+        if (item is null) return;
+        OnChestItemAdded.Raise(item, itemAmount);
+        Log.Guard(() => AnalyticsInitializer.SendEvent("chestItemAdd", (item.itemSO.name, itemAmount)));
+    }
+
+    /// <summary>Rebuilds the chest from the saved progress.</summary>
+    public void SyncInventory()
+    {
+        Chest.RemoveAll();
+        foreach (var record in Progress.GetAllInventory())
+        {
+            var item = RestoreItem(record.item, record.enchantId, record.potionId, record.potionValue);
+            if (item is not null && Chest.slots.ElementAtOrDefault(record.slot) is { } slot) slot.SetItemInSlot(item, record.value);
+            else Log.Warning($"The saved \"{record.item}\" in slot {record.slot} doesn't exist and is skipped");
+        }
+        OnInventorySynced.Raise();
+    }
+
+    /// <summary>An item as a saved record describes it. Null when there is no such item; unknown extras are left off.</summary>
+    public Item? RestoreItem(string? name, string? enchantId = "", string? potionId = "", int potionValue = 0) =>
+        ItemsUtils.Instance.GetItemByName(name) is { } definition
+            ? new(definition, enchantmentsPresets.GetValueOrDefault(enchantId ?? ""), potionBonusPresets.GetValueOrDefault(potionId ?? ""), potionValue)
+            : null;
+
+    /// <summary>The amount in the saved chest, which may lag behind the one on screen.</summary>
+    public int GetInventoryItemCount(string item) => Progress.GetAllInventory().Where(record => record.item == item).Sum(record => record.value);
+
+    public int GetEmptyChestSlots() => chestSlotsCounter - Progress.GetAllInventory().Count;
+}

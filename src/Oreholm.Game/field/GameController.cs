@@ -1,0 +1,159 @@
+namespace Oreholm.Game;
+
+/// <summary>The hub of the main scene. This file is how it comes up, pauses and starts over; the others each hold one concern.</summary>
+public sealed partial class GameController : SceneSingleton<GameController>
+{
+    const float LoadingSeconds = 2;
+
+    public static readonly Signal OnGameReset = new();
+
+    public bool TutorialOff;
+    public required Popup notificationPopup;
+    public required Label notificationMessage;
+    public required Animator fieldAnimator;
+
+    /// <summary>The first-run tutorial is choosing where blocks land.</summary>
+    public bool tutorialInProgress;
+
+    /// <summary>True for the first moments after creation, while the saved field comes back.</summary>
+    public bool onLoad = true;
+
+    readonly FieldSettings settings = Tables.Load<FieldSettings>("Field");
+    GameState gameState = new();
+
+    /// <summary>The key that this field is stored under.</summary>
+    public string GameId => Node.Name;
+
+    static UserProgress Progress => UserProgress.Current;
+    static MergeController Catalogue => MergeController.Instance;
+
+    /// <summary>Shows a term's text in the shared notification popup.</summary>
+    public void Notify(string term, params object[] arguments)
+    {
+        notificationMessage.Translating(term, arguments);
+        notificationPopup.Show();
+    }
+
+    /// <summary>Tells the player why something can't be done, with the decline sound.</summary>
+    public void Refuse(string term, PlaySfx? sound = null)
+    {
+        Notify(term);
+        (sound ?? purchaseDeclineSfx).PlayDelayed(0.2f);
+    }
+
+    /// <summary>Starts a new game in place, after <see cref="UserProgress.ClearState"/>.</summary>
+    public void Reload()
+    {
+        AnalyticsInitializer.SendEvent("settingsProgressReset", ("amount", 1));
+        UpdateTapCounter(0);
+        totalBricksCount = GameState.StartingCells;
+        fieldTransform.DestroyChildren();
+        UseState(new GameState());
+        InitField();
+        StartFromNothing();
+        Catalogue.UpdateChestTimers(gameState);
+
+        CharacterInventoryManager.Instance.RemoveAll();
+        Log.Guard(VillageProgress.Instance.InitState, "tutor krash reload error ");
+        StartRoutine(UpdateCoords());
+        UpdateGoldPerSecond();
+        SyncInventory();
+        SaveGame();
+        OnGameReset.Raise();
+    }
+
+    /// <summary>Stops game time and draws the field back, or undoes that.</summary>
+    public void MinimizeCurrentGame(bool value)
+    {
+        Clock.TimeScale = value ? 0 : 1;
+        ResetTriggers();
+        fieldAnimator.SetTrigger(value ? "Small" : "Big");
+    }
+
+    public void MaximizeCurrentGame() => MinimizeCurrentGame(false);
+
+    public void ResetTriggers() => fieldAnimator.Rebind();
+
+    protected override void OnCreate()
+    {
+        tapCounter = defaultTapCounter = settings.defaultTapCounter;
+        BindBlockTap();
+
+        var stored = Progress.GetGameState(GameId);
+        var tutorialAhead = !Progress.TutorialPassed && !TutorialOff;
+        tutorialInProgress = tutorialAhead;
+        UseState(stored ?? gameState);
+        InitField();
+        if (stored is not null && tutorialAhead)
+        {
+            // An unfinished first run is never resumed.
+            Progress.ClearState();
+            Reload();
+        }
+        if (!LoadGame()) StartFromNothing();
+
+        StartRoutine(UpdateCoords());
+        UpdateGoldPerSecond();
+        UpdateDamageStat();
+        UpdateBlockStat();
+        AfterReal(LoadingSeconds, FinishLoading);
+
+        OnLevelUp += UpdateFieldSize;
+        Listen(MergeController.Purchased, (level, type) => SpawnBrick(level, type));
+        Listen(MergeController.RewardUsed, (level, type) => SpawnBrick(level, type));
+    }
+
+    protected override void OnStart()
+    {
+        App.Current.TargetFrameRate = 60;
+        Input.MultiTouch = false;
+        if (!tutorialInProgress) Progress.TutorialPassed = true;
+        AnalyticsInitializer.SendEvent("sessionStart");
+    }
+
+    protected override void OnUpdate() => UpdateIdleHint();
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        Log.Info(paused ? "paused" : "unpaused");
+        if (paused)
+        {
+            Catalogue.LastExitTimer = Clock.UtcNow;
+            PutAway();
+        }
+        AnalyticsInitializer.SendEvent(paused ? "sessionEnd" : "sessionStart");
+    }
+
+    protected override void OnDisable()
+    {
+        tabButtonIdleAnimator.Active = false;
+        // A quit has saved at its pause, while the scene was still whole.
+        if (!App.Current.IsQuitting) PutAway();
+    }
+
+    void PutAway()
+    {
+        notificationPopup.Hide();
+        if (Progress.TutorialPassed) SaveGame();
+    }
+
+    void UseState(GameState state)
+    {
+        Progress.SetGameState(GameId, gameState = state);
+        Progress.CurrentGameId = GameId;
+    }
+
+    void StartFromNothing()
+    {
+        (CurrentExpirienceLevel, MaxExpirienceLevel, prevLevelMaxExpirience, gameState.Score) = (0, 0, 0, 0);
+        LevelMaxExpirience = levelPresets[0].LevelExpirience;
+        CurrentExpirience = 0;
+        UpdateTapCounter(0);
+    }
+
+    void FinishLoading()
+    {
+        foreach (var cell in cells.Where(cell => cell.brick is null)) cell.ShowTimer(false);
+        onLoad = false;
+    }
+}

@@ -1,0 +1,56 @@
+namespace Oreholm.Game;
+
+/// <summary>The main screen's layout: the places where the features hang their buttons and windows.</summary>
+public sealed class MainScreen
+{
+    /// <summary>How far the strip of ground, with the buttons on it, reaches up the screen.</summary>
+    public const float GroundHeight = 500;
+
+    const float HeaderHeight = 372, FooterHeight = 524;
+
+    public MainScreen()
+    {
+        View = new Node("FieldView",
+            Backdrop.Build(),
+            new Node("Stage").Stretched(0, HeaderHeight, 0, FooterHeight).As(out var stage),
+            new Node("Header",
+                Kit.Counter("icon_coin", 310, out var coins).Named("Coins").At(Anchor.Top, -335, -72),
+                Kit.Counter("icon_emerald", 260, out var emeralds).Named("Emeralds").At(Anchor.Top, -15, -72).As(out var emeraldsPill),
+                Kit.Counter("icon_bricks", 235, out var bricks).Named("BuildingBlocks").At(Anchor.Top, 268, -72),
+                new Node("BoosterRow").Sized(1004, 108).At(Anchor.Top, 0, -304).As(out var boosterRow))
+                .Sized(App.Width, HeaderHeight).Docked(Anchor.Top).As(out var header),
+            new Node("Footer",
+                new Node("ButtonRow").Sized(1004, 164).At(Anchor.Bottom, 0, 420).As(out var buttonRow),
+                Kit.FeatureButton("ChestButton", "station_chest", "Main.Chest").At(Anchor.Bottom, 377, 212).As(out var chestButton))
+                .Sized(App.Width, FooterHeight).Docked(Anchor.Bottom).As(out var footer)).Stretched();
+        (Header, Stage, Footer, BoosterRow, ButtonRow, ChestButton) = (header, stage, footer, boosterRow, buttonRow, chestButton);
+        EmeraldsPill = emeraldsPill.Node;
+        coins.With(new CoinsCounter());
+        emeralds.With(new EmeraldsCounter());
+        bricks.With(new BuildingBlocksCounter());
+
+        Node = new Node("Screens", View, Popups, Toasts.Build()).Stretched();
+    }
+
+    /// <summary>Holds <see cref="View"/>, any screen that takes its place, and the popups.</summary>
+    public Node Node { get; }
+
+    /// <summary>Everything of the field's screen.</summary>
+    public Node View { get; }
+    public Node Header { get; }
+
+    /// <summary>The room between header and footer, which grows on a tall screen.</summary>
+    public Node Stage { get; }
+    public Node Footer { get; }
+
+    /// <summary>Under the experience bar: the boosters on the left, the sale on the right.</summary>
+    public Node BoosterRow { get; }
+
+    /// <summary>Above the tap button: the row of stations and places.</summary>
+    public Node ButtonRow { get; }
+    public Node EmeraldsPill { get; }
+    public KitButton ChestButton { get; }
+    public Node Popups { get; } = new Node("Popups").Stretched().InFront(Layers.Popups);
+
+    public Popup AddPopup(Popup popup) => Popups.AddChild(popup);
+}

@@ -1,0 +1,14 @@
+namespace Oreholm.Game;
+
+/// <summary>Where the stored settings last between runs.</summary>
+public interface ISaveFile
+{
+    /// <summary>The file was found damaged at this start. It has been kept aside, and what is read comes from the last good copy, if any.</summary>
+    bool WasDamaged { get; }
+
+    Dictionary<string, string> ReadAll();
+
+    /// <summary>Writes all of the changes or none. A null value removes its key.</summary>
+    /// <exception cref="IOException">Nothing was written.</exception>
+    void Commit(IReadOnlyDictionary<string, string?> changes);
+}

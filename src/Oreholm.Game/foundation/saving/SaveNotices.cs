@@ -1,0 +1,12 @@
+namespace Oreholm.Game;
+
+/// <summary>Tells the player, one notice at a time, what has gone wrong with their save.</summary>
+public sealed class SaveNotices : Component
+{
+    protected override void OnUpdate()
+    {
+        var notices = StoredSettings.Current.Notices;
+        if (notices.Count > 0 && !GameController.Instance.notificationPopup.IsVisible)
+            GameController.Instance.Notify(notices.Dequeue());
+    }
+}

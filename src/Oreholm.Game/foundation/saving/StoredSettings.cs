@@ -1,0 +1,113 @@
+using System.Text.Json;
+
+namespace Oreholm.Game;
+
+/// <summary>
+/// The game's persistent keys and values. A write is visible at once. All pending writes reach the file together, at the
+/// end of a frame in which the player acted or else within a second, so that the records never disagree with each other.
+/// </summary>
+public sealed class StoredSettings
+{
+    const float CommitInterval = 0.9f, RetryInterval = 3;
+
+    readonly ISaveFile file;
+    readonly Dictionary<string, string> committed;
+
+    // A text, a record that is turned into its text only when that is needed, or null for a removal.
+    readonly Dictionary<string, object?> pending = [];
+    double commitAt;
+    bool failing;
+
+    public StoredSettings(ISaveFile file)
+    {
+        this.file = file;
+        committed = file.ReadAll();
+        if (file.WasDamaged) Notices.Enqueue("Save.Damaged");
+    }
+
+    public static StoredSettings Current => App.Current.Find<StoredSettings>()!;
+
+    /// <summary>Terms of the troubles that the player has not been told of yet.</summary>
+    public Queue<string> Notices { get; } = new();
+
+    public bool HasKey(string key) => pending.TryGetValue(key, out var value) ? value is not null : committed.ContainsKey(key);
+
+    public string GetString(string key, string fallback = "") =>
+        (pending.TryGetValue(key, out var value) ? TextOf(value) : committed.GetValueOrDefault(key)) ?? fallback;
+
+    public int GetInt(string key, int fallback = 0) => int.TryParse(GetString(key), out var value) ? value : fallback;
+
+    public void SetString(string key, string value) => pending[key] = value;
+
+    public void SetInt(string key, int value) => SetString(key, $"{value}");
+
+    public void DeleteKey(string key) => pending[key] = null;
+
+    /// <summary>Stores a record's fields as JSON.</summary>
+    public void SetRecord(string key, object record) => pending[key] = record;
+
+    /// <summary>Reads a record. A missing one is fresh; so is one that can't be read, whose text is kept aside.</summary>
+    public T GetRecord<T>(string key) where T : new()
+    {
+        var text = GetString(key, "{}");
+        Log.Info($"{key} : {text}");
+        try
+        {
+            return Json.ReadRecord<T>(text);
+        }
+        catch (JsonException exception)
+        {
+            KeepAside(key, exception.Message);
+            return new T();
+        }
+    }
+
+    /// <summary>Moves a text that can't be read to a key of its own, and tells the player.</summary>
+    public void KeepAside(string key, string reason)
+    {
+        Log.Error($"The stored \"{key}\" can't be read: {reason}");
+        var asideKey = Enumerable.Range(1, int.MaxValue).Select(n => $"{key}.unreadable.{n}").First(name => !HasKey(name));
+        SetString(asideKey, GetString(key));
+        DeleteKey(key);
+        if (!Notices.Contains("Save.RecordLost")) Notices.Enqueue("Save.RecordLost");
+    }
+
+    /// <summary>Has this frame's writes committed at its end, as if the player had acted in it.</summary>
+    public void CommitSoon()
+    {
+        if (!failing) commitAt = 0;
+    }
+
+    public void EndFrame(bool playerActed)
+    {
+        if (pending.Count > 0 && (Clock.RealTime >= commitAt || (playerActed && !failing))) Commit();
+    }
+
+    /// <summary>Writes what is pending. When that fails it stays pending, the player is told, and the answer is false.</summary>
+    public bool Commit()
+    {
+        var changes = pending.Select(pair => (pair.Key, Text: TextOf(pair.Value)))
+            .Where(change => change.Text != committed.GetValueOrDefault(change.Key)).ToDictionary();
+        try
+        {
+            if (changes.Count > 0) file.Commit(changes);
+        }
+        catch (IOException exception)
+        {
+            Log.Error("The save can't be written: " + exception.Message);
+            if (!failing) Notices.Enqueue("Save.CannotWrite");
+            (failing, commitAt) = (true, Clock.RealTime + RetryInterval);
+            return false;
+        }
+        foreach (var (key, text) in changes)
+        {
+            if (text is null) committed.Remove(key);
+            else committed[key] = text;
+        }
+        pending.Clear();
+        (failing, commitAt) = (false, Clock.RealTime + CommitInterval);
+        return true;
+    }
+
+    static string? TextOf(object? value) => value is null or string ? (string?)value : Json.WriteRecord(value);
+}

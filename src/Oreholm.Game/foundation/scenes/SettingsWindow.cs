@@ -1,0 +1,96 @@
+namespace Oreholm.Game;
+
+/// <summary>Sound, music, theme, language, restart and quit.</summary>
+public static class SettingsWindow
+{
+    const float Width = 760;
+
+    public static Node Build(MainScreen screen)
+    {
+        var sound = new SwitchView("SfxButton", "Sound", AudioGroup.Effects);
+        var music = new SwitchView("MusicButton", "Music", AudioGroup.Music);
+        var sfxSwitch = new SfxButton { icon = sound.Icon, text = sound.Text, on = sound.On, off = sound.Off, shownOn = sound.Lit, shownOff = sound.Unlit };
+        var musicSwitch = new MusicButton { icon = music.Icon, text = music.Text, on = music.On, off = music.Off, shownOn = music.Lit, shownOff = music.Unlit };
+        sound.Button.Clicked += sfxSwitch.ChangeState;
+        music.Button.Clicked += musicSwitch.ChangeState;
+
+        var confirmation = screen.AddPopup(RestartConfirmation(out var confirm));
+        var window = screen.AddPopup(Kit.Popup("SettingsPopup", "Settings.Title", 900, 1110,
+            Kit.Column(22,
+                sound.Button,
+                music.Button,
+                ThemeSwitch(),
+                Kit.Heading(38).Translating("Settings.Language").Sized(Width, 60),
+                Kit.Grid(3, new(242, 124), 17, [.. Locale.Languages.Select(LanguageChoice)]),
+                new Node("Gap").Sized(Width, 14),
+                Kit.Row(20,
+                    Kit.TextButton("RestartButton", ButtonFace.Red, "Settings.Restart", confirmation.Show).Sized(370, 124),
+                    Kit.TextButton("QuitButton", ButtonFace.Wood, "Settings.Quit", () => App.Current.QuitRequested = true).Sized(370, 124)),
+                Kit.Body(30).Named("Version").Sized(Width, 44).Bind(() => "v" + GameServices.ApplicationVersion)).At(0, -24)));
+        confirm.Clicked += window.Hide;
+
+        screen.Header.Holding(Kit.IconButton("SettingsButton", ButtonFace.Wood, "icon_settings", window.Show).At(Anchor.Top, 452, -74));
+        // The switches stand outside the window, because they must reach the mixer before it has ever been opened.
+        return new Node("Settings").With(sfxSwitch).With(musicSwitch);
+    }
+
+    static KitButton WideButton(string name, out Image icon, out Label text) => Kit.Button(name, ButtonFace.Wood, null,
+        Kit.Icon((Sprite?)null, 76).At(Anchor.Left, 72).As(out icon),
+        Kit.Text(42, align: TextAlign.Left).Stretched(136, 0, 170, 0).As(out text)).Sized(Width, 128);
+
+    static KitButton ThemeSwitch()
+    {
+        var themes = ThemeController.Instance.GetThemes();
+        var theme = new ThemeButton(themes[0], themes[1]);
+        var button = WideButton("ThemeButton", out var icon, out var text).With(theme).With(new Watch(Redraw));
+        button.Clicked += theme.ChangeState;
+        button.Clicked += Redraw;
+        return button;
+
+        void Redraw()
+        {
+            icon.Sprite = Sprites[ThemeButton.IsOn ? "icon_sun" : "icon_moon"];
+            text.Translating(ThemeButton.IsOn ? "Settings.Day" : "Settings.Night");
+        }
+    }
+
+    static KitButton LanguageChoice(Language language)
+    {
+        var choice = new LanguageButton(language);
+        var button = Kit.Button(language.Name, ButtonFace.Wood, null, Kit.Text(40, language.Title).Stretched(16)).With(choice);
+        return button.With(new Watch(() => button.Face = choice.IsCurrent ? ButtonFace.Green : ButtonFace.Wood, Localization.Changed));
+    }
+
+    static Popup RestartConfirmation(out KitButton confirm)
+    {
+        var popup = Kit.Popup("RestartPopup", "Settings.Restart", 900, 660,
+            Kit.Body(38).Translating("Settings.RestartWarning").Stretched(40, 64, 40, 180),
+            Kit.Row(24,
+                Kit.TextButton("CancelButton", ButtonFace.Wood, "Common.Cancel").As(out var cancel),
+                Kit.TextButton("ConfirmButton", ButtonFace.Red, "Settings.Restart").With(new RestartButton()).As(out confirm)).Docked(Anchor.Bottom, 0, 36));
+        cancel.Clicked += popup.Hide;
+        confirm.Clicked += popup.Hide;
+        return popup;
+    }
+
+    sealed class SwitchView
+    {
+        public readonly KitButton Button;
+        public readonly Image Icon;
+        public readonly Label Text;
+        public readonly Node Lit = Lever(Look.Green, 26), Unlit = Lever(Look.Grey, -26);
+        public readonly AudioSwitch.State On, Off;
+
+        public SwitchView(string name, string subject, AudioGroup group)
+        {
+            Button = WideButton(name, out Icon, out Text);
+            Button.Content.Holding(Lit, Unlit);
+            On = new(new(group, 1), Sprites[$"icon_{subject.ToLowerInvariant()}"], $"Settings.{subject}On");
+            Off = new(new(group, 0), Sprites[$"icon_{subject.ToLowerInvariant()}_off"], $"Settings.{subject}Off");
+        }
+
+        static Node Lever(SKColor color, float knob) => Kit.Picture(Shapes.BarTrack, "Lever").Sized(124, 68).At(Anchor.Right, -92).Holding(
+            Kit.Picture(Shapes.Capsule).Tinted(color).Stretched(5),
+            Kit.Picture(Shapes.Capsule).Sized(46).At(knob, 0)).Node;
+    }
+}

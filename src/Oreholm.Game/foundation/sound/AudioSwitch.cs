@@ -1,0 +1,66 @@
+namespace Oreholm.Game;
+
+/// <summary>A settings switch over one group of the mixer, so that no sound has to check a setting itself.</summary>
+public abstract class AudioSwitch(string key, string analyticsEvent) : Component
+{
+    public required Image icon;
+    public required Label text;
+    public required State on, off;
+
+    /// <summary>Shown for the two states.</summary>
+    public required Node shownOn, shownOff;
+
+    public sealed record State(MixerSnapshot snapshot, Sprite image, string localizationKey);
+
+    State Current => Read(key) ? on : off;
+
+    public void ChangeState()
+    {
+        Write(key, !Read(key));
+        UpdateState();
+        AnalyticsInitializer.SendEvent(analyticsEvent, ("state", Read(key) ? "on" : "off"));
+    }
+
+    public void UpdateState()
+    {
+        Current.snapshot.TransitionTo();
+        (shownOn.Active, shownOff.Active) = (Read(key), !Read(key));
+        icon.Sprite = Current.image;
+        OnLocalizationChange();
+    }
+
+    public void OnLocalizationChange() => text.Translating(Current.localizationKey);
+
+    /// <summary>Ends a <see cref="MusicPause"/>.</summary>
+    public void MusicPlay() => Current.snapshot.TransitionTo();
+
+    /// <summary>Silences the group for a while without changing the setting.</summary>
+    public void MusicPause() => off.snapshot.TransitionTo();
+
+    protected static bool Read(string key) => StoredSettings.Current.GetInt(key, 1) == 1;
+
+    protected static void Write(string key, bool isOn) => StoredSettings.Current.SetInt(key, isOn ? 1 : 0);
+}
+
+public sealed class SfxButton() : AudioSwitch(Key, "settingsSoundChange")
+{
+    const string Key = "Sfx";
+
+    public static bool IsOn { get => Read(Key); set => Write(Key, value); }
+
+    // Nothing is heard until the stored switches have reached the mixer.
+    protected override void OnStart()
+    {
+        UpdateState();
+        App.Current.Mixer.ListenerEnabled = true;
+    }
+}
+
+public sealed class MusicButton() : AudioSwitch(Key, "settingsMusicChange")
+{
+    const string Key = "Music";
+
+    public static bool IsOn { get => Read(Key); set => Write(Key, value); }
+
+    protected override void OnCreate() => UpdateState();
+}

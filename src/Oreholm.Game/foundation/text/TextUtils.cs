@@ -1,0 +1,37 @@
+using System.Text.RegularExpressions;
+
+namespace Oreholm.Game.Utils;
+
+/// <summary>Translated text for labels, with the signs where a right-to-left language wants them.</summary>
+public static partial class TextUtils
+{
+    /// <summary>The plain translation. Labels shape right-to-left script themselves.</summary>
+    public static string GetTranslation(string term) => Locale.Translate(term);
+
+    public static string GetTranslationForLabel(string term)
+    {
+        var text = GetTranslation(term);
+        return Locale.IsRightToLeft ? Percent().Replace(Plus().Replace(text, "${amount}+"), "%${amount}") : text;
+    }
+
+    /// <summary>The translation with {0}, {1} and so on filled in.</summary>
+    public static string Format(string term, params object[] arguments) => string.Format(GetTranslationForLabel(term), arguments);
+
+    public static string GetTranslationForSale(string term, string discount) =>
+        Locale.IsRightToLeft ? $"{GetTranslation(term)} %{discount.Replace("%", "")}" : $"{GetTranslation(term)} {discount}";
+
+    public static string GetPercentageValue(int value) => Locale.IsRightToLeft ? $"%{value}" : $"{value}%";
+
+    public static string GetPercentageValueWithMinus(int value) => Locale.IsRightToLeft ? $"%{value}-" : $"-{value}%";
+
+    /// <summary>Keeps the label on a term's translation, in whatever language is current.</summary>
+    public static Label Translating(this Label label, string term) => label.Bind(() => GetTranslationForLabel(term));
+
+    public static Label Translating(this Label label, string term, params object[] arguments) => label.Bind(() => Format(term, arguments));
+
+    [GeneratedRegex(@"(?<sign>\+)\s?(?<amount>\d+)")]
+    private static partial Regex Plus();
+
+    [GeneratedRegex(@"(?<amount>\d+)\s?(?<sign>%)")]
+    private static partial Regex Percent();
+}

@@ -1,0 +1,72 @@
+namespace Oreholm.Game.KitbagInventory;
+
+/// <summary>The player's chest. Changes stay in memory until <see cref="SaveInventory"/>.</summary>
+public sealed partial class CharacterInventoryManager : SceneSingleton<CharacterInventoryManager>
+{
+    public required List<CharacterInventorySlot> slots;
+
+    /// <summary>Tops up the item's stacks, then takes empty slots. A rest above 0 is what did not fit; what did stays in.</summary>
+    public (int LeftOver, int LastIndex) AddItemToInventory(Item item, int amount)
+    {
+        var (rest, lastIndex) = (amount, -1);
+        foreach (var slot in Holding(item.itemSO))
+        {
+            (rest, lastIndex) = (slot.AddItemToSlot(item, rest), slot.index);
+            if (rest <= 0) return (0, lastIndex);
+        }
+        foreach (var slot in slots)
+            if (rest > 0 && slot.currentItem is null) (rest, lastIndex) = (slot.AddItemToSlot(item, rest), slot.index);
+        return (rest, lastIndex);
+    }
+
+    /// <summary>Whether all of these together would fit.</summary>
+    public bool Fits(params IEnumerable<(ItemSO Item, int Amount)> grants) => FreeSpaceAmount() >= grants
+        .GroupBy(grant => grant.Item, grant => grant.Amount)
+        .Sum(grant =>
+        {
+            var limit = grant.Key.stackLimit;
+            var rest = grant.Sum() - Holding(grant.Key).Sum(slot => limit - slot.currentItemAmount);
+            return (Math.Max(rest, 0) + limit - 1) / limit;
+        });
+
+    /// <summary>Takes from the item's stacks in slot order, as much as there is.</summary>
+    public static void RemoveItemFromInventory(ItemSO item, int amount)
+    {
+        foreach (var slot in Instance.Holding(item))
+        {
+            var taken = Math.Min(amount, slot.currentItemAmount);
+            if (taken > 0) RemoveItemFromInventory(slot, taken);
+            amount -= taken;
+        }
+    }
+
+    public static void RemoveItemFromInventory(CharacterInventorySlot slot, int amount) =>
+        slot.SetItemInSlot(slot.currentItem, slot.currentItemAmount - amount);
+
+    public int GetItemCount(ItemSO item) => Holding(item).Sum(slot => slot.currentItemAmount);
+
+    public int GetItemAmount(ItemSO item) => GetItemCount(item);
+
+    public bool CheckItem(ItemSO item, int amount) => GetItemCount(item) >= amount;
+
+    public bool HasFreeSpace(int emptySlots = 1) => FreeSpaceAmount() >= emptySlots;
+
+    public int FreeSpaceAmount() => slots.Count(slot => slot.currentItem is null);
+
+    public void RemoveAll() => slots.ForEach(slot => slot.SetItemInSlot(null, 0));
+
+    public void SaveInventory()
+    {
+        var progress = UserProgress.Current;
+        progress.ClearInventory();
+        foreach (var slot in slots)
+            if (slot.currentItem is { } item)
+                progress.SaveInventoryItem(item.itemSO.name, slot.index, slot.currentItemAmount,
+                    item.enchantment?.Id ?? "", item.potionBonus?.name ?? "", item.potionBonusValue);
+        progress.Save();
+    }
+
+    protected override void OnStart() => GameController.Instance.SyncInventory();
+
+    IEnumerable<CharacterInventorySlot> Holding(ItemSO item) => slots.Where(slot => slot.currentItem?.itemSO == item);
+}

@@ -1,0 +1,39 @@
+namespace Oreholm.Game;
+
+public static partial class Kit
+{
+    public static KitButton Button(string name, ButtonFace face, Action? onClick, params ReadOnlySpan<IElement?> content)
+    {
+        var button = new KitButton { Face = face }.On(name).Sized(340, 124);
+        button.Content.Holding(content);
+        button.Clicked += onClick;
+        return button;
+    }
+
+    public static KitButton TextButton(string name, ButtonFace face, string term, Action? onClick = null) =>
+        Button(name, face, onClick, Text(44).Translating(term).Stretched(20, 12, 20, 12));
+
+    /// <summary>Green: the thing to do on this screen.</summary>
+    public static KitButton ActionButton(string name, string term, Action? onClick = null) => TextButton(name, ButtonFace.Green, term, onClick);
+
+    /// <summary>An icon with a text to its right, such as a price. The text is the button's <see cref="KitButton.Label"/>.</summary>
+    public static KitButton IconTextButton(string name, ButtonFace face, string icon, Action? onClick = null) =>
+        Button(name, face, onClick, Icon(icon, 64).At(Anchor.Left, 54), Text(40).Wrapping().Stretched(92, 12, 18, 12));
+
+    /// <summary>Purple: plays a video.</summary>
+    public static KitButton VideoButton(string name, string term, Action? onClick = null)
+    {
+        var button = IconTextButton(name, ButtonFace.Purple, "icon_video", onClick);
+        button.Label.Translating(term);
+        return button;
+    }
+
+    public static KitButton IconButton(string name, ButtonFace face, string icon, Action? onClick = null) =>
+        Button(name, face, onClick, Picture(Sprites[icon], "Icon").Stretched(22)).Sized(108);
+
+    /// <summary>A large wooden button with a picture over a caption: the way into a feature.</summary>
+    public static KitButton FeatureButton(string name, string icon, string term, Action? onClick = null) =>
+        Button(name, ButtonFace.Wood, onClick,
+            Icon(icon, 124).At(0, 18),
+            Text(36).Translating(term).Sized(236, 46).At(Anchor.Bottom, 0, 16)).Sized(250, 168);
+}

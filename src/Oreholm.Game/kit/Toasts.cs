@@ -1,0 +1,42 @@
+namespace Oreholm.Game;
+
+/// <summary>How toasts look. Variation 1 of any style is bad news, and red.</summary>
+public static class Toasts
+{
+    public const string ScreenCenterAlert = "ScreenCenterAlert", HorizontalAlert = "HorizontalAlert";
+    public const string VillageAlerts = "VillageAlerts", VillageHorizontalAlert = "VillageHorizontalAlert";
+
+    static readonly Clip Fanfare = new(1.6f, t =>
+        Pose.Rest.Scaled(Ease.Back(Ease.Between(t, 0, 0.2f))).Moved(0, 120 * Ease.In(Ease.Between(t, 0.7f, 1))).Faded(1 - Ease.Between(t, 0.8f, 1)));
+
+    static readonly Clip Rise = new(2, t =>
+        Pose.Rest.Moved(0, 40 * Ease.Out(Ease.Between(t, 0, 0.15f)) + 70 * Ease.In(Ease.Between(t, 0.7f, 1)))
+            .Faded(Ease.Between(t, 0, 0.08f) - Ease.Between(t, 0.8f, 1)));
+
+    public static ToastNotifier Build() => new ToastNotifier(
+        new(ScreenCenterAlert, Banner, Fanfare.Duration, Interval: 1.4f),
+        new(HorizontalAlert, toast => Strip(toast).At(0, 260), Rise.Duration, Interval: 1.6f),
+        new(VillageAlerts, toast => Strip(toast).At(0, 420), Rise.Duration, Interval: 1.6f),
+        new(VillageHorizontalAlert, Chip, Motions.FloatUp.Duration, Interval: 0.25f))
+        .On("Toasts").Stretched().IgnoringPointer().InFront(Layers.Toasts);
+
+    static Node Banner(ToastData toast) => new Node("Toast",
+        Kit.Glory(720),
+        Effects.Sparkles(),
+        Kit.Text(104, toast.Texts[0]).Tinted(Look.Yellow).Sized(980, 140)).At(0, 160).Playing(Fanfare);
+
+    static Node Strip(ToastData toast)
+    {
+        const float WidestText = 760;
+        var text = Kit.Text(42, string.Join(' ', toast.Texts)).Wrapping().Tinted(ColorOf(toast));
+        var size = text.Measure(WidestText) + new Vector2(8, 0);
+        var row = Kit.Row(18, [.. toast.Sprites.Select(sprite => Kit.Icon(sprite, 88)), text.Sized(size.X, size.Y)]);
+        return Kit.Pill(size.X + toast.Sprites.Count * 106 + 100, MathF.Max(120, size.Y + 44), row).Named("Toast").Playing(Rise).Node;
+    }
+
+    static Node Chip(ToastData toast) =>
+        Kit.Row(8, [.. toast.Sprites.Select(sprite => Kit.Icon(sprite, 72)), Kit.Text(52, toast.Texts[0], TextAlign.Left).Tinted(ColorOf(toast)).Sized(150, 70)])
+            .Named("Toast").At(Anchor.Top, 0, -230).Playing(Motions.FloatUp);
+
+    static SKColor ColorOf(ToastData toast) => toast.Variation == 1 ? Look.Red.Lighter(0.35f) : SKColors.White;
+}

@@ -1,0 +1,162 @@
+namespace Oreholm.Tests;
+
+public class FieldTests
+{
+    [Fact]
+    public void TheTenthTapDropsAClosedBlockThatPaysOnceOpened()
+    {
+        using var player = Player.AfterTutorial().Tap("TapButton", 9);
+        Assert.Empty(player.Blocks);
+
+        var block = Assert.Single(player.MineBlock().Wait(10).Blocks);
+        Assert.Equal((false, 0UL), (block.Open, UserProgress.Current.Coins));
+
+        player.Tap(block).Wait(6.2);
+        Assert.InRange(UserProgress.Current.Coins, 3 * block.GoldPerSecond, 6 * block.GoldPerSecond);
+        Assert.Equal(block.GoldPerSecond, UserProgress.Current.CoinsPerSecond);
+    }
+
+    [Fact]
+    public void TapsOnAFullFieldAreNotCounted()
+    {
+        using var player = Player.AfterTutorial().WithBlocks(0, 1, 0, 1, 0, 1).Tap("TapButton", 3);
+        Assert.Equal(10, player.Hub.tapCounter);
+    }
+
+    [Fact]
+    public void EqualBlocksMergeAndANewLevelIsAnnounced()
+    {
+        using var player = Player.AfterTutorial().WithBlocks(0, 0);
+        player.Drag(player.Blocks[0], player.Cell(2));
+
+        var merged = Assert.Single(player.Blocks);
+        Assert.Equal((1, 2), (merged.Level, player.Hub.CellOf(merged)!.index));
+        Assert.Equal((merged.MergeExpirience, 1), (player.Hub.CurrentExpirience, UserProgress.Current.BuildingBlocks));
+        Assert.Contains("mergeBlock level=1", player.Events);
+        Assert.Contains("Oak Log", player.Reads("NewBlockPopup"));
+        Assert.True(player.Tap("OkButton").CanTap("TapButton"));
+    }
+
+    [Theory]
+    [InlineData(2, false, "2@1 1@2")] // another block: they swap
+    [InlineData(5, false, "2@2 1@5")] // an empty cell: it moves
+    [InlineData(2, true, "1@1 2@2")] // a tutorial allows only merges
+    [InlineData(5, true, "1@1 2@2")]
+    public void ADropThatIsNoMerge(int targetCell, bool onlyMerges, string expected)
+    {
+        using var player = Player.AfterTutorial().WithBlocks(1, 2);
+        player.Hub.blockDragging = onlyMerges;
+        player.Drag(player.Blocks[0], player.Cell(targetCell));
+
+        Assert.Equal(expected, Layout(player));
+        Assert.Equal(4, player.Hub.freeCoords.Count);
+    }
+
+    [Fact]
+    public void CellsOpenInOrderButNeverUnderADraggedBlock()
+    {
+        using var player = Player.AfterTutorial().WithBlocks(1, 2);
+        Assert.Equal((3, 2), player.Hub.BricksCount);
+
+        player.Press(player.Blocks[0]).WithLevel(1).Wait(1);
+        Assert.Equal((3, 2), player.Hub.BricksCount);
+        player.Release().Wait(1);
+        Assert.Equal((3, 3), player.Hub.BricksCount);
+        Assert.Contains(new Coords(1, 2), player.Hub.freeCoords);
+
+        Assert.Equal(23, player.WithLevel(25).Wait(1).Hub.freeCoords.Count);
+    }
+
+    [Fact]
+    public void OneWayOfGainingExperienceDropsTheSurplusAndTheOtherCarriesIt()
+    {
+        using var player = Player.AfterTutorial();
+        var (hub, table) = (player.Hub, Tables.Objects<LevelPreset>("LevelCollection"));
+
+        hub.UpdateLevelExpirience(1_000_000);
+        Assert.Equal((1, 0), (hub.CurrentExpirienceLevel, hub.CurrentExpirience));
+        hub.AddExperience(table[1].LevelExpirience + table[2].LevelExpirience + 7, delayed: false);
+        Assert.Equal((3, 7), (hub.CurrentExpirienceLevel, hub.CurrentExpirience));
+
+        hub.WasteLevels(2);
+        Assert.Equal(9, player.WithLevel(3).Hub.freeCoords.Count);
+    }
+
+    [Fact]
+    public void ABlockDroppedOnTheChestJoinsItWithoutDisturbingOtherStacks()
+    {
+        using var player = Player.AfterTutorial().WithItems(("Log", 70)).WithBlocks(1);
+        player.With(() => CharacterInventoryManager.RemoveItemFromInventory(ItemsUtils.Require("Log"), 1));
+
+        player.Drag(player.Blocks[0], player.Find("ChestButton")).Kill().Launch();
+
+        Assert.Equal(70, player.Holds("Log"));
+        Assert.Empty(player.Blocks);
+    }
+
+    [Fact]
+    public void AFullChestRefusesABlockAndReportsNothing()
+    {
+        using var player = Player.AfterTutorial().WithItems(("Stone", 32 * 64)).WithBlocks(1);
+        player.Drag(player.Blocks[0], player.Find("ChestButton"));
+
+        Assert.Equal("1@1", Layout(player));
+        Assert.True(player.Sees("NotificationPopup"));
+        Assert.DoesNotContain("chestItemAdd Log=1", player.Events);
+    }
+
+    [Fact]
+    public void ABlockSwappedInMidFallStillPaysAndLetsTheFieldGrow()
+    {
+        using var player = Player.AfterTutorial().WithBlocks(0);
+        player.Press(player.Blocks[0]).With(() => player.Hub.SpawnBrick(new Coords(2, 2), 5, BrickType.Default, open: true, instant: true));
+        player.MoveTo(player.Cell(2).WorldRect.Center).Release().WithLevel(1).Wait(6.2);
+
+        Assert.Equal(("5@1 0@2", (3, 3)), (Layout(player), player.Hub.BricksCount));
+        Assert.True(UserProgress.Current.Coins >= 3 * player.Blocks[0].GoldPerSecond);
+    }
+
+    [Fact]
+    public void AKillRightAfterAnActionLosesNothing()
+    {
+        using var player = Player.AfterTutorial().WithBlockLevel(5).WithLevel(2).WithBlocks(2, 2, 4).MineBlock();
+        player.Drag(player.Blocks.First(block => block.Level == 2 && block.Open), player.Cell(2));
+        var before = (Layout(player), player.Hub.CurrentExpirience, UserProgress.Current.Coins, player.Blocks.Count(block => !block.Open));
+
+        player.Kill().Launch();
+
+        Assert.Equal(before, (Layout(player), player.Hub.CurrentExpirience, UserProgress.Current.Coins, player.Blocks.Count(block => !block.Open)));
+    }
+
+    [Fact]
+    public void ARestartAsksFirstAndKeepsOnlyTheEmeralds()
+    {
+        using var player = Player.AfterTutorial().WithLevel(4).WithBlocks(3).WithItems(("Log", 2)).WithBalances(500, emeralds: 9, buildingBlocks: 7);
+        Assert.Single(player.Tap("SettingsButton").Tap("RestartButton").Tap("CancelButton").Blocks);
+
+        player.Tap("RestartButton").Tap("ConfirmButton").Kill().Launch();
+
+        var progress = UserProgress.Current;
+        Assert.Equal((0UL, 9, 0, 0), (progress.Coins, progress.Emeralds, progress.BuildingBlocks, player.Holds("Log")));
+        Assert.Equal((0, 6, 0), (player.Hub.CurrentExpirienceLevel, player.Hub.freeCoords.Count, MergeController.Instance.MaxOpenLevel));
+    }
+
+    [Fact]
+    public void PricesRoundToEvenAndStopAtTheirMaximum()
+    {
+        var preset = new MergePreset { RawPrice = 10, PriceMultiplayer = 1.25f, Icon = null!, Item = null!, GoldPerSecond = 0, MergeExpirience = 0 };
+        Assert.Equal([10UL, 12, 15, 19, 24, 30], Enumerable.Range(0, 6).Select(_ => Bought()));
+
+        preset.Price = ulong.MaxValue - 5;
+        Assert.Equal(ulong.MaxValue, Bought());
+        Assert.Equal(ulong.MaxValue, Gold.PlusPercent(ulong.MaxValue / 2, 150));
+
+        ulong Bought()
+        {
+            preset.UpdatePrice();
+            return preset.Price;
+        }
+    }
+
+    static string Layout(Player player) => string.Join(' ', player.Blocks.Select(block => $"{block.Level}@{player.Hub.CellOf(block)!.index}"));
+}

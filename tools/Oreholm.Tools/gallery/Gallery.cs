@@ -1,0 +1,81 @@
+using System.Collections.Concurrent;
+
+namespace Oreholm.Tools;
+
+/// <summary>One screen or popup, and how a player gets to it from a game past its tutorials, or from <see cref="Begin"/>.</summary>
+sealed record Shot(string Name, Action<Player> Reach)
+{
+    public Func<Player> Begin { get; init; } = () => new Player().PastTutorials();
+
+    /// <summary>Seconds for the motion to come to the moment that is pictured.</summary>
+    public double Settle { get; init; } = 0.6;
+
+    /// <summary>False for a shot of the launch itself.</summary>
+    public bool WaitsForMainScene { get; init; } = true;
+}
+
+/// <summary>A feature's screens. The gallery finds every class of this kind by itself.</summary>
+interface IShots
+{
+    IEnumerable<Shot> Shots { get; }
+}
+
+/// <summary>
+/// Pictures every screen in each language on both screen shapes, and at night, and every piece of art on contact sheets.
+/// It fails when a text doesn't fit or a screen can't be reached.
+/// </summary>
+static class Gallery
+{
+    public static int Run(Arguments arguments)
+    {
+        var (folder, only) = (Directory.CreateDirectory(arguments.Required("--out")).FullName, arguments.Text("--only") ?? "");
+        if (arguments.Text("--content") is { } content) Player.Assets = new(new ContentFolder(content));
+
+        var first = new Variant(Player.Assets.Texts.Languages[0], Narrow: false, Night: false);
+        List<Variant> variants = arguments.Has("--quick") ? [first] :
+            [.. Player.Assets.Texts.Languages.SelectMany(language => new Variant[] { new(language, false, false), new(language, true, false) }), first with { Night = true }];
+        var shots = typeof(Gallery).Assembly.GetTypes().Where(type => type.IsClass && type.IsAssignableTo(typeof(IShots)))
+            .SelectMany(type => ((IShots)Activator.CreateInstance(type)!).Shots).Where(shot => shot.Name.Contains(only)).ToList();
+
+        var problems = new ConcurrentBag<string>();
+        var sheets = ContactSheet.WriteAll(Player.Assets.Sprites, folder, only, problems);
+        Parallel.ForEach(shots.SelectMany(shot => variants, (shot, variant) => (shot, variant)), job => Take(job.shot, job.variant, folder, problems));
+
+        foreach (var problem in problems.Order()) Console.Error.WriteLine(problem);
+        Console.WriteLine($"{shots.Count * variants.Count} screens and {sheets} contact sheets in {folder}; {problems.Count} problems");
+        return problems.IsEmpty ? 0 : 1;
+    }
+
+    public static void WritePng(SKImage image, string path)
+    {
+        using var data = image.Encode(SKEncodedImageFormat.Png, 100);
+        File.WriteAllBytes(path, data.ToArray());
+    }
+
+    static void Take(Shot shot, Variant variant, string folder, ConcurrentBag<string> problems)
+    {
+        var name = $"{shot.Name}.{variant}";
+        try
+        {
+            using var player = shot.Begin();
+            player.Device.LanguageCode = variant.Language.Code;
+            if (variant.Narrow) player.OnNarrowScreen();
+            _ = shot.WaitsForMainScene ? player.Launch() : player.Start();
+            if (variant.Night) player.With(() => ThemeController.Instance.CurrentTheme = ThemeController.Instance.GetThemes()[1]);
+            shot.Reach(player);
+            using var picture = player.Wait(shot.Settle).Picture();
+            WritePng(picture, Path.Combine(folder, name + ".png"));
+            foreach (var label in player.App.Root.All<Label>().Where(label => label.IsRunning && label.Overflows))
+                problems.Add($"{name}: \"{label.Text}\" doesn't fit {label.Node}");
+        }
+        catch (Exception exception)
+        {
+            problems.Add($"{name}: {exception}");
+        }
+    }
+
+    sealed record Variant(Language Language, bool Narrow, bool Night)
+    {
+        public override string ToString() => $"{Language.Code}.{(Night ? "night" : Narrow ? "narrow" : "wide")}";
+    }
+}
