@@ -54,6 +54,7 @@ public sealed partial class GameController : SceneSingleton<GameController>
         Catalogue.UpdateChestTimers(gameState);
 
         CharacterInventoryManager.Instance.RemoveAll();
+        foreach (var button in App.Current.Root.All<UnlockButton>()) button.Reset();
         Log.Guard(VillageProgress.Instance.InitState, "tutor krash reload error ");
         StartRoutine(UpdateCoords());
         UpdateGoldPerSecond();

@@ -20,7 +20,7 @@ public sealed class MainScreen
                 new Node("BoosterRow").Sized(1004, 108).At(Anchor.Top, 0, -304).As(out var boosterRow))
                 .Sized(App.Width, HeaderHeight).Docked(Anchor.Top).As(out var header),
             new Node("Footer",
-                new Node("ButtonRow").Sized(1004, 164).At(Anchor.Bottom, 0, 420).As(out var buttonRow),
+                ButtonRowScene.Build().At(Anchor.Bottom, 0, 420).As(out var buttonRow),
                 Kit.FeatureButton("ChestButton", "station_chest", "Main.Chest").At(Anchor.Bottom, 377, 212).As(out var chestButton))
                 .Sized(App.Width, FooterHeight).Docked(Anchor.Bottom).As(out var footer)).Stretched();
         (Header, Stage, Footer, BoosterRow, ButtonRow, ChestButton) = (header, stage, footer, boosterRow, buttonRow, chestButton);
@@ -51,6 +51,9 @@ public sealed class MainScreen
     public Node EmeraldsPill { get; }
     public KitButton ChestButton { get; }
     public Node Popups { get; } = new Node("Popups").Stretched().InFront(Layers.Popups);
+
+    /// <summary>A button of <see cref="ButtonRow"/>. It holds an "Icon" and a hidden "Alert".</summary>
+    public KitButton RowButton(string name) => ButtonRow.Find(name)!.Require<KitButton>();
 
     public Popup AddPopup(Popup popup) => Popups.AddChild(popup);
 }

@@ -39,7 +39,9 @@ public sealed partial class UserProgress
 
     public void OnButtonUnlock(ItemSO item)
     {
-        if (AddOnce(unlockedButtons, item.name)) ButtonUnlocked.Raise(item);
+        if (!AddOnce(unlockedButtons, item.name)) return;
+        App.Current.Root.All<ButtonItemActivator>().Find(button => button.Node.Name == item.name)?.Activate(true);
+        ButtonUnlocked.Raise(item);
     }
 
     public void OnButtonUnlock(string name)

@@ -1,0 +1,55 @@
+namespace Oreholm.Game;
+
+/// <summary>Pages the main screen's row of buttons, one button for each click on an arrow.</summary>
+public sealed class ButtonsScrollController : SceneSingleton<ButtonsScrollController>
+{
+    const float time = 0.25f, BounceSeconds = 0.2f, stepSize = 70;
+
+    /// <summary>The row that moves. Its children are the buttons, in order.</summary>
+    public required Node parent;
+
+    /// <summary>How many buttons show at once.</summary>
+    public required int window;
+
+    /// <summary>The first button that shows.</summary>
+    public int index { get; private set; }
+    public bool moving { get; private set; }
+
+    public IReadOnlyList<Node> buttons => parent.Children;
+
+    float RestingX => buttons[0].Position.X - buttons[index].Position.X;
+
+    public void OnRightArrowClick() => Page(1);
+
+    public void OnLeftArrowClick() => Page(-1);
+
+    /// <summary>Back to the first button, at once.</summary>
+    public void Reset()
+    {
+        index = 0;
+        Settle();
+    }
+
+    // A move that was cut short must not leave the row between two buttons.
+    protected override void OnDisable() => Settle();
+
+    void Page(int step)
+    {
+        if (moving) return;
+        moving = true;
+        if (index + step < 0 || index + step + window > buttons.Count)
+        {
+            Tween.MoveX(parent, RestingX - step * stepSize, BounceSeconds, () => Tween.MoveX(parent, RestingX, BounceSeconds, Settle));
+            return;
+        }
+        index += step;
+        Tween.MoveX(parent, RestingX, time, Settle);
+    }
+
+    void Settle()
+    {
+        Tween.Stop(parent);
+        parent.Position = parent.Position with { X = RestingX };
+        moving = false;
+    }
+}

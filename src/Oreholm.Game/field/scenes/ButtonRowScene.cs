@@ -1,0 +1,59 @@
+namespace Oreholm.Game;
+
+/// <summary>The row of stations and places above the tap button. Each feature binds its own button's click.</summary>
+public static class ButtonRowScene
+{
+    const int Window = 4;
+    const float Pitch = 200, Height = 160;
+
+    public static Node Build()
+    {
+        var row = new Node("Buttons",
+            Button("WorkbenchButton", "station_workbench"),
+            Station("OvenButton", "station_furnace", "station_furnace_improved"),
+            Button("VillageButton", "icon_village"),
+            Place("MineButton", "icon_mine"),
+            Station("BrewingStandButton", "station_brewing", "station_brewing_improved"),
+            Station("EnchantingButton", "station_enchanting"),
+            Place("ContractsButton", "icon_contracts"));
+        for (var i = 0; i < row.Children.Count; i++) row.Children[i].At((i - (Window - 1) / 2f) * Pitch, 0);
+
+        var pager = new ButtonsScrollController { parent = row, window = Window };
+        return pager.On("ButtonRow",
+            new Node("Viewport", row).Sized(Window * Pitch + 8, Height + 60).Clipping(),
+            Arrow("LeftArrowButton", "icon_left", pager.OnLeftArrowClick).Docked(Anchor.Left),
+            Arrow("RightArrowButton", "icon_right", pager.OnRightArrowClick).Docked(Anchor.Right)).Sized(1004, Height).Node;
+    }
+
+    static KitButton Arrow(string name, string icon, Action onClick) =>
+        Kit.Button(name, ButtonFace.Wood, onClick, Kit.Picture(Sprites[icon], "Arrow").Sized(52)).Sized(88, 112);
+
+    static KitButton Button(string name, string icon) =>
+        Kit.Button(name, ButtonFace.Wood, null, Kit.Icon(icon, 132).At(0, 2))
+            .Holding(Kit.Alert().At(Anchor.TopRight, -22, -10)).Sized(Pitch - 14, Height);
+
+    static KitButton Station(string name, string icon, string? improvedIcon = null) =>
+        Locked(name, icon, out var picture, out var mark, out var hint).With(new ButtonItemActivator
+        {
+            buttonImage = picture,
+            activeSprite = Sprites[icon],
+            imprActiveSprite = improvedIcon is null ? null : Sprites[improvedIcon],
+            lockMark = mark,
+            needUnlockPopup = hint,
+        });
+
+    static KitButton Place(string name, string icon) =>
+        Locked(name, icon, out var picture, out var mark, out var hint)
+            .With(new ButtonBuildingActivator { buttonImage = picture, activeSprite = Sprites[icon], lockMark = mark, needUnlockPopup = hint });
+
+    static KitButton Locked(string name, string icon, out Image picture, out Node mark, out Node hint)
+    {
+        var button = Button(name, icon);
+        picture = button.Content.Find("Icon")!.Require<Image>();
+        mark = Kit.Icon("icon_lock", 62).Named("Lock").At(Anchor.BottomRight, -42, 48).Node;
+        // In front, so that the row doesn't clip it.
+        hint = Kit.Bubble(Kit.Body(34).Translating($"Unlock.{name}").Stretched(24, 12, 24, 22))
+            .Named("UnlockHint").Sized(460, 150).At(Anchor.Top, 0, 6).Pivoted(Anchor.Bottom).InFront(Layers.Effects + 1).Hidden().Node;
+        return button.Holding(mark, hint);
+    }
+}

@@ -1,0 +1,33 @@
+namespace Oreholm.Tests;
+
+public class ButtonRowTests
+{
+    [Fact]
+    public void EachClickPagesOneButtonAndTheEndsOnlyBounce()
+    {
+        using var player = Player.AfterTutorial();
+        var first = player.Find("WorkbenchButton").WorldPosition;
+
+        Assert.Equal(first, player.Tap("LeftArrowButton").Wait(1).Find("WorkbenchButton").WorldPosition);
+        // The second click comes while the row is still moving.
+        Assert.Equal(first, player.Tap("RightArrowButton", 2).Wait(1).Find("OvenButton").WorldPosition);
+        Assert.False(player.CanTap("WorkbenchButton"));
+        Assert.Equal(first, player.PageRowTo("ContractsButton").Tap("RightArrowButton").Wait(1).Find("MineButton").WorldPosition);
+
+        player.Tap("LeftArrowButton").With(ButtonsScrollController.Instance.Reset).Wait(1);
+        Assert.Equal(first, player.Find("WorkbenchButton").WorldPosition);
+    }
+
+    [Fact]
+    public void ALockedButtonExplainsItselfAndOnceUnlockedStaysSoUntilARestart()
+    {
+        using var player = Player.AfterTutorial();
+        var mine = player.Find("MineButton");
+        Assert.True(player.TapAt(mine.WorldPosition).Sees("MineButton/UnlockHint"));
+        Assert.False(player.Wait(3.1).Sees("UnlockHint") || player.CanTap(mine));
+
+        player.With(() => mine.Require<ButtonBuildingActivator>().Activate("MineButton"));
+        Assert.True(player.Kill().Launch().CanTap("MineButton"));
+        Assert.False(player.With(RestartButton.OnClick).CanTap("MineButton"));
+    }
+}

@@ -1,0 +1,11 @@
+namespace Oreholm.Tools;
+
+sealed class ButtonRowShots : IShots
+{
+    public IEnumerable<Shot> Shots =>
+    [
+        new("row-locked", player => player.PageRowTo("EnchantingButton").TapAt(player.Find("EnchantingButton").WorldPosition)),
+        new("row-unlocked", player => player.WithUnlocked("MineButton", "BrewingStandButton", "EnchantingButton", "ContractsButton")
+            .PageRowTo("ContractsButton")),
+    ];
+}
