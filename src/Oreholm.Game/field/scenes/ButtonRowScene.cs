@@ -52,8 +52,8 @@ public static class ButtonRowScene
         picture = button.Content.Find("Icon")!.Require<Image>();
         mark = Kit.Icon("icon_lock", 62).Named("Lock").At(Anchor.BottomRight, -42, 48).Node;
         // In front, so that the row doesn't clip it.
-        hint = Kit.Bubble(Kit.Body(34).Translating($"Unlock.{name}").Stretched(24, 12, 24, 22))
-            .Named("UnlockHint").Sized(460, 150).At(Anchor.Top, 0, 6).Pivoted(Anchor.Bottom).InFront(Layers.Effects + 1).Hidden().Node;
+        hint = Kit.Bubble(Kit.Body(32).Translating($"Unlock.{name}").Stretched(24, 12, 24, 22))
+            .Named("UnlockHint").Sized(460, 176).At(Anchor.Top, 0, 6).Pivoted(Anchor.Bottom).InFront(Layers.Effects + 1).Hidden().Node;
         return button.Holding(mark, hint);
     }
 }
