@@ -1,1 +1,24 @@
-return 0;
+using Oreholm.Desktop;
+
+try
+{
+    var options = LaunchOptions.Parse(args);
+    if (options.WantsHelp)
+    {
+        Console.WriteLine(LaunchOptions.Help);
+        return 0;
+    }
+    using var host = new GameHost(options);
+    host.Run();
+    if (host.Quit()) return 0;
+    Console.Error.WriteLine($"Oreholm could not save its last progress in {options.DataFolder}.");
+}
+catch (LaunchException exception)
+{
+    Console.Error.WriteLine(exception.Message);
+}
+catch (ContentException exception)
+{
+    Console.Error.WriteLine("Oreholm's content has a mistake in " + exception.Message);
+}
+return 1;

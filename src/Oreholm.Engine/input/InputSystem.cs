@@ -1,8 +1,8 @@
 namespace Oreholm.Engine;
 
 /// <summary>
-/// Turns the host's queue of events into presses, clicks, drags and hovers on the scene tree. There is one pointer.
-/// Because it is a queue, a press and a release within one frame are still a click.
+/// Turns the host's queue of events into presses, clicks, drags and hovers on the scene tree. There is one pointer:
+/// the mouse or the first finger. Because it is a queue, a press and a release within one frame are still a click.
 /// </summary>
 public sealed class InputSystem(App app)
 {
@@ -28,9 +28,6 @@ public sealed class InputSystem(App app)
 
     /// <summary>The player pressed, released or typed in this frame.</summary>
     public bool PlayerActed { get; private set; }
-
-    /// <summary>Whether a second finger may take the pointer over from the first. The host honours it.</summary>
-    public bool MultiTouch { get; set; } = true;
 
     public void Post(InputEvent input) => queue.Enqueue(input);
 

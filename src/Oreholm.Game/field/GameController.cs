@@ -107,7 +107,6 @@ public sealed partial class GameController : SceneSingleton<GameController>
     protected override void OnStart()
     {
         App.Current.TargetFrameRate = 60;
-        Input.MultiTouch = false;
         if (!tutorialInProgress) Progress.TutorialPassed = true;
         AnalyticsInitializer.SendEvent("sessionStart");
     }

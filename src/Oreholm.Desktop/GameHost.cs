@@ -1,0 +1,107 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace Oreholm.Desktop;
+
+/// <summary>Runs the game in a window: opens what it needs, turns the frame loop, and closes it all again.</summary>
+public sealed class GameHost : IDisposable
+{
+#if DEBUG
+    static readonly bool IsDevBuild = true;
+#else
+    static readonly bool IsDevBuild = false;
+#endif
+    const int UnfocusedFrameRate = 20;
+
+    // After a stall the game goes on from where it was, not with one huge step.
+    const float LongestFrame = 0.25f;
+
+    readonly Stack<IDisposable> owned = new();
+    readonly AudioDevice audio;
+    readonly AnalyticsFile journal;
+    long lastFrame = Stopwatch.GetTimestamp();
+
+    public GameHost(LaunchOptions options)
+    {
+        try
+        {
+            Own(DataFolder.Claim(options.DataFolder));
+            Window = Own(new GameWindow(options.Size));
+            var saveFile = Own(new SqliteSaveFile(options.DataFolder));
+            journal = Own(new AnalyticsFile(options.DataFolder, TimeProvider.System));
+            var assets = new AssetLibrary(ContentFolder.BesideProgram);
+            Game = new OreholmApp(
+                new AppOptions(assets, TimeProvider.System, options.Seed, new ConsoleLogger()),
+                LocalServices.Create(saveFile, journal, new DesktopDevice(), IsDevBuild));
+            Window.SetIcon(assets.Sprites["block_turf"].Baked.Image);
+            if (IsDevBuild) Window.AcceptText();
+            audio = Own(new AudioDevice(Game.App.Mixer));
+            foreach (var signal in (PosixSignal[])[PosixSignal.SIGINT, PosixSignal.SIGTERM, PosixSignal.SIGHUP])
+                Own(PosixSignalRegistration.Create(signal, OnSignal));
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
+    }
+
+    public GameWindow Window { get; }
+    public OreholmApp Game { get; }
+
+    public void Run()
+    {
+        while (!Window.WantsToClose && !Game.App.QuitRequested)
+        {
+            var started = Stopwatch.GetTimestamp();
+            Frame();
+            var rate = Window.HasAttention ? Game.App.TargetFrameRate : UnfocusedFrameRate;
+            var spare = TimeSpan.FromSeconds(1.0 / rate) - Stopwatch.GetElapsedTime(started);
+            if (Game.App.IsPaused) Window.WaitForEvent();
+            else if (spare > TimeSpan.Zero) Thread.Sleep(spare);
+        }
+    }
+
+    /// <summary>Takes the window's events in and, unless the window is out of sight, plays and draws one frame.</summary>
+    public void Frame()
+    {
+        Window.Poll(Game.App);
+        var now = Stopwatch.GetTimestamp();
+        var seconds = Game.App.IsPaused ? 0 : MathF.Min((float)Stopwatch.GetElapsedTime(lastFrame, now).TotalSeconds, LongestFrame);
+        lastFrame = now;
+
+        if (!Window.IsOutOfSight) SetPaused(false);
+        // Whatever the player did just before the window went away is still played.
+        if (!Game.App.IsPaused) Game.Tick(seconds);
+        if (Window.IsOutOfSight) SetPaused(true);
+        else Window.Draw(Game.App);
+    }
+
+    /// <summary>False when the last progress could not be saved.</summary>
+    public bool Quit() => Game.Quit();
+
+    public void Dispose()
+    {
+        while (owned.TryPop(out var resource)) resource.Dispose();
+    }
+
+    void SetPaused(bool paused)
+    {
+        if (Game.App.IsPaused == paused) return;
+        Game.SetPaused(paused);
+        audio.SetPaused(paused);
+        journal.Flush();
+    }
+
+    static void OnSignal(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        GameWindow.AskToClose();
+    }
+
+    T Own<T>(T resource) where T : IDisposable?
+    {
+        if (resource is not null) owned.Push(resource);
+        return resource;
+    }
+}

@@ -1,0 +1,49 @@
+namespace Oreholm.Desktop;
+
+/// <summary>Why the game can't start, in one line for the player.</summary>
+public sealed class LaunchException(string message) : Exception(message);
+
+/// <summary>The command line.</summary>
+public sealed record LaunchOptions
+{
+    public const string Help = """
+        Oreholm: an idle game in a world of blocks.
+
+          --data-dir DIR   keep the save in this folder
+          --size WxH       open the window at this size, as in 540x960
+          --seed N         make chance repeat itself
+          --help           show this text
+        """;
+
+    public string DataFolder { get; init; } = Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Oreholm");
+
+    /// <summary>Without one, the window fits the screen.</summary>
+    public SKSizeI? Size { get; init; }
+    public int Seed { get; init; } = Random.Shared.Next();
+    public bool WantsHelp { get; init; }
+
+    public static LaunchOptions Parse(IEnumerable<string> arguments)
+    {
+        var (options, words) = (new LaunchOptions(), new Queue<string>(arguments));
+        while (words.TryDequeue(out var option))
+        {
+            options = option switch
+            {
+                "--help" or "-h" => options with { WantsHelp = true },
+                "--data-dir" => options with { DataFolder = Value() },
+                "--size" => options with { Size = ParseSize(Value()) ?? throw Bad("a size such as 540x960") },
+                "--seed" => options with { Seed = int.TryParse(Value(), out var seed) ? seed : throw Bad("a whole number") },
+                _ => throw new LaunchException($"Unknown option {option}. Try --help."),
+            };
+
+            string Value() => words.TryDequeue(out var value) && value != "" ? value : throw Bad("a value");
+            LaunchException Bad(string wanted) => new($"{option} needs {wanted}.");
+        }
+        return options;
+    }
+
+    static SKSizeI? ParseSize(string text) =>
+        text.Split('x').Select(side => int.TryParse(side, out var pixels) ? pixels : 0).ToArray()
+            is [> 0 and <= 16384 and var width, > 0 and <= 16384 and var height] ? new(width, height) : null;
+}

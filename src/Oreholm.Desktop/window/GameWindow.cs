@@ -1,0 +1,111 @@
+using SDL;
+using static SDL.SDL3;
+
+namespace Oreholm.Desktop;
+
+/// <summary>The desktop window: what happens to it, what the player does in it, and the picture that it shows.</summary>
+public sealed unsafe partial class GameWindow : IDisposable
+{
+    const float ScreenShare = 0.9f;
+
+    readonly SDL_Window* window;
+    readonly IWindowSurface surface;
+    readonly Renderer renderer = new();
+    readonly Margins margins = new();
+    Viewport viewport;
+
+    public GameWindow(SKSizeI? size)
+    {
+        // The host handles signals itself, and the click that gives the window its focus is a click too.
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+        // Looking for a Wayland display that isn't there would print a complaint of its own.
+        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null) SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
+        SDL_SetAppMetadata("Oreholm", GameServices.ApplicationVersion, "oreholm");
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+            throw new LaunchException("Oreholm needs a display to open its window on, and found none.");
+
+        var (width, height) = size is { } given ? (given.Width, given.Height) : FitScreen();
+        const SDL_WindowFlags Flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        OpenGlSurface.AskForBuffers();
+        window = SDL_CreateWindow("Oreholm", width, height, Flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        var accelerated = window is null ? null : OpenGlSurface.TryCreate(window);
+        if (accelerated is null)
+        {
+            if (window is not null) SDL_DestroyWindow(window);
+            window = SDL_CreateWindow("Oreholm", width, height, Flags);
+        }
+        if (window is null) throw new LaunchException("Oreholm can't open its window: " + SDL_GetError());
+        surface = accelerated ?? (IWindowSurface)new SoftwareSurface(window);
+        SDL_SetWindowMinimumSize(window, 180, 320);
+    }
+
+    public bool WantsToClose { get; private set; }
+
+    /// <summary>Minimised or hidden.</summary>
+    public bool IsOutOfSight => Has(SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
+
+    /// <summary>The window has the keyboard, or the mouse is over it.</summary>
+    public bool HasAttention => Has(SDL_WindowFlags.SDL_WINDOW_INPUT_FOCUS | SDL_WindowFlags.SDL_WINDOW_MOUSE_FOCUS);
+
+    /// <summary>May be called on any thread.</summary>
+    public static void AskToClose()
+    {
+        var quit = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_QUIT };
+        SDL_PushEvent(&quit);
+    }
+
+    public void WaitForEvent() => SDL_WaitEventTimeout(null, 1000);
+
+    public void AcceptText() => SDL_StartTextInput(window);
+
+    public void SetIcon(SKImage image)
+    {
+        using var bitmap = new SKBitmap(image.Width, image.Height, SKColorType.Bgra8888, SKAlphaType.Unpremul);
+        image.ReadPixels(bitmap.Info, bitmap.GetPixels());
+        var icon = SDL_CreateSurfaceFrom(bitmap.Width, bitmap.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, bitmap.GetPixels(), bitmap.RowBytes);
+        SDL_SetWindowIcon(window, icon);
+        SDL_DestroySurface(icon);
+    }
+
+    /// <summary>Shows one frame of an app; without one, an empty frame.</summary>
+    public void Draw(App? app)
+    {
+        var size = PixelSize();
+        var canvas = surface.Begin(size);
+        canvas.Clear(Look.Ink);
+        if (app is not null)
+        {
+            margins.Draw(canvas, size, viewport.Pixels);
+            renderer.Draw(app, canvas, viewport);
+        }
+        surface.Present();
+    }
+
+    public void Dispose()
+    {
+        renderer.Dispose();
+        margins.Dispose();
+        surface.Dispose();
+        SDL_DestroyWindow(window);
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+    }
+
+    bool Has(SDL_WindowFlags flags) => (SDL_GetWindowFlags(window) & flags) != 0;
+
+    SKSizeI PixelSize()
+    {
+        int width, height;
+        SDL_GetWindowSizeInPixels(window, &width, &height);
+        return new(Math.Max(width, 1), Math.Max(height, 1));
+    }
+
+    static (int Width, int Height) FitScreen()
+    {
+        SDL_Rect screen;
+        if (!SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &screen)) return (540, 960);
+        var ninth = (int)(ScreenShare * MathF.Min(screen.w / 9f, screen.h / 16f));
+        return (ninth * 9, ninth * 16);
+    }
+}

@@ -1,0 +1,105 @@
+using System.Text.Json;
+using Oreholm.Desktop;
+
+namespace Oreholm.Tests;
+
+public sealed class SaveFileTests : IDisposable
+{
+    readonly string folder = Directory.CreateTempSubdirectory("oreholm").FullName;
+
+    string SavePath => Path.Combine(folder, "save.db");
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public void WhatWasCommittedIsThereAfterACrash()
+    {
+        using var file = new SqliteSaveFile(folder);
+        file.Commit(new Dictionary<string, string?> { ["a"] = "1", ["b'; --"] = "2" });
+        file.Commit(new Dictionary<string, string?> { ["a"] = null });
+
+        // The files as a killed game leaves them: the log has not been folded in.
+        var crashed = Directory.CreateDirectory(Path.Combine(folder, "crashed")).FullName;
+        foreach (var name in (string[])["save.db", "save.db-wal"]) File.Copy(Path.Combine(folder, name), Path.Combine(crashed, name));
+
+        using var reopened = new SqliteSaveFile(crashed);
+        Assert.Equal(new() { ["b'; --"] = "2" }, reopened.ReadAll());
+        Assert.False(reopened.WasDamaged);
+    }
+
+    [Theory]
+    [InlineData("empty")]
+    [InlineData("noise")]
+    [InlineData("cut short")]
+    public void ADamagedFileIsKeptAsideAndTheLastGoodStartComesBack(string damage)
+    {
+        Play("first");
+        Play("second");
+        var bytes = damage switch
+        {
+            "empty" => [],
+            "noise" => [.. Enumerable.Range(0, 9000).Select(i => (byte)(i * 31))],
+            _ => File.ReadAllBytes(SavePath)[..5000],
+        };
+        File.WriteAllBytes(SavePath, bytes);
+
+        using (var file = new SqliteSaveFile(folder)) Assert.Equal((true, "first"), (file.WasDamaged, file.ReadAll()["run"]));
+
+        Assert.Equal(bytes, File.ReadAllBytes(Path.Combine(folder, "save.damaged-1.db")));
+        using var next = new SqliteSaveFile(folder);
+        Assert.Equal((false, "first"), (next.WasDamaged, next.ReadAll()["run"]));
+    }
+
+    [Fact]
+    public void AFailedWriteIsReportedAndALaterOneGetsThrough()
+    {
+        var blocked = Path.Combine(folder, "blocked");
+        File.WriteAllText(blocked, "a file where the folder should be");
+        using var file = new SqliteSaveFile(blocked);
+        var changes = new Dictionary<string, string?> { ["a"] = "1" };
+
+        Assert.Throws<IOException>(() => file.Commit(changes));
+        File.Delete(blocked);
+        file.Commit(changes);
+
+        using var reopened = new SqliteSaveFile(blocked);
+        Assert.Equal("1", reopened.ReadAll()["a"]);
+    }
+
+    [Fact]
+    public void OnlyOneCopyPlaysFromAFolder()
+    {
+        using (DataFolder.Claim(folder)) Assert.Throws<LaunchException>(() => DataFolder.Claim(folder));
+        DataFolder.Claim(folder)!.Dispose();
+    }
+
+    [Fact]
+    public void TheAnalyticsLogKeepsTypesAndStaysSmall()
+    {
+        using var log = new AnalyticsFile(folder, new SimulatedTime(), largestSize: 1000);
+        for (var i = 0; i < 100; i++)
+        {
+            log.Write("remote", "Event", ("Number", i), ("Text", "7"));
+            log.Flush();
+        }
+
+        Assert.All(Directory.GetFiles(folder), file => Assert.InRange(new FileInfo(file).Length, 1, 1000));
+        var last = JsonDocument.Parse(File.ReadLines(Path.Combine(folder, "analytics.jsonl")).Last()).RootElement;
+        Assert.Equal("""{"Number":99,"Text":"7"}""", last.GetProperty("params").GetRawText());
+    }
+
+    [Theory]
+    [InlineData("--fast")]
+    [InlineData("--size 540")]
+    [InlineData("--size 0x960")]
+    [InlineData("--seed one")]
+    [InlineData("--data-dir")]
+    public void ABadCommandLineIsRefusedByName(string line) =>
+        Assert.Contains(line.Split(' ')[0], Assert.Throws<LaunchException>(() => LaunchOptions.Parse(line.Split(' '))).Message);
+
+    void Play(string run)
+    {
+        using var file = new SqliteSaveFile(folder);
+        file.Commit(new Dictionary<string, string?> { ["run"] = run });
+    }
+}

@@ -1,0 +1,98 @@
+using System.Text.Json.Nodes;
+
+namespace Oreholm.Tests;
+
+public class SavingTests
+{
+    [Fact]
+    public void TheRecordsKeepTheirStoredForm()
+    {
+        using var player = Player.AfterTutorial().WithBlocks(3).WithItems(("Coal", 2)).Quit();
+        var (progress, field) = (JsonNode.Parse(player.Save.Values["UserProgress"])!, JsonNode.Parse(player.Save.Values["MergeField"])!);
+
+        Assert.Equal(
+            "coins emeralds goods buildingBlocks coinsPerSecond seenRewarded tutorialPassed villageTutorialPassed cltblVillageTutorialPassed "
+            + "storeTutorialPassed valuablePurchase activeSale lastUnfinishedSale meltedItem brewedItem seenItems purchasedItems expiredSales "
+            + "unlockedButtons inventoryItems mysteryChests monsters buildings collectibleBuildings equipItems currentGameId currentThemeId "
+            + "presetLevel presetBrickType",
+            string.Join(' ', progress.AsObject().Select(member => member.Key)));
+        Assert.Equal(
+            """[{"item":"Coal","slot":0,"value":2,"enchantId":"","potionId":"","potionValue":0}]""", progress["inventoryItems"]!.ToJsonString());
+        Assert.Equal("""{"level":3,"open":0,"type":0}""", field["bricks"]![11]!.ToJsonString());
+        Assert.Equal("""{"level":-1,"open":-1,"type":-1}""", field["bricks"]![0]!.ToJsonString());
+        Assert.Matches(@"^03/04/2030 12:00:\d\d$", (string)field["lastExitTime"]!);
+    }
+
+    [Theory]
+    [InlineData("{\"bricks\": [")]
+    [InlineData("null")]
+    [InlineData("{\"score\": \"many\"}")]
+    public void AnUnreadableRecordIsKeptAsideAndTheOthersAreUntouched(string text)
+    {
+        using var player = Player.AfterTutorial().WithBalances(gold: 77).Quit();
+        player.Save.Values["MergeField"] = text;
+
+        Assert.Equal(Translated("Save.RecordLost"), player.Launch().Reads("NotificationPopup/Body"));
+        Assert.Equal(77UL, UserProgress.Current.Coins);
+        Assert.Equal(text, player.Quit().Save.Values["MergeField.unreadable.1"]);
+    }
+
+    [Fact]
+    public void StoredThingsThatDoNotExistAreSkipped()
+    {
+        using var player = Player.AfterTutorial().WithBlocks(1, 2).WithItems(("Coal", 2), ("Log", 3), ("Sand", 4)).Quit();
+        var saved = player.Save.Values;
+        saved["UserProgress"] = saved["UserProgress"].Replace("\"Coal\"", "\"Unobtainium\"").Replace("\"slot\":1", "\"slot\":99");
+        saved["MergeField"] = saved["MergeField"].Replace("\"level\":2", "\"level\":999");
+
+        Assert.Equal(1, Assert.Single(player.Launch().Blocks).Level);
+        Assert.Equal((0, 0, 4), (player.Holds("Coal"), player.Holds("Log"), player.Holds("Sand")));
+    }
+
+    [Fact]
+    public void ASaveThatCannotBeWrittenIsShownOnceAndTriedAgain()
+    {
+        using var player = Player.AfterTutorial();
+        player.Save.IsFull = true;
+
+        Assert.Equal(Translated("Save.CannotWrite"), player.WithBalances(gold: 5).Frame().Reads("NotificationPopup/Body"));
+        Assert.False(player.Tap("OkButton").Wait(10).Sees("NotificationPopup"));
+
+        player.Save.IsFull = false;
+        player.Wait(4).Kill().Launch();
+        Assert.Equal(5UL, UserProgress.Current.Coins);
+    }
+
+    [Fact]
+    public void AKillLosesAtMostASecondOfIdleGold()
+    {
+        using var player = Player.AfterTutorial().WithBlocks(1, 2, 3, 4, 5, 6).Wait(20);
+        var aSecondAgo = UserProgress.Current.Coins;
+        player.Wait(1).Kill().Launch();
+        Assert.True(aSecondAgo > 0 && UserProgress.Current.Coins >= aSecondAgo);
+    }
+
+    [Fact]
+    public void TheSettingsLastAndTheFirstLanguageIsTheSystems()
+    {
+        using var player = new Player().PastTutorials();
+        player.Device.LanguageCode = "ru";
+        Assert.Equal("СУНДУК", player.Launch().Reads("ChestButton/Content"));
+
+        player.Tap("SettingsButton").Tap("SfxButton").Tap("ThemeButton").Tap("Arabic").Kill().Launch();
+
+        Assert.Equal(("Arabic", "DarkTheme"), (Locale.Current.Name, ThemeController.Instance.CurrentTheme.name));
+        Assert.Equal((0, 1), (player.App.Mixer.VolumeOf(AudioGroup.Effects), player.App.Mixer.VolumeOf(AudioGroup.Music)));
+        Assert.Contains("settingsSoundChange state=off", player.Events);
+    }
+
+    [Theory]
+    [InlineData(999UL, "999")]
+    [InlineData(1099UL, "1,0k")]
+    [InlineData(999_999UL, "999,9k")]
+    [InlineData(1_999_999_999UL, "1,9b")]
+    [InlineData(ulong.MaxValue, "18,4Q")]
+    public void LargeNumbersAreCutShortAndNeverRounded(ulong value, string text) => Assert.Equal(text, CounterText.UpdateText(value));
+
+    static string Translated(string term) => Player.Assets.Texts.Languages[0].Terms[term];
+}
