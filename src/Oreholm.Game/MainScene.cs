@@ -10,7 +10,7 @@ public static class MainScene
         // Each feature hangs its views on the screen and answers with its controllers.
         // They are created in this order, and before any view.
         var controllers = new Node("Controllers",
-            new VillageProgress().On("VillageProgress"),
+            VillageScene.Build(screen),
             ChestScene.Build(screen),
             FieldScene.Build(screen),
             PreviewPopups.Build(screen),

@@ -34,13 +34,13 @@ public sealed partial class GameController
     {
         get
         {
-            var sum = RawDamage + (RawDamage >= 1 ? SkinDamage : 0);
+            var sum = RawDamage + Village.Damage + (RawDamage >= 1 ? SkinDamage : 0);
             return sum > 0 ? sum : settings.defaultDamage;
         }
     }
 
     public float CritChance { get; set; }
-    public float CritMultiplier => critMultiplier;
+    public float CritMultiplier => critMultiplier + Village.CritMultiplier;
     public int BowDamage { get; set; }
     public float BowCritChance { get; set; }
     public float BowCritMultiplier { get; set; } = 1;
@@ -62,7 +62,7 @@ public sealed partial class GameController
         }
     }
 
-    public int IncomePercentage => IncomePercentageArmor;
+    public int IncomePercentage => IncomePercentageArmor + Village.PassiveIncome;
 
     public int DefaultBlockLevelBonusArmor
     {
@@ -75,16 +75,17 @@ public sealed partial class GameController
     }
 
     /// <summary>The level of a plain tapped block.</summary>
-    public int DefaultBlockLevelBonus => Math.Min(DefaultBlockLevelBonusArmor, Catalogue.MaxPossibleBlock());
+    public int DefaultBlockLevelBonus =>
+        Math.Min(DefaultBlockLevelBonusArmor + Village.BlockUpgradeLevel + Village.CollectibleBlockBonus, Catalogue.MaxPossibleBlock());
 
     public int BlockUpgradeChance { get; set; }
     public int IncreaseBlockDropLevel { get; set; }
     public int MergeExperienceBonus { get; set; }
     public int AdditionalEmeralds { get; set; }
     public float AdditionalEmeraldsChanceArmor { get; set; }
-    public float AdditionalEmeraldsChance => AdditionalEmeraldsChanceArmor;
+    public float AdditionalEmeraldsChance => AdditionalEmeraldsChanceArmor + Village.AdditionalEmeraldsChance;
     public int AdditionalEmeraldsChanceValueArmor { get; set; }
-    public int AdditionalEmeraldsChanceValue => AdditionalEmeraldsChanceValueArmor;
+    public int AdditionalEmeraldsChanceValue => AdditionalEmeraldsChanceValueArmor + Village.AdditionalEmeraldsChanceValue;
     public int AdditionalBlockChanceValue { get; set; }
     public int AdditionalBuildingBlocks { get; set; }
     public int AdditionalBlockEvery5 { get; set => (field, mergeCounterEvery5) = (value, 0); }
@@ -101,6 +102,8 @@ public sealed partial class GameController
     public float Armor { get; set; }
     public int PassiveTaps { get; set; }
     public float PassiveTapsTime { get; set; } = 3;
+
+    static VillageBonusController Village => VillageBonusController.Instance;
 
     /// <summary>What the counter shows and rewards are worked out from. The gold itself is paid by each block.</summary>
     public void UpdateGoldPerSecond(bool isBoostActive = false)

@@ -56,6 +56,7 @@ public sealed partial class GameController : SceneSingleton<GameController>
         CharacterInventoryManager.Instance.RemoveAll();
         foreach (var button in App.Current.Root.All<UnlockButton>()) button.Reset();
         Log.Guard(VillageProgress.Instance.InitState, "tutor krash reload error ");
+        Village.UpdateBonuses();
         StartRoutine(UpdateCoords());
         UpdateGoldPerSecond();
         SyncInventory();
@@ -108,6 +109,7 @@ public sealed partial class GameController : SceneSingleton<GameController>
     {
         App.Current.TargetFrameRate = 60;
         if (!tutorialInProgress) Progress.TutorialPassed = true;
+        Village.UpdateBonuses();
         AnalyticsInitializer.SendEvent("sessionStart");
     }
 

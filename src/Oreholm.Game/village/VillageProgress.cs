@@ -17,12 +17,14 @@ public sealed partial class VillageProgress : SceneSingleton<VillageProgress>
     {
         var progress = UserProgress.Current;
         (BuildingBlocks, Goods, Emeralds) = (progress.BuildingBlocks, progress.Goods, progress.Emeralds);
+        LoadLevels();
     }
 
     // The mirroring begins after the first load, so that the load is not written back.
     protected override void OnCreate()
     {
         InitState();
+        FollowLevels();
         Listen(BricksAmount.Changed, OnBricksChanged);
         Listen(GoodsAmount.Changed, OnGoodsChanged);
         Listen(EmeraldsAmount.Changed, OnEmeraldsChanged);
