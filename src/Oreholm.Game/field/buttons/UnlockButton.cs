@@ -98,9 +98,23 @@ public sealed class ButtonItemActivator : ButtonActivator
 /// <summary>The button of a place that opens when its building in the village is finished.</summary>
 public sealed class ButtonBuildingActivator : UnlockButton
 {
+    /// <summary>What the button stands for: its own name, and any further parts of its feature.</summary>
+    public required string[] names;
+
     public void Activate(string name)
     {
         Show(true);
         UserProgress.Current.OnButtonUnlock(name);
+    }
+
+    // Levels that are built already are followed too: after a restart they are built anew.
+    protected override void OnStart()
+    {
+        foreach (var level in VillageProgress.Instance.buildings.Where(level => names.Contains(level.unlocks)))
+        {
+            if (level.IsBuilt) Activate(level.unlocks!);
+            level.onBuiltEvent += () => Activate(level.unlocks!);
+        }
+        base.OnStart();
     }
 }

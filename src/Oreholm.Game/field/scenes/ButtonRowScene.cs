@@ -15,7 +15,7 @@ public static class ButtonRowScene
             Place("MineButton", "icon_mine"),
             Station("BrewingStandButton", "station_brewing", "station_brewing_improved"),
             Station("EnchantingButton", "station_enchanting"),
-            Place("ContractsButton", "icon_contracts"));
+            Place("ContractsButton", "icon_contracts", "ComplexContracts"));
         for (var i = 0; i < row.Children.Count; i++) row.Children[i].At((i - (Window - 1) / 2f) * Pitch, 0);
 
         var pager = new ButtonsScrollController { parent = row, window = Window };
@@ -42,9 +42,15 @@ public static class ButtonRowScene
             needUnlockPopup = hint,
         });
 
-    static KitButton Place(string name, string icon) =>
-        Locked(name, icon, out var picture, out var mark, out var hint)
-            .With(new ButtonBuildingActivator { buttonImage = picture, activeSprite = Sprites[icon], lockMark = mark, needUnlockPopup = hint });
+    static KitButton Place(string name, string icon, params string[] furtherParts) =>
+        Locked(name, icon, out var picture, out var mark, out var hint).With(new ButtonBuildingActivator
+        {
+            names = [name, .. furtherParts],
+            buttonImage = picture,
+            activeSprite = Sprites[icon],
+            lockMark = mark,
+            needUnlockPopup = hint,
+        });
 
     static KitButton Locked(string name, string icon, out Image picture, out Node mark, out Node hint)
     {
