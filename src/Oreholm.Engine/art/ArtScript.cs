@@ -49,7 +49,7 @@ sealed class ArtScript(Dictionary<string, ContentEntry> entries)
         }
     }
 
-    // use NAME [at x y z] [turn] [ghost] [colour=colour ...]
+    // use NAME [at x y z] [turn] [ghost] [with PALETTE] [colour=colour ...]
     void Use(ContentLine line, Scope scope)
     {
         if (scope.Depth == DeepestUse) throw line.Error("it uses itself");
@@ -57,6 +57,12 @@ sealed class ArtScript(Dictionary<string, ContentEntry> entries)
         var turned = line.IndexOf("turn") > 1;
         var handedIn = line.Words.Select(word => word.Split('=')).Where(pair => pair.Length == 2)
             .ToDictionary(pair => pair[0], pair => scope.Palette.Resolve(line, pair[1]));
+        if (line.IndexOf("with") is > 1 and var word)
+        {
+            var palette = new Palette([]);
+            Run(Entry(After(line, word)), scope with { Palette = palette, Depth = scope.Depth + 1 });
+            foreach (var (name, material) in palette.Own) handedIn.TryAdd(name, material);
+        }
         Run(Entry(line), scope with
         {
             Palette = new Palette(handedIn),

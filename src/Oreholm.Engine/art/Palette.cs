@@ -5,6 +5,8 @@ sealed class Palette(Dictionary<string, Material?> handedIn)
 {
     readonly Dictionary<string, Material?> own = new() { ["air"] = null };
 
+    public IReadOnlyDictionary<string, Material?> Own => own;
+
     /// <summary>Reads "color name colour [pattern colour size] [glow] [smooth]".</summary>
     public void Define(ContentLine line)
     {

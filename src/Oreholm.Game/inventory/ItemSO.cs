@@ -22,10 +22,13 @@ public class ItemSO : IChecked
     public int income;
     public ulong sellPrice;
     public SKColor textColor;
-
-    /// <summary>Names of the items that the item popup lists under each station.</summary>
-    public string[] craftingItems = [], meltingItems = [], brewingItems = [];
     public Sprite? equipSprite, ShotOnSprite, ShotOffSprite;
+
+    // What each station makes out of this item.
+    public ItemSO[] craftingItems => [.. RecipeGrid.All.Where(it => it.Cells.Contains(this)).Select(it => it.output).Distinct()];
+    public ItemSO[] meltingItems =>
+        [.. MeltRecipeGrid.All.Where(it => it.resource == this || it.fuel == this).Select(it => it.output).Distinct()];
+    public ItemSO[] brewingItems => [.. PotionRecipe.All.Where(it => it.Cells.Contains(this)).Select(it => it.result).Distinct()];
 
     public string? Problem =>
         stackLimit < 1 ? $"\"{name}\" needs a stack limit of at least 1"
