@@ -32,7 +32,7 @@ public sealed class GameHost : IDisposable
             var assets = new AssetLibrary(ContentFolder.BesideProgram);
             Game = new OreholmApp(
                 new AppOptions(assets, TimeProvider.System, options.Seed, new ConsoleLogger()),
-                LocalServices.Create(saveFile, journal, new DesktopDevice(), IsDevBuild));
+                LocalServices.Create(saveFile, journal, new DesktopDevice(), IsDevBuild, options.DataFolder));
             Window.SetIcon(assets.Sprites["block_turf"].Baked.Image);
             if (IsDevBuild) Window.AcceptText();
             audio = Own(new AudioDevice(Game.App.Mixer));

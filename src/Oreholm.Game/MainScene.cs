@@ -11,6 +11,8 @@ public static class MainScene
         // They are created in this order, and before any view.
         var controllers = new Node("Controllers",
             VillageScene.Build(screen),
+            new FeaturesController().On("FeaturesController"),
+            new AdsController().On("AdsController"),
             ChestScene.Build(screen),
             FieldScene.Build(screen),
             PreviewPopups.Build(screen),

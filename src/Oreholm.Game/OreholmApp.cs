@@ -4,6 +4,8 @@ namespace Oreholm.Game;
 public sealed class OreholmApp
 {
     readonly StoredSettings settings;
+    readonly SceneLoad mainScene;
+    readonly Node loadingScene;
 
     public OreholmApp(AppOptions options, GameServices services)
     {
@@ -15,14 +17,23 @@ public sealed class OreholmApp
 
         App.Root.AddChild(new Node("Services",
             new AnalyticsInitializer().On("AnalyticsInitializer"),
-            new SocialSdkInitializer().On("SocialSdkInitializer")));
-        App.Root.AddChild(MainScene.Build());
+            new SocialSdkInitializer().On("SocialSdkInitializer"),
+            new RemoteServicesInitializer().On("RemoteServicesInitializer")));
+        mainScene = new SceneLoad(MainScene.Build, options.PreparesAssets);
+        loadingScene = App.Root.AddChild(LoadingScene.Build(mainScene));
     }
 
     public App App { get; }
 
+    /// <exception cref="ContentException">The content has a mistake, and the game can't go on.</exception>
     public void Tick(float seconds)
     {
+        App.MakeCurrent();
+        if (!loadingScene.IsDestroyed && mainScene.Poll() is { } scene)
+        {
+            loadingScene.Destroy();
+            App.Root.AddChild(scene);
+        }
         App.Tick(seconds);
         settings.EndFrame(App.Input.PlayerActed);
     }

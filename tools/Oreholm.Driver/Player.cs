@@ -10,6 +10,7 @@ public sealed partial class Player : IDisposable
 
     // Waiting is done in longer frames, or an hour would take a minute.
     const float IdleFrameSeconds = 0.1f;
+    const int MostLoadingFrames = 600;
 
     readonly int seed;
     OreholmApp? game;
@@ -63,14 +64,25 @@ public sealed partial class Player : IDisposable
         return this;
     }
 
-    /// <summary>Starts the game and waits for its main scene.</summary>
-    public Player Launch() => Start().WaitUntil(() => GameController.InstanceOrNull is not null).Frame();
+    /// <summary>Starts the game and waits for its main scene. The calendar stands still meanwhile, so a launch takes no time.</summary>
+    public Player Launch()
+    {
+        Start();
+        for (var frames = 0; GameController.InstanceOrNull is null; frames++)
+        {
+            if (frames > MostLoadingFrames) throw new TimeoutException("The main scene does not come.");
+            game!.Tick(IdleFrameSeconds);
+            Check();
+        }
+        return Frame();
+    }
 
     /// <summary>Starts the game, and no more.</summary>
     public Player Start()
     {
-        var services = Services(LocalServices.Create(Save, Journal, Device, IsDevBuild));
-        game = new OreholmApp(new(Assets, Time, seed + launches++ * 7919, Logger), services);
+        var services = LocalServices.Create(Save, Journal, Device, IsDevBuild, dataFolder: null);
+        services = Services(services with { RemoteConfig = new LocalRemoteConfig(RemoteSource, Journal) });
+        game = new OreholmApp(new(Assets, Time, seed + launches++ * 7919, Logger) { PreparesAssets = false }, services);
         game.App.Mixer.Played += clip => Heard.Add(clip.Name);
         return Resize(screen.X, screen.Y);
     }

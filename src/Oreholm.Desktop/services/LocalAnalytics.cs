@@ -35,12 +35,23 @@ sealed class LocalTracker(IJournal journal) : IAnalyticsTracker
 
 sealed class LocalRemoteAnalytics(IJournal journal) : IRemoteAnalytics
 {
-    public void LogEvent(string name, params (string Name, object Value)[] parameters) => journal.Write("remote", name, parameters);
+    bool isCollecting = true;
+
+    public void SetCollectionEnabled(bool on) => isCollecting = on;
+
+    public void LogEvent(string name, params (string Name, object Value)[] parameters)
+    {
+        if (isCollecting) journal.Write("remote", name, parameters);
+    }
 }
 
 sealed class LocalAttribution(IJournal journal) : IAttributionService
 {
     public void TrackEvent(string token) => journal.Write("attribution", token);
+
+    public void TrackAdRevenue(AdRevenue revenue) => journal.Write("attribution", "adRevenue",
+        ("source", revenue.Source), ("revenue", revenue.Amount), ("currency", revenue.Currency),
+        ("network", revenue.Network), ("unit", revenue.Unit), ("placement", revenue.Placement));
 }
 
 sealed class LocalSocial(IJournal journal) : ISocialService

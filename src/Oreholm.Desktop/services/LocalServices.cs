@@ -5,17 +5,23 @@ namespace Oreholm.Desktop;
 /// <summary>The services as a desktop has them. Nothing leaves the machine.</summary>
 public static class LocalServices
 {
-    public static GameServices Create(ISaveFile saveFile, IJournal journal, IDevice device, bool isDevBuild) => new()
+    public static GameServices Create(ISaveFile saveFile, IJournal journal, IDevice device, bool isDevBuild, string? dataFolder)
     {
-        SaveFile = saveFile,
-        Settings = ReadSettings(),
-        Device = device,
-        Tracker = new LocalTracker(journal),
-        RemoteAnalytics = new LocalRemoteAnalytics(journal),
-        Attribution = new LocalAttribution(journal),
-        Social = new LocalSocial(journal),
-        IsDevBuild = isDevBuild,
-    };
+        var settings = ReadSettings();
+        return new()
+        {
+            SaveFile = saveFile,
+            Settings = settings,
+            Device = device,
+            RemoteConfig = new LocalRemoteConfig(RemoteSource.Choose(dataFolder, settings.RemoteConfigUrl), journal),
+            Ads = new LocalAds(),
+            Tracker = new LocalTracker(journal),
+            RemoteAnalytics = new LocalRemoteAnalytics(journal),
+            Attribution = new LocalAttribution(journal),
+            Social = new LocalSocial(journal),
+            IsDevBuild = isDevBuild,
+        };
+    }
 
     static AppSettings ReadSettings()
     {

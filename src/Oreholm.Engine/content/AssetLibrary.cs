@@ -3,15 +3,32 @@ namespace Oreholm.Engine;
 /// <summary>The pictures, sounds and texts of a content folder. They never change, so any number of apps may share them.</summary>
 public sealed class AssetLibrary(ContentFolder folder)
 {
+    readonly Lock gate = new();
+    Task? preparing;
+    int jobCount, jobsDone;
+
     public ContentFolder Folder => folder;
     public SpriteLibrary Sprites { get; } = new(folder);
     public SoundLibrary Sounds { get; } = new(folder);
     public TextLibrary Texts { get; } = new(folder);
 
-    /// <summary>Bakes every picture and synthesises every sound on worker threads, so that no frame of play waits for one.</summary>
-    public Task PrepareAll() => Task.Run(() =>
+    /// <summary>How far <see cref="PrepareAll"/> has come, from 0 to 1.</summary>
+    public float PreparedShare => jobsDone / MathF.Max(1, jobCount);
+
+    /// <summary>Bakes every picture and synthesises every sound on worker threads, once, so that no frame of play waits for one.</summary>
+    public Task PrepareAll()
     {
-        var jobs = Sounds.All.Select(sound => (Action)sound.Prepare).Concat(Sprites.All.Select(sprite => (Action)sprite.Prepare));
-        Parallel.ForEach(jobs, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1) }, job => job());
-    });
+        lock (gate) return preparing ??= Task.Run(Prepare);
+    }
+
+    void Prepare()
+    {
+        List<Action> jobs = [.. Sounds.All.Select(sound => (Action)sound.Prepare), .. Sprites.All.Select(sprite => (Action)sprite.Prepare)];
+        jobCount = jobs.Count;
+        Parallel.ForEach(jobs, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1) }, job =>
+        {
+            job();
+            Interlocked.Increment(ref jobsDone);
+        });
+    }
 }

@@ -3,7 +3,11 @@ using Microsoft.Extensions.Logging;
 namespace Oreholm.Engine;
 
 /// <summary>What the world outside hands to a running game.</summary>
-public sealed record AppOptions(AssetLibrary Assets, TimeProvider Time, int Seed, ILogger Logger);
+public sealed record AppOptions(AssetLibrary Assets, TimeProvider Time, int Seed, ILogger Logger)
+{
+    /// <summary>Whether the launch waits for every picture and sound to be made. Otherwise each is made when it is first needed.</summary>
+    public bool PreparesAssets { get; init; } = true;
+}
 
 /// <summary>
 /// One running game: its scene tree, clock, input and sound, and everything that looks static to game code

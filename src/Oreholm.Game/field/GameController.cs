@@ -103,6 +103,7 @@ public sealed partial class GameController : SceneSingleton<GameController>
         OnLevelUp += UpdateFieldSize;
         Listen(MergeController.Purchased, (level, type) => SpawnBrick(level, type));
         Listen(MergeController.RewardUsed, (level, type) => SpawnBrick(level, type));
+        RemoteServicesInitializer.Instance.PrepareData();
     }
 
     protected override void OnStart()

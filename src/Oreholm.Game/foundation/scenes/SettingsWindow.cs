@@ -26,10 +26,13 @@ public static class SettingsWindow
                 Kit.Row(20,
                     Kit.TextButton("RestartButton", ButtonFace.Red, "Settings.Restart", confirmation.Show).Sized(370, 124),
                     Kit.TextButton("QuitButton", ButtonFace.Wood, "Settings.Quit", () => App.Current.QuitRequested = true).Sized(370, 124)),
-                Kit.Body(30).Named("Version").Sized(Width, 44).Bind(() => "v" + GameServices.ApplicationVersion)).At(0, -24)));
+                Kit.Body(30).Named("Version").Sized(Width, 44).With(new SetVersion())).At(0, -24)));
         confirm.Clicked += window.Hide;
 
-        screen.Header.Holding(Kit.IconButton("SettingsButton", ButtonFace.Wood, "icon_settings", window.Show).At(Anchor.Top, 452, -74));
+        screen.Header.Holding(Kit.IconButton("SettingsButton", ButtonFace.Wood, "icon_settings", window.Show).At(Anchor.Top, 452, -74)
+            .As(out var menuButton));
+        menuButton.Clicked += () => AdsController.Instance.ShowInterstitial("MenuButton");
+
         // The switches stand outside the window, because they must reach the mixer before it has ever been opened.
         return new Node("Settings").With(sfxSwitch).With(musicSwitch);
     }

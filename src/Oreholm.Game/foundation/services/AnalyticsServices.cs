@@ -12,12 +12,14 @@ public interface IAnalyticsTracker
 /// <summary>The second analytics channel, whose parameters keep their type: text, whole number or real number.</summary>
 public interface IRemoteAnalytics
 {
+    void SetCollectionEnabled(bool on);
     void LogEvent(string name, params (string Name, object Value)[] parameters);
 }
 
 public interface IAttributionService
 {
     void TrackEvent(string token);
+    void TrackAdRevenue(AdRevenue revenue);
 }
 
 public interface ISocialService

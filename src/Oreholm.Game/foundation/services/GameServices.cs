@@ -8,6 +8,8 @@ public sealed record GameServices
     public required ISaveFile SaveFile { get; init; }
     public required AppSettings Settings { get; init; }
     public required IDevice Device { get; init; }
+    public required IRemoteConfig RemoteConfig { get; init; }
+    public required IAdService Ads { get; init; }
     public required IAnalyticsTracker Tracker { get; init; }
     public required IRemoteAnalytics RemoteAnalytics { get; init; }
     public required IAttributionService Attribution { get; init; }
@@ -21,6 +23,10 @@ public sealed record GameServices
 public sealed record AppSettings
 {
     public string TrackerKey { get; init; } = "";
+    public string AdsKey { get; init; } = "";
+
+    /// <summary>An http(s) address, or empty for none.</summary>
+    public string RemoteConfigUrl { get; init; } = "";
 }
 
 public interface IDevice
