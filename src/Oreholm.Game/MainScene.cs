@@ -15,6 +15,7 @@ public static class MainScene
             new AdsController().On("AdsController"),
             ChestScene.Build(screen),
             FieldScene.Build(screen),
+            MonstersScene.Build(screen),
             PreviewPopups.Build(screen),
             SettingsWindow.Build(screen),
             new SaveNotices().On("SaveNotices"));

@@ -48,6 +48,6 @@ public sealed partial class Player
     /// <summary>How many of an item are in the chest.</summary>
     public int Holds(string item) => App.Find<CharacterInventoryManager>()!.GetItemCount(ItemsUtils.Require(item));
 
-    /// <summary>Taps until a block drops, and waits for it to land.</summary>
-    public Player MineBlock() => Tap("TapButton", Hub.tapCounter).Wait(0.6);
+    /// <summary>Beats any monster that is in the way, taps until a block drops, and waits for it to land.</summary>
+    public Player MineBlock() => BeatMonsters().Tap("TapButton", Hub.tapCounter).Wait(0.6);
 }

@@ -71,10 +71,13 @@ public sealed partial class GameController
 
     void MineBlock()
     {
+        var everyTapSpawns = defaultTapCounter <= 1;
+        if (everyTapSpawns) CheckForMonster();
         SpawnBrick(0, BrickType.Default, inTap: true);
         tapCounter = Math.Max(defaultTapCounter, 1);
+        if (!everyTapSpawns) CheckForMonster();
         // With one tap per block there is no first tap to decide the next one.
-        if (tapCounter == 1) GenerateBrickPresetPropietes(0, BrickType.Default);
+        if (everyTapSpawns) GenerateBrickPresetPropietes(0, BrickType.Default);
         else ShowNextBlock(BrickType.Default);
         OnBlockMined.Raise();
     }
@@ -100,6 +103,7 @@ public sealed partial class GameController
 
     void UpdateIdleHint()
     {
-        if (Progress.TutorialPassed && Clock.Time - lastTapTime > tapIdleAnimDelay) tabButtonIdleAnimator.Active = true;
+        if (Progress.TutorialPassed && CurrentMonster is null && Clock.Time - lastTapTime > tapIdleAnimDelay)
+            tabButtonIdleAnimator.Active = true;
     }
 }

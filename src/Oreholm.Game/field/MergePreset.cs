@@ -45,5 +45,8 @@ public sealed class FieldSettings
 {
     /// <summary>The chance, 0 to 1, that a tapped block is a random chest.</summary>
     public required float randomIconProbability;
+
+    /// <summary>The chance, 0 to 1, that a tapped block brings a monster.</summary>
+    public required float monsterSpawnChance;
     public required int defaultDamage, defaultTapCounter;
 }

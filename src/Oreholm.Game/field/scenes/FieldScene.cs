@@ -36,7 +36,7 @@ public static class FieldScene
                         .With(new Animator(("Tap", Struck), ("Full", Motions.Shake)).As(out var rockAnimator)).As(out var rock),
                     Kit.Icon("icon_pickaxe", 120).Named("IdleHint").Pivoted(new(0.85f, 0.15f)).At(60, 20).Playing(Swing).Hidden().As(out var idleHint),
                     Kit.Icon(BoxSprites.Of(BrickType.Default), 112).Named("NextBlock").At(132, 46).As(out var nextBlock),
-                    Kit.Pill(116, 66, Kit.Text(48).Stretched().As(out var tapsLeft)).At(132, -56)).Stretched())
+                    Kit.Pill(116, 66, Kit.Text(48).Stretched().As(out var tapsLeft)).At(132, -56)).Stretched().As(out var blockTab))
                 .Sized(436, 262).At(Anchor.Bottom, 0, 165).As(out var tapButton),
             Kit.Pill(268, 84,
                 Stat("icon_sword", -86, out var damage),
@@ -63,6 +63,7 @@ public static class FieldScene
             mergeEffect = brick => Effects.Chips(brick.icon.Sprite).PlayAt(effects, brick.Node.WorldPosition),
 
             tapButton = tapButton,
+            monsterView = MonsterTemplate.Build(tapButton, blockTab),
             tapBtnImage = rock,
             tabButtonAnimator = rockAnimator,
             tabButtonIdleAnimator = idleHint.Node,

@@ -51,6 +51,9 @@ public sealed partial class UserProgress
 
     public int GetMonsterDefeatCount(string id) => monsters.Find(monster => monster.id == id).value;
 
+    public void OnMonsterKilled(MonsterPreset monster) =>
+        Replace(monsters, record => record.id == monster.Id, new(monster.Id, GetMonsterDefeatCount(monster.Id) + 1));
+
     public List<EquipItem> GetAllEquipInventory() => equipItems;
 
     public void OnItemEquip(string name, string type, string enchantmentId, string potionId, int potionValue) =>

@@ -1,0 +1,91 @@
+namespace Oreholm.Game;
+
+/// <summary>The monster on the tap button: its faces, its hit points and the numbers that fly off it.</summary>
+public sealed class MonsterView : Component
+{
+    const float FlashSeconds = 0.1f, HurtSeconds = 1.5f, LabelTilt = 30;
+
+    public required KitButton tapButton;
+    public required ButtonFace blockTabNormal, blockTabAttack;
+
+    /// <summary>What the button holds in peace, and in a fight.</summary>
+    public required Node blockTab, monsterObject;
+    public required Node monsterContractGoal;
+    public required Image MonsterFace, MonsterHit, monsterIconHit;
+    public required Label nameText, hpText;
+    public required ProgressBar monsterHpProgressor;
+    public required Animator monster, nameAnimator;
+    public required Action puffEffect;
+    public required MonsterDamageHelper[] damageMsg;
+
+    int tapOnMonsterCount;
+    Routine? hurting;
+
+    public void Show(MonsterPreset? preset, int hp)
+    {
+        hurting?.Stop();
+        (blockTab.Active, monsterObject.Active) = (preset is null, preset is not null);
+        tapButton.Face = preset is null ? blockTabNormal : blockTabAttack;
+        if (preset is null) return;
+
+        MonsterHit.Active = monsterIconHit.Active = false;
+        (MonsterFace.Sprite, MonsterHit.Sprite, monsterIconHit.Sprite) = (preset.Icon, preset.FaceIcons[1], preset.HitIcon);
+        nameText.Translating(preset.NameLocalizationKey);
+        monsterHpProgressor.Max = hp;
+        ShowHp(hp, instant: true);
+        monster.SetTrigger("Spawn");
+        nameAnimator.SetTrigger("Spawn");
+    }
+
+    public void ShowHp(int hp, bool instant = false)
+    {
+        monsterHpProgressor.SetValue(hp, instant);
+        hpText.Text = $"{hp} / {monsterHpProgressor.Max}";
+    }
+
+    public void ShowHit(MonsterPreset preset, Vector2 point, int damage, bool isCritical)
+    {
+        tapOnMonsterCount = (tapOnMonsterCount + 1) % damageMsg.Length;
+        damageMsg[tapOnMonsterCount].Show(point, Dice.Pick([-LabelTilt, LabelTilt]), damage, isCritical);
+        // An arrow may land when the monster is already going up in smoke.
+        if (monster.State != "Die") monster.SetTrigger(isCritical ? "Crit" : "Hit");
+        hurting?.Stop();
+        hurting = StartRoutine(HitAnimation(preset, point));
+    }
+
+    public void Die()
+    {
+        monster.SetTrigger("Die");
+        puffEffect();
+    }
+
+    IEnumerable<Wait> HitAnimation(MonsterPreset preset, Vector2 point)
+    {
+        MonsterFace.Sprite = preset.FaceIcons[2];
+        MonsterHit.Active = monsterIconHit.Active = true;
+        monsterIconHit.Node.WorldPosition = point;
+        yield return Wait.RealSeconds(FlashSeconds);
+        MonsterHit.Active = monsterIconHit.Active = false;
+        yield return Wait.Seconds(HurtSeconds);
+        MonsterFace.Sprite = preset.FaceIcons[0];
+    }
+
+    protected override void OnDisable() => MonsterHit.Active = monsterIconHit.Active = false;
+}
+
+/// <summary>One number that flies off a monster.</summary>
+public sealed class MonsterDamageHelper : Component
+{
+    public required Label text;
+    public required Animator animator;
+    public required SKColor normalColor, criticalColor;
+
+    public void Show(Vector2 point, float tilt, int damage, bool isCritical)
+    {
+        (Node.WorldPosition, Node.Rotation) = (point, tilt);
+        (text.Text, text.Color) = ($"-{damage}", isCritical ? criticalColor : normalColor);
+        animator.SetTrigger(isCritical ? "Crit" : "Hit");
+    }
+
+    protected override void OnEnable() => text.Text = "";
+}

@@ -1,0 +1,114 @@
+namespace Oreholm.Game;
+
+/// <summary>When a monster comes, which one, and how it dies. The fight itself is the hub's.</summary>
+public sealed partial class MonstersController : SceneSingleton<MonstersController>
+{
+    const string SaleMonsterId = "sale_magma_cube";
+    const int BlocksPerForcedMonster = 30, WeakDamage = 5, MonstersForTheWeak = 2, LastLowLevel = 10;
+    const float DeathSeconds = 0.7f;
+
+    /// <summary>Raised when a monster has puffed away, a moment after its last hit point.</summary>
+    public static readonly Signal<MonsterPreset> OnMonsterKilled = new();
+
+    /// <summary>Locked while a monster dies, so that its reward isn't left behind on the field.</summary>
+    public required Button villageButton;
+
+    /// <summary>The chance, 0 to 1, that a tapped block brings a monster.</summary>
+    public float spawnChance;
+
+    /// <summary>Monsters of a forced series that are still to come.</summary>
+    public int spawnCounter;
+
+    float defaultSpawnChance;
+    int tapCounter;
+    Routine? dying;
+
+    public MonstersController() => MonsterSpawnChance = Tables.Load<FieldSettings>("Field").monsterSpawnChance;
+
+    public IReadOnlyList<MonsterPreset> presets { get; } = Tables.Objects<MonsterPreset>("MonstersCollection");
+
+    public float MonsterSpawnChance { get => spawnChance; set => spawnChance = defaultSpawnChance = value; }
+
+    static GameController Hub => GameController.Instance;
+
+    public static int GetRandomWeightedIndex(int[] weights) => RandomUtils.GetRandomWeightedIndex(weights);
+
+    public MonsterPreset GetMonster(int index) => presets[index];
+
+    public MonsterPreset? GetMonster(string? id) => presets.FirstOrDefault(preset => preset.Id == id);
+
+    /// <summary>Brings so many monsters, each as soon as the one before is dead.</summary>
+    public void MonsterHunterOn(int count)
+    {
+        spawnChance = 1;
+        spawnCounter += count;
+        Hub.CurrentMonster ??= SpawnMonster();
+    }
+
+    /// <summary>Decides whether a monster comes, and which.</summary>
+    public MonsterPreset? SpawnMonster()
+    {
+        if (spawnCounter > 0)
+        {
+            if (--spawnCounter == 0) spawnChance = defaultSpawnChance;
+        }
+        else if (tapCounter >= BlocksPerForcedMonster) tapCounter = 0;
+        else if (Dice.Range(0f, 1f) > spawnChance) return null;
+        return presets[GetRandomWeightedIndex([.. presets.Select(WeightOf)])];
+    }
+
+    public void OnMonsterHitAnimation(MonsterPreset preset, Vector2 point, int damage, bool isCritical)
+    {
+        Hub.monsterView.ShowHit(preset, point, damage, isCritical);
+        (isCritical ? Hub.monsterCritSfx : Hub.monsterHitSfx).Play();
+    }
+
+    public void OnMonsterDieAnimation(MonsterPreset preset)
+    {
+        Hub.monsterView.Die();
+        Hub.monsterDieSfx.Play();
+        dying = StartRoutine(!UserProgress.Current.TutorialPassed ? Vanish(preset) : Death(preset));
+    }
+
+    // From the start, so that the blocks which a load brings back don't count.
+    protected override void OnStart()
+    {
+        Listen(GameController.OnBrickSpawn, _ => tapCounter++);
+        Listen(GameController.OnGameReset, OnGameReset);
+    }
+
+    static int WeightOf(MonsterPreset preset, int index) =>
+        Hub.RawDamage <= WeakDamage ? (index < MonstersForTheWeak ? preset.ChanceLowLevel : 0)
+        : MergeController.Instance.MaxOpenLevel <= LastLowLevel ? preset.ChanceLowLevel
+        : preset.ChanceHighLevel;
+
+    static IEnumerable<Wait> Vanish(MonsterPreset preset)
+    {
+        yield return Wait.Seconds(DeathSeconds);
+        OnMonsterKilled.Raise(preset);
+        Hub.giftGotSfx.Play();
+        // Unless another has been put in its place meanwhile.
+        if (Hub.CurrentMonsterHp == 0) Hub.CurrentMonster = null;
+    }
+
+    IEnumerable<Wait> Death(MonsterPreset preset)
+    {
+        villageButton.Interactable = false;
+        foreach (var wait in Vanish(preset)) yield return wait;
+        villageButton.Interactable = true;
+
+        // The sale pays for its own monster.
+        if (preset.Id == SaleMonsterId) yield break;
+        if (!preset.IsHidden) OfferReward(preset);
+        if (spawnCounter > 0) Hub.BringMonster();
+    }
+
+    // A new game must not begin under a monster that took a diamond sword to beat.
+    void OnGameReset()
+    {
+        if (dying is { IsRunning: true }) villageButton.Interactable = true;
+        dying?.Stop();
+        (spawnCounter, spawnChance) = (0, defaultSpawnChance);
+        if (Hub.CurrentMonster is not null) Hub.CurrentMonster = null;
+    }
+}
