@@ -64,7 +64,8 @@ public sealed partial class MonstersController
     void OfferReward(MonsterPreset preset)
     {
         var income = UserProgress.Current.CoinsPerSecond;
-        var coins = income > 0 ? Gold.Product(income, preset.RewardSeconds) : preset.RewardFixed;
+        var earned = income > 0 ? Gold.Product(income, preset.RewardSeconds) : preset.RewardFixed;
+        var coins = Gold.PlusPercent(earned, VillageBonusController.Instance.MonsterGoldReward);
         var exp = (int)((Hub.MonsterWinRewardPerc + 1) * (preset.Exp + Hub.MonsterRewardBonus));
         var blocks = GenerateRewardBlocks();
         var usualItem = Dice.Percent() <= HighestItemRoll ? GenerateDrop(preset.Drop) : null;

@@ -1,0 +1,112 @@
+namespace Oreholm.Tests;
+
+public class MonsterTests
+{
+    static MonstersController Monsters => MonstersController.Instance;
+
+    [Fact]
+    public void TapsStrikeTheMonsterInsteadOfMiningUntilItIsGone()
+    {
+        using var player = Player.AfterTutorial().With(() => GameController.Instance.DecreaseMonsterHPBonus = 0.25f).WithMonster();
+        var (hub, monster, killed) = (player.Hub, Monsters.GetMonster(0), new List<string>());
+        MonstersController.OnMonsterKilled.Add(preset => killed.Add(preset.Id));
+
+        player.Tap("TapButton", 2);
+        Assert.Equal((monster.Hp - monster.Hp / 4 - 2 * hub.Damage, 10), (hub.CurrentMonsterHp, hub.tapCounter));
+
+        (hub.CritChance, hub.critMultiplier) = (100, 1000);
+        player.Tap("TapButton", 3);
+        Assert.False(player.CanTap("VillageButton"));
+        Assert.Equal((10, 0), (hub.tapCounter, killed.Count));
+
+        player.Wait(0.8).Tap("TakeButton").Tap("TapButton");
+        Assert.Equal(["zombie"], killed);
+        Assert.True(player.CanTap("VillageButton"));
+        Assert.Equal((9, monster.RewardFixed, monster.Exp), (hub.tapCounter, UserProgress.Current.Coins, hub.CurrentExpirience));
+        player.Kill().Launch();
+        Assert.Equal((1, monster.Exp), (UserProgress.Current.GetMonsterDefeatCount("zombie"), player.Hub.CurrentExpirience));
+    }
+
+    [Fact]
+    public void AKillPaysOnceWhicheverButtonsArePressed()
+    {
+        using var player = Player.AfterTutorial().WithBlockLevel(8).WithMonster().KillMonster();
+        var (usual, upgraded) = Monsters.Offer!.Value;
+
+        player.Tap("DoubleButton").SkipVideo().Wait(2);
+        Assert.Equal(0UL, UserProgress.Current.Coins);
+
+        player.Tap("DoubleButton").WatchVideo().With(Monsters.OnRewardGet).With(Monsters.OnAdsDidFinish);
+        Assert.Equal(2 * usual.Coins, UserProgress.Current.Coins);
+        Assert.Equal(upgraded.Block, Assert.Single(player.Blocks).Level);
+        Assert.Equal(upgraded.Drop!.count, player.Holds(upgraded.Drop.item.name));
+    }
+
+    [Fact]
+    public void OnAFullFieldTheBlockGoesToTheChestAndGoodsGoToTheVillage()
+    {
+        using var player = Player.AfterTutorial().WithBlocks(0, 1, 0, 1, 0, 2);
+        Monsters.GetMonster(0).Drop = [new() { item = ItemsUtils.Require("Goods"), count = 7, probability = 1 }];
+
+        player.WithMonster().KillMonster().Tap("DoubleButton").WatchVideo();
+        Assert.Equal((1, 7, 0), (player.Holds("Stone"), UserProgress.Current.Goods, player.Holds("Goods")));
+    }
+
+    [Fact]
+    public void EveryThirtiethBlockBringsAMonsterAndAHuntBringsExactlyItsNumber()
+    {
+        using var player = Player.AfterTutorial().WithBlockLevel(2);
+        Monsters.MonsterSpawnChance = 0;
+        for (var i = 0; i < 28; i++) GameController.OnBrickSpawn.Raise(null!);
+        Assert.Null(player.MineBlock().Hub.CurrentMonster);
+        Assert.NotNull(player.MineBlock().Hub.CurrentMonster);
+
+        player.BeatMonsters().With(() => Monsters.MonsterHunterOn(3)).BeatMonsters();
+        Assert.Equal((4, 0f), (player.Events.Count(entry => entry.StartsWith("monsterDefeat")), Monsters.spawnChance));
+    }
+
+    [Theory]
+    [InlineData(5, 40, 2)]
+    [InlineData(8, 10, 5)]
+    [InlineData(8, 11, 11)]
+    public void StrongerMonstersWaitForABetterWeaponAndHigherBlocks(int damage, int blockLevel, int kinds)
+    {
+        using var player = Player.AfterTutorial().WithBlockLevel(blockLevel);
+        (player.Hub.RawDamage, Monsters.MonsterSpawnChance) = (damage, 1);
+        Assert.Equal(Monsters.presets.Take(kinds).ToHashSet(), Enumerable.Range(0, 600).Select(_ => Monsters.SpawnMonster()!).ToHashSet());
+    }
+
+    [Theory]
+    [InlineData(2, "1/2")]
+    [InlineData(4, "1/4 2/4")]
+    [InlineData(5, "1/3 1/4 2/3 2/4")]
+    [InlineData(7, "2/4 3/4 3/5 4/5")]
+    [InlineData(10, "4/7 5/7 5/8 6/8")]
+    public void RewardBlocksTrailTheHighestLevel(int highest, string pairs)
+    {
+        using var player = Player.AfterTutorial().WithBlockLevel(highest);
+        var drawn = Enumerable.Range(0, 100).Select(_ => MonstersController.GenerateRewardBlocks()).Distinct().Order();
+        Assert.Equal(pairs, string.Join(' ', drawn.Select(pair => $"{pair.Usual}/{pair.Upgraded}")));
+    }
+
+    [Fact]
+    public void TheTutorialsMonsterNeedsAWeaponAndNeitherItNorTheSalesPays()
+    {
+        using var player = Player.AfterTutorial().WithMonster("sale_magma_cube").KillMonster();
+        Assert.False(player.Sees("MonsterRewardPopup"));
+
+        player.With(() => UserProgress.Current.TutorialPassed = false).WithMonster().Tap("TapButton");
+        Assert.Equal(50, player.Hub.CurrentMonsterHp);
+        player.Hub.RawDamage = 5;
+        Assert.False(player.KillMonster().Sees("MonsterRewardPopup"));
+    }
+
+    [Fact]
+    public void ARestartTakesEvenADyingMonsterAway()
+    {
+        using var player = Player.AfterTutorial().WithMonster();
+        player.Hub.OneHitWinChance = 100;
+        player.Tap("TapButton").With(RestartButton.OnClick).Wait(1).Tap("TapButton");
+        Assert.Equal((9, true), (player.Hub.tapCounter, player.CanTap("VillageButton")));
+    }
+}
