@@ -1,7 +1,7 @@
 namespace Oreholm.Engine;
 
 /// <summary>Runs the commands of an art entry into a model. docs/content.md lists them.</summary>
-sealed class ArtScript(Dictionary<string, ContentEntry> entries)
+sealed partial class ArtScript(Dictionary<string, ContentEntry> entries)
 {
     const int DeepestUse = 12;
 
@@ -38,6 +38,12 @@ sealed class ArtScript(Dictionary<string, ContentEntry> entries)
             case "line": Line(line, scope); break;
             case "face": Face(line, rows, scope); break;
             case "nuggets": Nuggets(line, scope); break;
+            case "walls": Walls(line, scope); break;
+            case "gablex" or "gablez": Gable(line, scope, alongX: line.Word(0) == "gablex"); break;
+            case "shore": Shore(line, scope); break;
+            case "land": Land(line, scope); break;
+            case "shoal": Shoal(line, scope); break;
+            case "scale": model.Scale = line.Float(1); break;
             case "frame": model.Frames.Add((scope.Place(At(line, 1)), At(line, 4))); break;
             case "shadow": model.Shadow = (scope.Place(At(line, 1)), new(line.Int(4), 0, line.Int(5))); break;
             case "resolution": model.Resolution = line.Float(1); break;

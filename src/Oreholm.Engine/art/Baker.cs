@@ -14,9 +14,10 @@ static class Baker
         var shadow = model.Shadow is var (corner, size) ? BoundsOf(Corners(corner, size)) : SKRect.Empty;
         var bounds = BoundsOf(mesh.Points.Concat(model.Frames.SelectMany(frame => Corners(frame.Corner, frame.Size))));
         if (!shadow.IsEmpty) bounds.Union(shadow);
+        foreach (var shoal in model.Shoals.Where(shoal => shoal.Cells.Count > 0)) bounds.Union(BoundsOf(Rows(shoal.Cells).SelectMany(row => row)));
         var resolution = model.Resolution ?? ModelResolution;
-        var scale = resolution / MathF.Max(bounds.Width, bounds.Height);
-        return Bake(bounds, scale, model.Outline ?? MathF.Min(5.5f, resolution * 0.02f), shadow, mesh.Draw);
+        var scale = model.Scale ?? resolution / MathF.Max(bounds.Width, bounds.Height);
+        return Bake(bounds, scale, model.Outline ?? MathF.Min(5.5f, resolution * 0.02f), shadow, mesh.Draw, canvas => DrawShoals(canvas, model));
     }
 
     public static BakedPicture BakePixels(VoxelModel model)
@@ -36,7 +37,7 @@ static class Baker
         });
     }
 
-    static BakedPicture Bake(SKRect bounds, float scale, float outline, SKRect shadow, Action<SKCanvas> draw)
+    static BakedPicture Bake(SKRect bounds, float scale, float outline, SKRect shadow, Action<SKCanvas> draw, Action<SKCanvas>? drawUnder = null)
     {
         var margin = MathF.Ceiling(outline) + 2;
         var info = new SKImageInfo(
@@ -47,6 +48,11 @@ static class Baker
         using var body = DrawSmooth(info, placement, draw);
 
         using var surface = SKSurface.Create(info);
+        using (new SKAutoCanvasRestore(surface.Canvas))
+        {
+            surface.Canvas.Concat(placement);
+            drawUnder?.Invoke(surface.Canvas);
+        }
         if (!shadow.IsEmpty) DrawShadow(surface.Canvas, placement.MapRect(shadow));
         if (outline > 0) DrawOutline(surface.Canvas, body, outline);
         surface.Canvas.DrawImage(body, 0, 0, SKSamplingOptions.Default);
@@ -86,6 +92,30 @@ static class Baker
         using var soft = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur);
         using var paint = new SKPaint { Color = Ink.WithAlpha(70), MaskFilter = soft, IsAntialias = true };
         canvas.DrawOval(SKRect.Inflate(area, -blur * 2, -blur * 2), paint);
+    }
+
+    static void DrawShoals(SKCanvas canvas, VoxelModel model)
+    {
+        foreach (var (cells, color) in model.Shoals.Where(shoal => shoal.Cells.Count > 0))
+        {
+            using var paint = new SKPaint { Color = color };
+            using var triangles = SKVertices.CreateCopy(
+                SKVertexMode.Triangles, [.. Rows(cells).SelectMany(row => new[] { row[0], row[1], row[2], row[0], row[2], row[3] })], null);
+            canvas.DrawVertices(triangles, SKBlendMode.Modulate, paint);
+        }
+    }
+
+    // The corners on screen of each unbroken run of cells along z.
+    static IEnumerable<SKPoint[]> Rows(List<Cell> cells)
+    {
+        for (int first = 0, last = 0; last < cells.Count; last++)
+        {
+            var next = cells[last] + new Cell(0, 0, 1);
+            if (last + 1 < cells.Count && cells[last + 1] == next) continue;
+            Vector3[] corners = [cells[first].Corner, cells[first].Corner + Vector3.UnitX, next.Corner + Vector3.UnitX, next.Corner];
+            yield return Array.ConvertAll(corners, VoxelMesh.Project);
+            first = last + 1;
+        }
     }
 
     static IEnumerable<SKPoint> Corners(Cell corner, Cell size) =>

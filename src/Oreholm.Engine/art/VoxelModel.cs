@@ -26,6 +26,12 @@ sealed class VoxelModel
     /// <summary>The picture's longer side in pixels.</summary>
     public float? Resolution { get; set; }
 
+    /// <summary>Pixels to a voxel's edge, for pictures that are shown at one scale. It wins over the resolution.</summary>
+    public float? Scale { get; set; }
+
+    /// <summary>Flat, see-through stretches of colour that lie under the model and have no outline.</summary>
+    public List<(List<Cell> Cells, SKColor Color)> Shoals { get; } = [];
+
     /// <summary>The outline's width in pixels.</summary>
     public float? Outline { get; set; }
 
