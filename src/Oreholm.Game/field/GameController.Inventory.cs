@@ -19,7 +19,7 @@ public sealed partial class GameController
     {
         if (!Chest.Fits((item.itemSO, amount)))
         {
-            Refuse("Notifications.NotEnoughSpaceChest", chestDeclineSfx);
+            Chest.RefuseForRoom();
             return (amount, -1);
         }
         var result = Chest.AddItemToInventory(item, amount);
@@ -36,7 +36,7 @@ public sealed partial class GameController
         Log.Guard(() => AnalyticsInitializer.SendEvent("chestItemAdd", (item.itemSO.name, itemAmount)));
     }
 
-    /// <summary>Rebuilds the chest from the saved progress.</summary>
+    /// <summary>Rebuilds the chest and the equipment, but not its stats, from the saved progress.</summary>
     public void SyncInventory()
     {
         Chest.RemoveAll();
@@ -45,6 +45,12 @@ public sealed partial class GameController
             var item = RestoreItem(record.item, record.enchantId, record.potionId, record.potionValue);
             if (item is not null && Chest.slots.ElementAtOrDefault(record.slot) is { } slot) slot.SetItemInSlot(item, record.value);
             else Log.Warning($"The saved \"{record.item}\" in slot {record.slot} doesn't exist and is skipped");
+        }
+        foreach (var record in Progress.GetAllEquipInventory())
+        {
+            var item = RestoreItem(record.name, record.enchantId, record.potionId, record.potionValue);
+            if (item is not null && Chest.equipSlots.Find(slot => $"{slot.type}" == record.type) is { } slot) slot.SetItemInSlot(item, 1);
+            else Log.Warning($"The saved \"{record.name}\" worn as {record.type} doesn't exist and is skipped");
         }
         OnInventorySynced.Raise();
     }
@@ -59,4 +65,11 @@ public sealed partial class GameController
     public int GetInventoryItemCount(string item) => Progress.GetAllInventory().Where(record => record.item == item).Sum(record => record.value);
 
     public int GetEmptyChestSlots() => chestSlotsCounter - Progress.GetAllInventory().Count;
+
+    // Apart from the field's load: the chest and the stats of what is worn come back even when the field doesn't.
+    void LoadInventory()
+    {
+        SyncInventory();
+        foreach (var slot in Chest.equipSlots) slot.Equip(init: true);
+    }
 }

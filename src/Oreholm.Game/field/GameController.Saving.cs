@@ -19,7 +19,6 @@ public sealed partial class GameController
                 SpawnBrick(cell.coords, state.level, (BrickType)state.type, state.IsOpened, instant: false);
             else Log.Warning($"The saved block of level {state.level} on cell {cell.index} doesn't exist and is skipped");
         }
-        SyncInventory();
         UpdateTapCounter(0);
         return true;
     }

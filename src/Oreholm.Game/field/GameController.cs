@@ -53,7 +53,8 @@ public sealed partial class GameController : SceneSingleton<GameController>
         StartFromNothing();
         Catalogue.UpdateChestTimers(gameState);
 
-        CharacterInventoryManager.Instance.RemoveAll();
+        Chest.RemoveAll();
+        Chest.RemoveEquipment();
         foreach (var button in App.Current.Root.All<UnlockButton>()) button.Reset();
         Log.Guard(VillageProgress.Instance.InitState, "tutor krash reload error ");
         Village.UpdateBonuses();
@@ -93,6 +94,7 @@ public sealed partial class GameController : SceneSingleton<GameController>
             Reload();
         }
         if (!LoadGame()) StartFromNothing();
+        LoadInventory();
 
         StartRoutine(UpdateCoords());
         UpdateGoldPerSecond();
@@ -122,6 +124,7 @@ public sealed partial class GameController : SceneSingleton<GameController>
         if (paused)
         {
             Catalogue.LastExitTimer = Clock.UtcNow;
+            if (CharacterInventoryManager.IsOpen() && Progress.TutorialPassed) Chest.OnClose();
             PutAway();
         }
         AnalyticsInitializer.SendEvent(paused ? "sessionEnd" : "sessionStart");

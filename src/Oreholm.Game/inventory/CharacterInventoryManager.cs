@@ -1,9 +1,12 @@
 namespace Oreholm.Game.KitbagInventory;
 
-/// <summary>The player's chest. Changes stay in memory until <see cref="SaveInventory"/>.</summary>
+/// <summary>The player's chest. What the player does in it is saved at once; other callers end with <see cref="SaveInventory"/>.</summary>
 public sealed partial class CharacterInventoryManager : SceneSingleton<CharacterInventoryManager>
 {
     public required List<CharacterInventorySlot> slots;
+    public required List<EquipSlot> equipSlots;
+
+    static GameController Hub => GameController.Instance;
 
     /// <summary>Tops up the item's stacks, then takes empty slots. A rest above 0 is what did not fit; what did stays in.</summary>
     public (int LeftOver, int LastIndex) AddItemToInventory(Item item, int amount)
@@ -18,6 +21,9 @@ public sealed partial class CharacterInventoryManager : SceneSingleton<Character
             if (rest > 0 && slot.currentItem is null) (rest, lastIndex) = (slot.AddItemToSlot(item, rest), slot.index);
         return (rest, lastIndex);
     }
+
+    /// <summary>Adds all of an amount, or none of it.</summary>
+    public bool TryStore(Item item, int amount) => Fits((item.itemSO, amount)) && AddItemToInventory(item, amount).LeftOver <= 0;
 
     /// <summary>Whether all of these together would fit.</summary>
     public bool Fits(params IEnumerable<(ItemSO Item, int Amount)> grants) => FreeSpaceAmount() >= grants
@@ -55,18 +61,29 @@ public sealed partial class CharacterInventoryManager : SceneSingleton<Character
 
     public void RemoveAll() => slots.ForEach(slot => slot.SetItemInSlot(null, 0));
 
-    public void SaveInventory()
+    public EquipSlot? GetEquippedSword() => Wearing(ItemSO.Type.Weapon);
+
+    public EquipSlot? GetEquippedBow() => Wearing(ItemSO.Type.Bow);
+
+    /// <summary>Takes everything off and throws it away, without telling analytics.</summary>
+    public void RemoveEquipment()
     {
-        var progress = UserProgress.Current;
-        progress.ClearInventory();
-        foreach (var slot in slots)
-            if (slot.currentItem is { } item)
-                progress.SaveInventoryItem(item.itemSO.name, slot.index, slot.currentItemAmount,
-                    item.enchantment?.Id ?? "", item.potionBonus?.name ?? "", item.potionBonusValue);
-        progress.Save();
+        foreach (var slot in equipSlots)
+        {
+            if (slot.currentItem is { } worn) slot.Unequip(worn, init: true);
+            slot.SetItemInSlot(null, 0);
+        }
     }
 
-    protected override void OnStart() => GameController.Instance.SyncInventory();
+    public void RefuseForRoom() => Hub.Refuse("Notifications.NotEnoughSpaceChest", Hub.chestDeclineSfx);
+
+    protected override void OnCreate()
+    {
+        BindWindow();
+        LoadStationItems();
+    }
+
+    EquipSlot? Wearing(ItemSO.Type kind) => equipSlots.Find(slot => slot.currentItem?.itemSO.type == kind);
 
     IEnumerable<CharacterInventorySlot> Holding(ItemSO item) => slots.Where(slot => slot.currentItem?.itemSO == item);
 }

@@ -1,18 +1,41 @@
 namespace Oreholm.Game.KitbagInventory;
 
-/// <summary>A place for one stack.</summary>
-public class CharacterInventorySlot : Component
+/// <summary>A place for one stack. As it stands it is a slot of the chest; equipment and the stations derive theirs from it.</summary>
+public partial class CharacterInventorySlot : Component
 {
+    /// <summary>Raised when an item from the chest has been put on a cell of the workbench.</summary>
+    public static readonly Signal OnGridPlaced = new();
+
     /// <summary>The kind that the slot accepts.</summary>
     public ItemSO.Type type;
     public int index;
-    public required Image itemImage;
-    public required Label stackText;
+
+    /// <summary>Whether the player may lift from the slot and drop on it.</summary>
+    public bool interactable = true;
+    public required SlotView view;
 
     public Item? currentItem { get; private set; }
     public int currentItemAmount { get; private set; }
 
-    public bool CheckItemCompatible(Item? item) => item is null || type == ItemSO.Type.All || type == item.itemSO.type;
+    /// <summary>The slot's item, unless the player has lifted it.</summary>
+    public Item? RestingItem => draggingObject == this ? null : currentItem;
+
+    public Node contractGoal => view.contractGoal;
+    public virtual DropManners Manners => DropManners.Chest;
+
+    public bool Selected
+    {
+        get => CharacterInventoryManager.selectedSlot == this;
+        set
+        {
+            if (value && currentItem is not null) Chest.SetSelectedItem(this);
+            else if (!value && Selected) Chest.ClearSelectedItem();
+        }
+    }
+
+    protected static CharacterInventoryManager Chest => CharacterInventoryManager.Instance;
+
+    public virtual bool CheckItemCompatible(Item? item) => item is null || type == ItemSO.Type.All || type == item.itemSO.type;
 
     /// <summary>Answers with what did not fit, or with the room that is left as a negative number.</summary>
     public int AddItemToSlot(Item item, int amount)
@@ -24,15 +47,44 @@ public class CharacterInventorySlot : Component
         return total - item.itemSO.stackLimit;
     }
 
+    /// <summary>Sets the content, with no test and no consequence.</summary>
     public void SetItemInSlot(Item? item, int amount)
     {
         (currentItem, currentItemAmount) = item is not null && amount > 0 ? (item, amount) : (null, 0);
-        SetUI();
+        if (IsRunning) SetUI();
     }
+
+    /// <summary>Changes the content as a move of the player's does, with whatever that means for this kind of slot.</summary>
+    public virtual void Put(Item? item, int amount) => SetItemInSlot(item, amount);
+
+    public void Take(int amount) => Put(currentItem, currentItemAmount - amount);
 
     public virtual void SetUI()
     {
-        itemImage.Sprite = currentItem?.itemSO.itemSprite;
-        stackText.Text = currentItemAmount > 1 ? $"{currentItemAmount}" : "";
+        var left = currentItemAmount - (draggingObject == this ? CharacterInventoryManager.currentItemAmount : 0);
+        var shown = left > 0 ? currentItem?.itemSO : null;
+        view.Show(shown, left);
+        view.goldBorder.Active = IsGilded(shown);
+        view.selection.Active = Selected && shown is not null;
+    }
+
+    /// <summary>Gold marks what the open station can work on.</summary>
+    protected virtual bool IsGilded(ItemSO? shown) => shown is not null && CharacterInventoryManager.currentInventory switch
+    {
+        InventoryType.Enchance => shown.IsEquipment(),
+        InventoryType.Oven => shown.type == ItemSO.Type.Ore,
+        _ => false,
+    };
+
+    protected override void OnEnable()
+    {
+        SetUI();
+        CharacterInventoryManager.OnMouseOver.Add(SetUI);
+    }
+
+    protected override void OnDisable()
+    {
+        CharacterInventoryManager.OnMouseOver.Remove(SetUI);
+        if (!App.Current.IsQuitting) RevertMovement();
     }
 }

@@ -37,13 +37,10 @@ public class ItemSO : IChecked
 
     public bool IsEquipment() => type is >= Type.Head and <= Type.Hand or Type.Bow;
 
-    public override string ToString() => name;
-}
+    /// <summary>Whether it stands for a block of the field, and can go back there.</summary>
+    public bool IsBlock() => type is Type.Ore or Type.Fuel or Type.Resource;
 
-/// <summary>An item that can be drunk.</summary>
-public sealed class PotionSO : ItemSO
-{
-    public required PotionBonus[] PotionBonuses;
+    public override string ToString() => name;
 }
 
 /// <summary>An entry of the tables under "Items". Elsewhere in the tables an item is only its name.</summary>

@@ -29,6 +29,9 @@ public static partial class TextUtils
 
     public static Label Translating(this Label label, string term, params object[] arguments) => label.Bind(() => Format(term, arguments));
 
+    /// <summary>Keeps the label on a term's translation in upper case.</summary>
+    public static Label Shouting(this Label label, string term) => label.Bind(() => GetTranslation(term).ToUpperInvariant());
+
     [GeneratedRegex(@"(?<sign>\+)\s?(?<amount>\d+)")]
     private static partial Regex Plus();
 

@@ -1,0 +1,29 @@
+using static Oreholm.Game.KitbagInventory.PotionBonus;
+
+namespace Oreholm.Game.KitbagInventory;
+
+/// <summary>An item that can be drunk.</summary>
+public sealed class PotionSO : ItemSO
+{
+    public required PotionBonus[] PotionBonuses;
+
+    /// <summary>Applies the effects in order. The last decides whether it worked; the name is that of the piece it went into.</summary>
+    public (bool Success, string ItemName) Drink()
+    {
+        var (hub, chest) = (GameController.Instance, CharacterInventoryManager.Instance);
+        var (success, affected) = (false, "");
+        foreach (var effect in PotionBonuses)
+        {
+            success = true;
+            switch (effect.type)
+            {
+                case PotionBonusType.AddExperience: hub.AddExperience((int)effect.value, delayed: true); break;
+                case PotionBonusType.AddEquipmentBlockLevel: (success, affected) = chest.UseEquipmentBlockLevel(effect); break;
+                case PotionBonusType.AddSwordDamage: (success, affected) = chest.UseSwordDamage(effect); break;
+                case PotionBonusType.SpawnChests: success = hub.SpawnChests(); break;
+            }
+        }
+        if (success) hub.potionSipSfx.Play();
+        return (success, affected);
+    }
+}

@@ -1,0 +1,37 @@
+namespace Oreholm.Game;
+
+/// <summary>The look of every place for an item.</summary>
+public static class SlotTemplate
+{
+    static readonly Shape GoldFrame = new((canvas, rect) => canvas.Ring(rect, 20, 8, Look.Gold));
+
+    /// <summary>Builds the view, and puts the slot that is made for it on its node. An outline is the silhouette of a picture.</summary>
+    public static T Build<T>(string name, float size, Func<SlotView, T> make, Sprite? outline = null) where T : CharacterInventorySlot
+    {
+        var iconSize = size * 0.74f;
+        var slot = Kit.Slot(size,
+            Kit.Picture(GoldFrame, "GoldBorder").Stretched(-2).Hidden().As(out var gold),
+            Kit.Picture(Shapes.Highlight, "Selection").Stretched(-2).Hidden().As(out var selection),
+            Kit.Icon(outline, iconSize * 0.85f).Named("Outline").Tinted(SKColors.Black.WithAlpha(38)).As(out var silhouette),
+            Kit.Icon((Sprite?)null, iconSize).Named("Ghost").Tinted(SKColors.White.WithAlpha(105)).Hidden().As(out var ghost),
+            new Node("Body", Kit.Icon((Sprite?)null, iconSize).At(0, -2).As(out var icon)).As(out var body),
+            Amount().As(out var amount),
+            Kit.Icon("icon_contracts", 60).Named("ContractGoal").At(Anchor.TopLeft, 32, -34).Hidden().As(out var goal));
+        return slot.Named(name).Node.Add(make(new()
+        {
+            body = body,
+            goldBorder = gold.Node,
+            selection = selection.Node,
+            contractGoal = goal.Node,
+            itemImage = icon,
+            stackText = amount,
+            outline = silhouette,
+            helperImage = ghost,
+        }));
+    }
+
+    public static Label Amount() => Kit.Text(44, align: TextAlign.Right).Named("Amount").Sized(120, 56).Docked(Anchor.BottomRight, -12, 6);
+
+    /// <summary>The picture of the plainest item of a kind.</summary>
+    public static Sprite? PictureOf(ItemSO.Type kind) => ItemsUtils.Instance.items.FirstOrDefault(item => item.type == kind)?.itemSprite;
+}

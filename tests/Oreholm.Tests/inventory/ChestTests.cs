@@ -1,0 +1,146 @@
+using Kind = Oreholm.Game.KitbagInventory.ItemSO.Type;
+
+namespace Oreholm.Tests;
+
+public class ChestTests
+{
+    [Theory]
+    [InlineData("ChestSlot1", "ChestSlot5", "0:60 Log, 2:3 Coal, 5:10 Log")]
+    [InlineData("ChestSlot1", "ChestSlot0", "0:64 Log, 1:6 Log, 2:3 Coal")]
+    [InlineData("ChestSlot1", "ChestSlot2", "0:60 Log, 1:3 Coal, 2:10 Log")]
+    [InlineData("ChestSlot2", "HeadSlot", "0:60 Log, 1:10 Log, 2:3 Coal")]
+    public void AStackMovesMergesSwapsOrGoesBack(string from, string to, string expected)
+    {
+        using var player = Player.AfterTutorial().WithItems(("Log", 74), ("Coal", 3)).Tap("ChestButton");
+        player.With(() => player.Chest.slots[0].Take(4)).Drag(from, to).Kill().Launch();
+
+        Assert.Equal(expected, Layout(player));
+    }
+
+    [Fact]
+    public void AFingerTapsForThePopupDragsToScrollAndHoldsToLift()
+    {
+        using var player = Player.AfterTutorial().WithItems(("Log", 5)).Tap("ChestButton");
+        player.UsesTouch = true;
+        var (list, start) = (player.Chest.scrollRect, player.Slot("Log").Node.WorldRect.Center);
+
+        player.Press(player.Slot("Log")).MoveTo(start + new Vector2(0, 120)).Wait(1).Release();
+        Assert.Equal((true, false, "0:5 Log"), (list.NormalizedPosition < 1, player.Sees("ItemPopup"), Layout(player)));
+
+        Assert.Contains("LEVEL: 2", player.TapItem("Log").Reads("ItemPopup"));
+        player.Tap("ItemPopup/CloseButton").Hold("ChestSlot0", 0.7).Tap("ItemPopup/CloseButton");
+        Assert.False(player.Hold("ChestSlot0", 1.2).Sees("ItemPopup"));
+
+        player.Press(player.Slot("Log")).Wait(1).MoveTo(player.Find("ScrollDown").WorldRect.Center).Wait(2);
+        player.MoveTo(player.Slot("ChestSlot31").Node.WorldRect.Center).Release();
+        Assert.Equal("31:5 Log", Layout(player));
+    }
+
+    [Fact]
+    public void ACarriedStackKeepsItsPlaceThroughGrantsRebuildsClosingAndKills()
+    {
+        using var player = Player.AfterTutorial().WithItems(("Log", 5)).Tap("ChestButton");
+        player.Press(player.Slot("Log")).MoveTo(new(540, 1500));
+        Assert.Equal(5, CharacterInventoryManager.currentItemAmount);
+
+        player.WithItems(("Coal", 1), ("Log", 2)).With(player.Hub.SyncInventory).With(CharacterInventoryManager.CloseInventory).Release();
+        Assert.Equal(("0:7 Log, 1:1 Coal", null), (Layout(player), CharacterInventoryManager.currentItem));
+
+        player.Tap("ChestButton").Press(player.Slot("Log")).MoveTo(new(540, 1500)).Wait(2).Kill().Launch();
+        Assert.Equal("0:7 Log, 1:1 Coal", Layout(player));
+    }
+
+    [Fact]
+    public void GearIsWornSwappedKeptOverAKillAndTakenOff()
+    {
+        using var player = Player.AfterTutorial().WithItems(("Wooden Sword", 1), ("Iron Sword", 1), ("Log", 1)).Tap("ChestButton");
+        Assert.Equal(DamageOf("Wooden Sword"), player.Drag("Wooden Sword", to: "WeaponSlot").Hub.Damage);
+
+        player.TapItem("Iron Sword").Tap("EquipButton");
+        Assert.Equal(("EQUIPPED", false), (player.Reads("EquipButton"), player.CanTap("EquipButton")));
+        player.Kill().Launch();
+        Assert.Equal((DamageOf("Iron Sword"), "1:1 Wooden Sword, 2:1 Log"), (player.Hub.Damage, Layout(player)));
+        Assert.Single(player.Events, "inventoryItemEquip name=Iron Sword");
+
+        player.Tap("ChestButton").Drag("WeaponSlot", to: "Log").Kill().Launch();
+        Assert.Equal((0, "0:1 Iron Sword, 1:1 Wooden Sword, 2:1 Log"), (player.Hub.RawDamage, Layout(player)));
+    }
+
+    [Fact]
+    public void AFullChestLeavesWornGearOn()
+    {
+        using var player = Player.AfterTutorial().Wearing("Iron Sword").WithFullChest().Tap("ChestButton").Drag("WeaponSlot", to: "Turf");
+
+        Assert.Equal((DamageOf("Iron Sword"), true), (player.Hub.Damage, player.Sees("NotificationPopup")));
+    }
+
+    [Fact]
+    public void EveryPieceOfGearTakesBackExactlyWhatItGave()
+    {
+        using var player = Player.AfterTutorial();
+        var bare = Stats();
+        foreach (var gear in ItemsUtils.Instance.items.Where(item => item.IsEquipment()))
+        {
+            var enchanted = new Item(gear, Enchantment.All.Find(enchantment => enchantment.Type == gear.type));
+            player.Chest.equipSlots.Single(slot => slot.type == gear.type).Put(enchanted, 1);
+        }
+        Assert.NotEqual(bare, Stats());
+
+        player.Tap("SettingsButton").Tap("RestartButton").Tap("ConfirmButton");
+        Assert.Equal(bare, Stats());
+        Assert.Null(player.Relaunch().Worn(Kind.Weapon));
+
+        string Stats() => string.Join(' ', typeof(GameController).GetProperties()
+            .Where(stat => stat.PropertyType == typeof(int) || stat.PropertyType == typeof(float))
+            .Select(stat => Convert.ToSingle(stat.GetValue(player.Hub)) + 0).Append(player.Hub.defaultTapCounter));
+    }
+
+    [Fact]
+    public void SellingAndWithdrawingTakeOneUnitTogetherWithWhatTheyGive()
+    {
+        using var player = Player.AfterTutorial().WithBlockLevel(4).WithItems(("Coal", 4)).Wearing("Iron Sword").Tap("ChestButton");
+        player.TapItem("WeaponSlot").Tap("SellButton").TapItem("Coal").Tap("SellButton", 2).Tap("WithdrawButton").Kill().Launch();
+
+        var paid = ItemsUtils.Require("Iron Sword").sellPrice + 2 * ItemsUtils.Require("Coal").sellPrice;
+        Assert.Equal((paid, 1, 4, 0), (UserProgress.Current.Coins, player.Holds("Coal"), Assert.Single(player.Blocks).Level, player.Hub.RawDamage));
+
+        player.WithBlocks(0, 1, 2, 3, 0).Tap("ChestButton").TapItem("Coal").Tap("WithdrawButton");
+        Assert.Equal((1, true), (player.Holds("Coal"), player.Sees("NotificationPopup")));
+    }
+
+    [Fact]
+    public void APotionIsUsedUpOnlyWhenItWorksAndItsEffectLasts()
+    {
+        using var player = Player.AfterTutorial().WithItems(("Sword Potion", 2), ("Armour Potion", 20)).Tap("ChestButton");
+        player.TapItem("Sword Potion").Tap("DrinkButton").Tap("OkButton");
+        Assert.Equal(2, player.Holds("Sword Potion"));
+
+        player.Wearing("Iron Sword", "Iron Helmet", "Iron Boots").Tap("DrinkButton").TapItem("Sword Potion").Tap("DrinkButton");
+        while (!player.Sees("NotificationPopup")) player.TapItem("Armour Potion").Tap("DrinkButton");
+        player.Kill().Launch();
+
+        var strength = (int)((PotionSO)ItemsUtils.Require("Sword Potion")).PotionBonuses[0].value;
+        Assert.Equal((DamageOf("Iron Sword") + 2 * strength, 0), (player.Hub.Damage, player.Holds("Sword Potion")));
+        Assert.Equal((5, 5, 10), (player.Worn(Kind.Head)!.potionBonusValue, player.Worn(Kind.Boots)!.potionBonusValue, player.Holds("Armour Potion")));
+    }
+
+    [Fact]
+    public void CriticalDamageIsRoundedUpButNotByAFloatsCrumb()
+    {
+        using var player = Player.AfterTutorial();
+        Assert.Contains("CRIT DAMAGE: 16\n", ItemDescription.Stats(Sword(1.55f)));
+        Assert.Contains("CRIT DAMAGE: 11\n", ItemDescription.Stats(Sword(1.1f)));
+
+        static ItemSO Sword(float multiplier) => new()
+        {
+            name = "",
+            itemSprite = null!,
+            bonuses = [new() { type = ItemBonus.BonusType.Damage, value = 10 }, new() { type = ItemBonus.BonusType.CritMultiplier, value = multiplier }],
+        };
+    }
+
+    static int DamageOf(string sword) => (int)ItemsUtils.Require(sword).bonuses.Single(bonus => bonus.type == ItemBonus.BonusType.Damage).value;
+
+    static string Layout(Player player) => string.Join(", ", player.Chest.slots
+        .Where(slot => slot.currentItem is not null).Select(slot => $"{slot.index}:{slot.currentItemAmount} {slot.currentItem!.itemSO}"));
+}
