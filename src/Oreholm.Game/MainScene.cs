@@ -18,6 +18,7 @@ public static class MainScene
             MonstersScene.Build(screen),
             PreviewPopups.Build(screen),
             SettingsWindow.Build(screen),
+            SwitchMusic.Between("music_field", "music_village"),
             new SaveNotices().On("SaveNotices"));
 
         return new Node("MainScreen", controllers, screen.Node).Stretched();

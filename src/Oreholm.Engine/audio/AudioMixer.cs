@@ -60,7 +60,8 @@ sealed class Voice(SoundClip clip, AudioGroup group, float pitch, bool loops, fl
 {
     const float RampPerSample = 1 / (0.012f * AudioMixer.SampleRate);
 
-    double position = -delay * AudioMixer.SampleRate * pitch;
+    readonly double step = (double)pitch * clip.SampleRate / AudioMixer.SampleRate;
+    double position = -delay * clip.SampleRate * pitch;
     float gain = -1;
 
     public SoundClip Clip => clip;
@@ -77,7 +78,8 @@ sealed class Voice(SoundClip clip, AudioGroup group, float pitch, bool loops, fl
         if (loops && !clip.IsPrepared) return;
         var samples = clip.Samples;
         var target = Paused || Stopping ? 0 : Volume * groupVolume;
-        if (gain < 0) gain = target;
+        // An effect rises from silence by itself; a loop begins in the midst of its own last notes.
+        if (gain < 0) gain = loops ? 0 : target;
         foreach (ref var sample in output)
         {
             gain += Math.Clamp(target - gain, -RampPerSample, RampPerSample);
@@ -89,7 +91,7 @@ sealed class Voice(SoundClip clip, AudioGroup group, float pitch, bool loops, fl
                 var index = (int)position;
                 sample += gain * float.Lerp(samples[index], samples[(index + 1) % samples.Length], (float)(position - index));
             }
-            position += pitch;
+            position += step;
         }
     }
 }

@@ -1,13 +1,15 @@
 namespace Oreholm.Engine;
 
-/// <summary>A sound, synthesised from its recipe the first time that it is needed.</summary>
+/// <summary>A sound or a tune, synthesised from its recipe the first time that it is needed.</summary>
 public sealed class SoundClip(ContentEntry recipe)
 {
-    readonly Lazy<float[]> samples = new(() => Synthesizer.Render(recipe));
+    readonly Lazy<float[]> samples = new(() => recipe.Kind == Tune.Kind ? Tune.Render(recipe) : Synthesizer.Render(recipe));
 
     public string Name => recipe.Name;
+    public bool IsTune { get; } = recipe.Kind == Tune.Kind;
+    public int SampleRate => IsTune ? Tune.SampleRate : AudioMixer.SampleRate;
     public float[] Samples => samples.Value;
-    public float Seconds => Samples.Length / (float)AudioMixer.SampleRate;
+    public float Seconds => Samples.Length / (float)SampleRate;
     public bool IsPrepared => samples.IsValueCreated;
 
     public void Prepare() => _ = samples.Value;
