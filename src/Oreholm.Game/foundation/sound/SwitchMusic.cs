@@ -31,7 +31,7 @@ public sealed class SwitchMusic : SceneSingleton<SwitchMusic>
     {
         while (source.Volume > 0)
         {
-            var volume = source.Volume - Clock.DeltaTime / FadeOutSeconds;
+            var volume = source.Volume - Clock.Delta / FadeOutSeconds;
             source.Volume = volume < AsGoodAsSilent ? 0 : volume;
             yield return Wait.Frame;
         }
@@ -46,7 +46,7 @@ public sealed class SwitchMusic : SceneSingleton<SwitchMusic>
         if (!source.IsPlaying) source.Play();
         while (source.Volume < 1)
         {
-            var volume = source.Volume + Clock.DeltaTime / FadeInSeconds;
+            var volume = source.Volume + Clock.Delta / FadeInSeconds;
             source.Volume = volume > AsGoodAsFull ? 1 : volume;
             yield return Wait.Frame;
         }
