@@ -43,6 +43,7 @@ sealed partial class ArtScript(Dictionary<string, ContentEntry> entries)
             case "shore": Shore(line, scope); break;
             case "land": Land(line, scope); break;
             case "shoal": Shoal(line, scope); break;
+            case "sunny": model.Sunniness = line.Float(1); break;
             case "scale": model.Scale = line.Float(1); break;
             case "frame": model.Frames.Add((scope.Place(At(line, 1)), At(line, 4))); break;
             case "shadow": model.Shadow = (scope.Place(At(line, 1)), new(line.Int(4), 0, line.Int(5))); break;

@@ -6,7 +6,7 @@ sealed class VoxelMesh
     const float Across = 0.8660254f, EdgeWidth = 0.3f;
     const int LongestShadow = 24;
 
-    static readonly Vector3 ToSun = new(-0.55f, 1, 0.3f);
+    static readonly Vector3 ToSun = new(-0.55f, 1, 0.3f), WarmLight = new(1.12f, 1.04f, 0.98f);
 
     // The direction that each face looks in, the two that span it, and its share of red, green and blue light.
     static readonly (Face Face, Cell Normal, Cell U, Cell V, Vector3 Light)[] Faces =
@@ -17,12 +17,13 @@ sealed class VoxelMesh
     ];
 
     readonly Dictionary<Cell, Material> cells;
+    readonly float sunniness;
     readonly List<SKPoint> points = [];
     readonly List<SKColor> colors = [];
 
     public VoxelMesh(VoxelModel model)
     {
-        cells = model.Cells;
+        (cells, sunniness) = (model.Cells, model.Sunniness);
         // A cell straight in front, on the line of sight, hides all of the one behind it.
         var visible = cells.Keys.GroupBy(cell => (cell.X - cell.Y, cell.Z - cell.Y)).Select(line => line.MaxBy(cell => cell.Y));
         foreach (var cell in visible.OrderBy(cell => cell.X + cell.Y + cell.Z))
@@ -55,6 +56,7 @@ sealed class VoxelMesh
         var light = material.Glows ? Vector3.Lerp(face.Light, Vector3.One, 0.7f) : face.Light;
         if (!material.IsSmooth) light *= 1 + 0.035f * ((int)(Noise.At(cell.X, cell.Y, cell.Z) * 3) - 1);
         if (!material.Glows && face.Face != Face.Right && IsShaded(front.Corner + (u + v).Corner / 2)) light *= new Vector3(0.8f, 0.82f, 0.88f);
+        light = Vector3.Lerp(light, WarmLight, sunniness);
         var color = material.IsGhost ? SKColors.Transparent : material.ColorAt(cell, face.Face).Times(light.X, light.Y, light.Z);
 
         AddQuad(front.Corner, u.Corner, v.Corner, [Corner(-1, -1), Corner(1, -1), Corner(1, 1), Corner(-1, 1)]);

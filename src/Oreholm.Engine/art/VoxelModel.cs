@@ -29,6 +29,9 @@ sealed class VoxelModel
     /// <summary>Pixels to a voxel's edge, for pictures that are shown at one scale. It wins over the resolution.</summary>
     public float? Scale { get; set; }
 
+    /// <summary>How far, from 0 to 1, warm light fills the shade. Walls under eaves look grey without it.</summary>
+    public float Sunniness { get; set; }
+
     /// <summary>Flat, see-through stretches of colour that lie under the model and have no outline.</summary>
     public List<(List<Cell> Cells, SKColor Color)> Shoals { get; } = [];
 
