@@ -18,6 +18,7 @@ public static class MainScene
             MonstersScene.Build(screen),
             PreviewPopups.Build(screen),
             SettingsWindow.Build(screen),
+            ReviewScene.Build(screen),
             SwitchMusic.Between("music_field", "music_village"),
             new SaveNotices().On("SaveNotices"));
 

@@ -19,6 +19,8 @@ public static class LocalServices
             RemoteAnalytics = new LocalRemoteAnalytics(journal),
             Attribution = new LocalAttribution(journal),
             Social = new LocalSocial(journal),
+            Review = new LocalReview(journal),
+            Notifications = new LocalNotifications(journal),
             IsDevBuild = isDevBuild,
         };
     }

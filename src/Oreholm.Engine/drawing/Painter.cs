@@ -41,7 +41,8 @@ public sealed class Painter : IDisposable
         if (matrix.SkewX == 0 && MathF.Abs(matrix.ScaleX - PixelScale) + MathF.Abs(matrix.ScaleY - PixelScale) < 1e-4f)
         {
             var pixel = matrix.MapPoint(corner);
-            corner += new SKPoint((MathF.Round(pixel.X) - pixel.X) / PixelScale, (MathF.Round(pixel.Y) - pixel.Y) / PixelScale);
+            // Halves all go one way, or two pieces of one picture could be pulled a pixel apart.
+            corner += new SKPoint((MathF.Floor(pixel.X + 0.51f) - pixel.X) / PixelScale, (MathF.Floor(pixel.Y + 0.51f) - pixel.Y) / PixelScale);
         }
         var target = SKRect.Create(corner.X, corner.Y, source.Width / PixelScale, source.Height / PixelScale);
         Canvas.DrawImage(image, source, target, Flat, PaintFor(tint));

@@ -6,6 +6,7 @@ public sealed partial class GameController
     /// <summary>Brings the saved field back. False when there is none.</summary>
     public bool LoadGame()
     {
+        MakeMigrations();
         var saved = gameState.GetField();
         if (saved.Length != cells.Length) return false;
 

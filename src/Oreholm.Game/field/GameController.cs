@@ -83,6 +83,7 @@ public sealed partial class GameController : SceneSingleton<GameController>
         BindBlockTap();
 
         var stored = Progress.GetGameState(GameId);
+        VersionState.IsFirstLaunch = stored is null;
         var tutorialAhead = !Progress.TutorialPassed && !TutorialOff;
         tutorialInProgress = tutorialAhead;
         UseState(stored ?? gameState);

@@ -8,10 +8,14 @@ public sealed class NewItemPreview : Component
     public required Label title;
     public required PlaySfx sfx;
 
+    /// <summary>The item lingers for a moment after its window has gone.</summary>
+    public required ImageFader imageFader;
+
     public void UpdatePreview(ItemSO? item)
     {
         if (item is null) return;
-        icon.Sprite = item.itemSprite;
+        imageFader.Active = false;
+        icon.Sprite = imageFader.image.Sprite = item.itemSprite;
         title.Translating(item.localizationKey);
         panel.Show();
         sfx.Play();
@@ -19,6 +23,8 @@ public sealed class NewItemPreview : Component
 
     public void OnClick()
     {
+        imageFader.Active = true;
+        imageFader.Fade();
         panel.Hide();
         ToastNotifier.UnpauseAll();
     }

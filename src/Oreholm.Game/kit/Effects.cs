@@ -16,13 +16,8 @@ public static class Effects
     public static void PlayAt(this Burst burst, Node parent, Vector2 worldPosition)
     {
         if (!parent.ActiveInHierarchy) return;
-        parent.AddChild(burst.With(new Fleeting(burst.Life))).Node.WorldPosition = worldPosition;
-    }
-
-    sealed class Fleeting(float seconds) : Component
-    {
-        protected override void OnEnable() => AfterReal(seconds, Node.Destroy);
-
-        protected override void OnDisable() => Node.Destroy();
+        // One that is hidden in mid-flight must not play again when its parent comes back.
+        burst.With(new AutoDestructVFX()).With(new OnEnableBehaviour { onDisable = burst.Node.Destroy });
+        parent.AddChild(burst).Node.WorldPosition = worldPosition;
     }
 }

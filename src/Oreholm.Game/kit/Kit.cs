@@ -97,8 +97,11 @@ public static partial class Kit
         scrollbar = new Scrollbar { View = view, Handle = handle.Node }.On("Scrollbar",
             Picture(Shapes.Capsule, "Track").Tinted(Look.Ink.WithAlpha(40)).Stretched(8, 0, 8, 0), handle);
         (scrollbar.Node.AnchorMin, scrollbar.Node.AnchorMax) = (Anchor.BottomRight, Anchor.TopRight);
+        var shade = Picture(Shapes.FootShade, "MoreBelow").Pivoted(Anchor.Bottom).Sized(0, 56);
+        (shade.Node.AnchorMin, shade.Node.AnchorMax) = (Anchor.BottomLeft, Anchor.BottomRight);
+        shade.With(new BottomGradientPanel { ScrollRect = view, changeSprite = true, imageBlur = shade });
         return new Node("Scroll",
-            view.On("Viewport", view.Content.Docked(Anchor.Top)).Stretched(0, 0, BarRoom, 0),
+            view.On("Viewport", view.Content.Docked(Anchor.Top), shade).Stretched(0, 0, BarRoom, 0),
             scrollbar.Pivoted(Anchor.Right).Sized(BarRoom, 0));
     }
 

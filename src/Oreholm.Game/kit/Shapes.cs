@@ -60,6 +60,9 @@ public static class Shapes
         canvas.DrawOval(rect, paint);
     });
 
+    /// <summary>The shade that a list slides out from under.</summary>
+    public static readonly Shape FootShade = new((canvas, rect) => canvas.Round(rect, 8, Look.Ink.WithAlpha(0), Look.Ink.WithAlpha(70)));
+
     /// <summary>Rays of light behind a prize.</summary>
     public static readonly Shape Rays = new((canvas, rect) =>
     {

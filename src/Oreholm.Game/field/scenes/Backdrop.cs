@@ -16,7 +16,7 @@ public static class Backdrop
         Ground(canvas, rect, horizon);
     });
 
-    static readonly Shape Cloud = new((canvas, rect) =>
+    static readonly Shape Puff = new((canvas, rect) =>
     {
         var step = rect.Height / 3;
         canvas.Round(rect with { Top = rect.Top + step * 1.7f }, 8, SKColors.White);
@@ -26,13 +26,14 @@ public static class Backdrop
 
     public static Node Build() => new Node("Background",
         Night(Kit.Picture(Landscape, "Landscape").Stretched()),
-        Drifting(300, height: -350, seconds: 140, start: 0.15f),
-        Drifting(220, height: -150, seconds: 190, start: 0.7f),
-        Drifting(360, height: -520, seconds: 110, start: 0.85f)).Stretched();
+        Cloud(300, height: -350, seconds: 140, start: 0.15f),
+        Cloud(220, height: -150, seconds: 190, start: 0.7f),
+        Cloud(360, height: -520, seconds: 110, start: 0.85f)).Stretched();
 
-    static Image Drifting(float width, float height, float seconds, float start)
+    /// <summary>A cloud at a height below the top, which crosses the screen in some seconds from a share of the way.</summary>
+    public static Image Cloud(float width, float height, float seconds, float start)
     {
-        var cloud = Night(Kit.Picture(Cloud, "Cloud")).Sized(width, width * 0.3f).At(Anchor.Top, 0, height);
+        var cloud = Night(Kit.Picture(Puff, "Cloud")).Sized(width, width * 0.3f).At(Anchor.Top, 0, height);
         return cloud.Playing(new(seconds, t => Pose.Rest.Moved(((t + start) % 1 - 0.5f) * (App.Width + width), 0).Faded(0.8f), Loops: true));
     }
 

@@ -9,7 +9,9 @@ public static class PreviewPopups
         var blockPopup = screen.AddPopup(Announcement("NewBlockPopup", "Preview.NewBlock", out var blockIcon, out var blockName, out var blockOk));
         var itemPopup = screen.AddPopup(Announcement("NewItemPopup", "Preview.NewItem", out var itemIcon, out var itemName, out var itemOk));
         var block = new NewBlockPreview { panel = blockPopup, icon = blockIcon, title = blockName, sfx = sfx };
-        var item = new NewItemPreview { panel = itemPopup, icon = itemIcon, title = itemName, sfx = sfx };
+        var afterimage = new ImageFader();
+        screen.Node.AddChild(Kit.Icon((Sprite?)null, 340).Named("Afterimage").At(0, 96).InFront(Layers.Toasts).With(afterimage).Hidden());
+        var item = new NewItemPreview { panel = itemPopup, icon = itemIcon, title = itemName, sfx = sfx, imageFader = afterimage };
         blockOk.Clicked += block.OnClick;
         itemOk.Clicked += item.OnClick;
         return new Node("Previews", sfx).With(block).With(item);

@@ -21,11 +21,11 @@ public static class SettingsWindow
                 music.Button,
                 ThemeSwitch(),
                 Kit.Heading(38).Translating("Settings.Language").Sized(Width, 60),
-                Kit.Grid(3, new(242, 124), 17, [.. Locale.Languages.Select(LanguageChoice)]),
+                Kit.Grid(3, new(242, 124), 17, LanguageChoices()),
                 new Node("Gap").Sized(Width, 14),
                 Kit.Row(20,
                     Kit.TextButton("RestartButton", ButtonFace.Red, "Settings.Restart", confirmation.Show).Sized(370, 124),
-                    Kit.TextButton("QuitButton", ButtonFace.Wood, "Settings.Quit", () => App.Current.QuitRequested = true).Sized(370, 124)),
+                    Kit.TextButton("QuitButton", ButtonFace.Wood, "Settings.Quit").With(new QuitButton()).Sized(370, 124)),
                 Kit.Body(30).Named("Version").Sized(Width, 44).With(new SetVersion())).At(0, -24)));
         confirm.Clicked += window.Hide;
 
@@ -57,10 +57,17 @@ public static class SettingsWindow
         }
     }
 
+    static KitButton[] LanguageChoices()
+    {
+        var ticks = Locale.Languages.Select(_ => Kit.Icon("icon_check", 0).At(Anchor.TopRight, -18, -12).Node).ToList();
+        return [.. Locale.Languages.Zip(ticks, (language, tick) => LanguageChoice(language).Holding(tick)
+            .With(new LangSwitchHelper(tick, ticks.Except([tick])) { activeSize = 56, passiveSize = 0 }))];
+    }
+
     static KitButton LanguageChoice(Language language)
     {
-        var choice = new LanguageButton(language);
-        var button = Kit.Button(language.Name, ButtonFace.Wood, null, Kit.Text(40, language.Title).Stretched(16)).With(choice);
+        var (choice, report) = (new LanguageButton(language), new TrackEvent("settingsLanguageChange", language.Name));
+        var button = Kit.Button(language.Name, ButtonFace.Wood, report.Track, Kit.Text(40, language.Title).Stretched(16)).With(choice).With(report);
         return button.With(new Watch(() => button.Face = choice.IsCurrent ? ButtonFace.Green : ButtonFace.Wood, Localization.Changed));
     }
 

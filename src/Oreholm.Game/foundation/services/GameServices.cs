@@ -14,6 +14,8 @@ public sealed record GameServices
     public required IRemoteAnalytics RemoteAnalytics { get; init; }
     public required IAttributionService Attribution { get; init; }
     public required ISocialService Social { get; init; }
+    public required IReviewService Review { get; init; }
+    public required INotificationService Notifications { get; init; }
     public bool IsDevBuild { get; init; }
 
     public static string ApplicationVersion => typeof(GameServices).Assembly.GetName().Version!.ToString(3);

@@ -1,0 +1,33 @@
+namespace Oreholm.Game;
+
+/// <summary>A component that marks its log lines, so that they are easy to pick out.</summary>
+public abstract class BaseBehaviour : Component
+{
+    public static string GetPathFromBehaviour(Component behaviour) => $"{behaviour.Node.Name}::{behaviour.GetType().Name}";
+
+    public virtual void prtDbgLog(Component behaviour) => prtDbgLog(GetPathFromBehaviour(behaviour));
+
+    public virtual void prtDbgLog(Component behaviour, string text) => prtDbgLog($"{GetPathFromBehaviour(behaviour)}::{text}");
+
+    public virtual void prtDbgLog(string text) => Log.Info($"dlvr::{text}");
+
+    public virtual void prtDbgLogError(string text) => Log.Error($"dlvr::error::{text}");
+}
+
+/// <summary>A single instance that no scene has to hold: it makes a node for itself when it is first asked for.</summary>
+public abstract class Singleton<T> : BaseBehaviour where T : Singleton<T>, new()
+{
+    /// <summary>Null once the application has begun to quit.</summary>
+    public static T? Instance => App.Current.IsQuitting ? null : App.Current.Find<T>() ?? App.Current.Root.AddChild(new T().On(typeof(T).Name));
+
+    protected override void OnCreate()
+    {
+        if (App.Current.Find<T>() is not null) Node.Destroy();
+        else App.Current.Root.AddChild(App.Current.Register((T)this)); // At the root it outlives any scene.
+    }
+
+    protected override void OnDestroy()
+    {
+        if (App.Current.Find<T>() == this) App.Current.Unregister<T>();
+    }
+}

@@ -1,0 +1,42 @@
+using System.Text.Json.Serialization;
+
+namespace Oreholm.Game.Version;
+
+/// <summary>The version of the application that last ran on this device.</summary>
+public sealed class VersionState
+{
+    const string Key = "Version";
+
+    static readonly AppLocal<bool> FirstLaunch = new();
+
+    [JsonInclude] string? version = "";
+
+    public static VersionState Instance => App.Current.FindOrCreate(static () => StoredSettings.Current.GetRecord<VersionState>(Key));
+
+    /// <summary>No field was stored when this run began.</summary>
+    public static bool IsFirstLaunch { get => FirstLaunch.Value; set => FirstLaunch.Value = value; }
+
+    public string Version
+    {
+        get => version ?? "";
+        set
+        {
+            version = value;
+            Save();
+        }
+    }
+
+    /// <summary>The save comes from a build that did not keep this record yet.</summary>
+    public bool IsOutdatedVersion => !IsFirstLaunch && Version == "";
+
+    public bool IsHigherVersion => !System.Version.TryParse(Version, out var stored) || System.Version.Parse(GameServices.ApplicationVersion) > stored;
+
+    public void UpdateVersion() => Version = GameServices.ApplicationVersion;
+
+    public void Save() => StoredSettings.Current.SetRecord(Key, this);
+}
+
+public sealed record BlocksMigrationPreset(ItemSO oldBlock, ItemSO newBlock);
+
+/// <summary>The block items that have been renamed since the builds without a <see cref="VersionState"/>.</summary>
+public sealed class BlocksMigrationCollection : Collection<BlocksMigrationPreset>;
