@@ -16,6 +16,8 @@ public static class MainScene
             ChestScene.Build(screen),
             FieldScene.Build(screen),
             MonstersScene.Build(screen),
+            TasksWindow.Build(screen),
+            ContractsWindow.Build(screen),
             PreviewPopups.Build(screen),
             SettingsWindow.Build(screen),
             ReviewScene.Build(screen),

@@ -21,9 +21,10 @@ public sealed partial class Player
     }).Wait(LandingSeconds);
 
     /// <summary>Raises the highest block level reached, without announcing it.</summary>
-    public Player WithBlockLevel(int level) => With(() =>
+    public Player WithBlockLevel(int level) => Unannounced(() =>
     {
         MergeController.Instance.UpdateMaxOpenLevel(level, initial: true);
+        QuestController.Instance.UpdateQuests();
         Hub.SaveGame();
     });
 
@@ -40,7 +41,7 @@ public sealed partial class Player
         (village.Emeralds, village.BuildingBlocks, village.Goods) = (emeralds, buildingBlocks, goods);
     });
 
-    public Player WithItems(params (string Name, int Amount)[] items) => With(() =>
+    public Player WithItems(params (string Name, int Amount)[] items) => Unannounced(() =>
     {
         foreach (var (name, amount) in items) Hub.AddItemToInventory(new Item(ItemsUtils.Require(name)), amount);
     });

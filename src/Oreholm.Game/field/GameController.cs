@@ -92,6 +92,7 @@ public sealed partial class GameController : SceneSingleton<GameController>
         {
             // An unfinished first run is never resumed.
             Progress.ClearState();
+            QuestController.Instance.Reset();
             Reload();
         }
         if (!LoadGame()) StartFromNothing();

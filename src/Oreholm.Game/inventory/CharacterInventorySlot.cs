@@ -66,6 +66,7 @@ public partial class CharacterInventorySlot : Component
         view.Show(shown, left);
         view.goldBorder.Active = IsGilded(shown);
         view.selection.Active = Selected && shown is not null;
+        contractGoal.Active = shown is not null && draggingObject != this && ContractsController.Instance.IsContractItem(shown.name);
     }
 
     /// <summary>Gold marks what the open station can work on.</summary>
@@ -80,11 +81,13 @@ public partial class CharacterInventorySlot : Component
     {
         SetUI();
         CharacterInventoryManager.OnMouseOver.Add(SetUI);
+        ContractsController.GoalsChanged.Add(SetUI);
     }
 
     protected override void OnDisable()
     {
         CharacterInventoryManager.OnMouseOver.Remove(SetUI);
+        ContractsController.GoalsChanged.Remove(SetUI);
         if (!App.Current.IsQuitting) RevertMovement();
     }
 }

@@ -20,4 +20,13 @@ public static class Effects
         burst.With(new AutoDestructVFX()).With(new OnEnableBehaviour { onDisable = burst.Node.Destroy });
         parent.AddChild(burst).Node.WorldPosition = worldPosition;
     }
+
+    /// <summary>Shows anything at a point of the screen for the length of a clip, and clears it away.</summary>
+    public static void PlayAt(this IElement element, Node parent, Vector2 worldPosition, Clip clip)
+    {
+        if (!parent.ActiveInHierarchy) return;
+        var life = element.Node.Add(new OnEnableBehaviour { onDisable = element.Node.Destroy });
+        parent.AddChild(element.Playing(clip)).Node.WorldPosition = worldPosition;
+        life.AfterReal(clip.Duration, element.Node.Destroy);
+    }
 }

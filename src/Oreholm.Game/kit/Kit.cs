@@ -51,6 +51,9 @@ public static partial class Kit
     /// <summary>A lighter, raised part of a page: a row of a list.</summary>
     public static Image Card(params ReadOnlySpan<IElement?> content) => Themed(Shapes.Card, "Card", ColorType.Sprite, 2).Holding(content);
 
+    /// <summary>A card that stays light at night, for text in a colour of its own.</summary>
+    public static Image Paper(params ReadOnlySpan<IElement?> content) => Themed(Shapes.Card, "Paper", ColorType.Sprite, 4).Holding(content);
+
     /// <summary>Outlined parchment that can stand on any ground.</summary>
     public static Image Bubble(params ReadOnlySpan<IElement?> content) => Themed(Shapes.Bubble, "Bubble", ColorType.Sprite, 2).Holding(content);
 

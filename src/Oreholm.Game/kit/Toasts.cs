@@ -1,6 +1,6 @@
 namespace Oreholm.Game;
 
-/// <summary>How toasts look. Variation 1 of any style is bad news, and red.</summary>
+/// <summary>How toasts look. Variation 1 is bad news, and red; for a task it means finished.</summary>
 public static class Toasts
 {
     public const string ScreenCenterAlert = "ScreenCenterAlert", HorizontalAlert = "HorizontalAlert";
@@ -13,9 +13,12 @@ public static class Toasts
         Pose.Rest.Moved(0, 40 * Ease.Out(Ease.Between(t, 0, 0.15f)) + 70 * Ease.In(Ease.Between(t, 0.7f, 1)))
             .Faded(Ease.Between(t, 0, 0.08f) - Ease.Between(t, 0.8f, 1)));
 
+    static readonly Clip Slide = new(1.9f, t =>
+        Pose.Rest.Moved(-620 * (1 - Ease.Out(Ease.Between(t, 0, 0.15f)) + Ease.In(Ease.Between(t, 0.88f, 1))), 0));
+
     public static ToastNotifier Build() => new ToastNotifier(
         new(ScreenCenterAlert, Banner, Fanfare.Duration, Interval: 1.4f),
-        new(HorizontalAlert, toast => Strip(toast).At(0, 260), Rise.Duration, Interval: 1.6f),
+        new(HorizontalAlert, TaskNews, Slide.Duration, Interval: Slide.Duration),
         new(VillageAlerts, toast => Strip(toast).At(0, 420), Rise.Duration, Interval: 1.6f),
         new(VillageHorizontalAlert, Chip, Motions.FloatUp.Duration, Interval: 0.25f))
         .On("Toasts").Stretched().IgnoringPointer().InFront(Layers.Toasts);
@@ -24,6 +27,17 @@ public static class Toasts
         Kit.Glory(720),
         Effects.Sparkles(),
         Kit.Text(104, toast.Texts[0]).Tinted(Look.Yellow).Sized(980, 140)).At(0, 160).Playing(Fanfare);
+
+    // It slides in above the field, where it hides no block.
+    static Node TaskNews(ToastData toast)
+    {
+        var finished = toast.Variation == 1;
+        return Kit.Picture((finished ? ButtonFace.Green : ButtonFace.Blue).Normal, "Toast").Holding(
+            Kit.Icon(toast.Sprites[0], 112).At(Anchor.Left, 76, 8),
+            Kit.Text(40).Translating(finished ? "Tasks.Finished" : "Tasks.New").Stretched(144, 0, 92, 10),
+            Kit.Icon(finished ? "icon_coin" : "icon_tasks", 60).At(Anchor.Right, -56, 5))
+            .Sized(580, 124).Docked(Anchor.TopLeft, 30, -244).Playing(Slide).Node;
+    }
 
     static Node Strip(ToastData toast)
     {

@@ -29,6 +29,10 @@ public sealed class MonsterPreset : IChecked
         : ChanceLowLevel < 0 || ChanceHighLevel < 0 ? $"\"{Id}\" has a negative chance"
         : Drop.Exists(drop => drop.count < 1) ? $"\"{Id}\" drops less than one of something"
         : null;
+
+    public static List<MonsterPreset> All => Tables.Objects<MonsterPreset>("MonstersCollection");
+
+    public static MonsterPreset? Find(string? id) => All.Find(preset => preset.Id == id);
 }
 
 public sealed class MonsterDrop

@@ -29,6 +29,7 @@ public sealed class MonsterRewardPopup : Component
         column.Coins.Text = CounterText.UpdateText(reward.Coins);
         Draw(column.Block, MergeController.Instance.GetPresset(reward.Block)?.Icon, "");
         Draw(column.Item, reward.Drop?.item.itemSprite, $"{reward.Drop?.count}");
+        column.ContractGoal.Active = reward.Drop is { } drop && ContractsController.Instance.IsContractItem(drop.item.name);
     }
 
     static void Draw(Prize prize, Sprite? icon, string count) => (prize.Slot.Active, prize.Icon.Sprite, prize.Count.Text) = (icon is not null, icon, count);

@@ -26,6 +26,7 @@ public sealed class MonsterView : Component
         hurting?.Stop();
         (blockTab.Active, monsterObject.Active) = (preset is null, preset is not null);
         tapButton.Face = preset is null ? blockTabNormal : blockTabAttack;
+        MarkContractGoal();
         if (preset is null) return;
 
         MonsterHit.Active = monsterIconHit.Active = false;
@@ -70,7 +71,12 @@ public sealed class MonsterView : Component
         MonsterFace.Sprite = preset.FaceIcons[0];
     }
 
+    protected override void OnCreate() => Listen(ContractsController.GoalsChanged, MarkContractGoal);
+
     protected override void OnDisable() => MonsterHit.Active = monsterIconHit.Active = false;
+
+    void MarkContractGoal() =>
+        monsterContractGoal.Active = GameController.Instance.CurrentMonster is { } preset && ContractsController.Instance.IsContractMonster(preset.Id);
 }
 
 /// <summary>One number that flies off a monster.</summary>

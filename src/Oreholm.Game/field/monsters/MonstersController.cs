@@ -25,7 +25,7 @@ public sealed partial class MonstersController : SceneSingleton<MonstersControll
 
     public MonstersController() => MonsterSpawnChance = Tables.Load<FieldSettings>("Field").monsterSpawnChance;
 
-    public IReadOnlyList<MonsterPreset> presets { get; } = Tables.Objects<MonsterPreset>("MonstersCollection");
+    public IReadOnlyList<MonsterPreset> presets { get; } = MonsterPreset.All;
 
     public float MonsterSpawnChance { get => spawnChance; set => spawnChance = defaultSpawnChance = value; }
 
@@ -35,7 +35,7 @@ public sealed partial class MonstersController : SceneSingleton<MonstersControll
 
     public MonsterPreset GetMonster(int index) => presets[index];
 
-    public MonsterPreset? GetMonster(string? id) => presets.FirstOrDefault(preset => preset.Id == id);
+    public MonsterPreset? GetMonster(string? id) => MonsterPreset.Find(id);
 
     /// <summary>Brings so many monsters, each as soon as the one before is dead.</summary>
     public void MonsterHunterOn(int count)

@@ -1,0 +1,44 @@
+namespace Oreholm.Game.Contracts;
+
+/// <summary>The exchange at the end of a contract.</summary>
+static class ContractPayment
+{
+    /// <summary>Takes the goals' items out of the chest. False, with the chest as it was, when the rewards won't fit even then.</summary>
+    public static bool TryHandOverItems(ContractPreset contract)
+    {
+        var chest = CharacterInventoryManager.Instance;
+        foreach (var goal in contract.ContractGoals.Where(goal => !goal.IsDefeat && !goal.IsEmeralds))
+            CharacterInventoryManager.RemoveItemFromInventory(goal.item!, goal.count);
+
+        if (chest.Fits(contract.Reward.Where(reward => BalanceOf(reward) is null).Select(reward => (reward.item, reward.count))))
+        {
+            chest.SaveInventory();
+            return true;
+        }
+        // The removal was not saved, so this undoes it.
+        GameController.Instance.SyncInventory();
+        GameController.Instance.Refuse("Notifications.NotEnoughSpaceChest");
+        return false;
+    }
+
+    /// <summary>Takes the emeralds that a goal asked for, and pays everything.</summary>
+    public static void Settle(ContractPreset contract)
+    {
+        var hub = GameController.Instance;
+        VillageProgress.Instance.Emeralds -= contract.ContractGoals.Where(goal => goal.IsEmeralds).Sum(goal => goal.count);
+        if (contract.Experience > 0) hub.AddExperience(contract.Experience, delayed: false);
+        foreach (var reward in contract.Reward)
+        {
+            if (BalanceOf(reward) is { } balance) balance.Value += reward.count;
+            else hub.AddItemToInventory(new Item(reward.item), reward.count);
+        }
+    }
+
+    static SharedVariable<int>? BalanceOf(ContractReward reward) => reward.item.name switch
+    {
+        "Building Blocks" => VillageProgress.BricksAmount,
+        "Emeralds" => VillageProgress.EmeraldsAmount,
+        "Goods" => VillageProgress.GoodsAmount,
+        _ => null,
+    };
+}

@@ -1,0 +1,69 @@
+namespace Oreholm.Game;
+
+/// <summary>A strip of tabs, of which one is selected and shows its page.</summary>
+public sealed class TabGroup : Component
+{
+    public required TabButton[] tabButtons;
+
+    /// <summary>The pages, in the order of the tabs.</summary>
+    public required Node[] objectsToSwap;
+
+    public TabButton? SelectedTab { get; private set; }
+
+    public void OnTabSelected(int index)
+    {
+        SelectedTab?.Deselect();
+        SelectedTab = tabButtons[index];
+        for (var i = 0; i < objectsToSwap.Length; i++) objectsToSwap[i].Active = i == index;
+        SelectedTab.Select();
+    }
+}
+
+/// <summary>Makes the button on its node a tab of the <see cref="TabGroup"/> above it. While it is disabled it ignores clicks.</summary>
+public sealed class TabButton : Component
+{
+    public required int index;
+
+    /// <summary>Goes out when the tab is selected.</summary>
+    public required Node alert;
+
+    /// <summary>The player picked this tab. Raised before it is selected.</summary>
+    public event Action? Picked;
+    public event Action? onTabSelected, onTabDeselected;
+
+    public void Select()
+    {
+        alert.Active = false;
+        onTabSelected?.Invoke();
+    }
+
+    public void Deselect() => onTabDeselected?.Invoke();
+
+    protected override void OnAttach() => Node.Require<Button>().Clicked += OnClick;
+
+    void OnClick()
+    {
+        if (!Enabled) return;
+        Picked?.Invoke();
+        Node.GetInParents<TabGroup>()!.OnTabSelected(index);
+    }
+}
+
+public static partial class Kit
+{
+    /// <summary>A row of tabs named "Tab 1", "Tab 2" and so on. The caller places their pages.</summary>
+    public static TabGroup Tabs(float width, params (string Icon, string Term, Node Page)[] tabs)
+    {
+        const float Gap = 12;
+        var buttons = tabs.Select((tab, index) =>
+        {
+            var button = Button($"Tab {index + 1}", ButtonFace.Wood, null,
+                Icon(tab.Icon, 72).At(0, 22), Text(32).Translating(tab.Term).Stretched(12, 92, 12, 14), Alert().As(out var alert));
+            var tabButton = button.Sized((width + Gap) / tabs.Length - Gap, 148).Node.Add(new TabButton { index = index, alert = alert });
+            tabButton.onTabSelected += () => button.Face = ButtonFace.Gold;
+            tabButton.onTabDeselected += () => button.Face = ButtonFace.Wood;
+            return tabButton;
+        }).ToArray();
+        return Row(Gap, buttons).Named("Tabs").Add(new TabGroup { tabButtons = buttons, objectsToSwap = [.. tabs.Select(tab => tab.Page)] });
+    }
+}
