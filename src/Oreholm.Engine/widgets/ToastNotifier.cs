@@ -6,23 +6,24 @@ public sealed record ToastData(IReadOnlyList<string> Texts, IReadOnlyList<Sprite
 }
 
 /// <summary>One way of showing toasts: what they look like, how long each stays and how soon the next may follow.</summary>
-public sealed record ToastStyle(string Id, Func<ToastData, Node> Build, float Seconds, float Interval);
+public sealed record ToastStyle(string Id, Func<ToastData, Node> Build, float Seconds, float Interval)
+{
+    /// <summary>News that has waited behind this many others is stale.</summary>
+    public int LongestQueue { get; init; } = 3;
+}
 
 /// <summary>Short notices that come and go by themselves, as children of this component's node.</summary>
 public sealed class ToastNotifier(params ToastStyle[] styles) : SceneSingleton<ToastNotifier>
 {
-    // News that has waited behind this many others is stale.
-    const int LongestQueue = 3;
-
     readonly Lane[] lanes = [.. styles.Select(style => new Lane(style))];
 
     public bool IsPaused { get; private set; }
 
     public static void Show(ToastData toast, string styleId)
     {
-        var waiting = Instance.lanes.Single(lane => lane.Style.Id == styleId).Waiting;
-        if (waiting.Count == LongestQueue) waiting.Dequeue();
-        waiting.Enqueue(toast);
+        var lane = Instance.lanes.Single(lane => lane.Style.Id == styleId);
+        if (lane.Waiting.Count == lane.Style.LongestQueue) lane.Waiting.Dequeue();
+        lane.Waiting.Enqueue(toast);
     }
 
     /// <summary>Holds new toasts back until <see cref="UnpauseAll"/>.</summary>

@@ -8,6 +8,9 @@ public sealed class ContractGoalViewer : Component
     public required ProgressBar bar;
     public required Node checker, defeatMark, bringMark;
 
+    /// <summary>Whether there is room for "Bring" or "Defeat" before the name.</summary>
+    public bool namesTheDeed;
+
     ContractGoal? goal;
 
     public void Initialize(ContractGoal shown)
@@ -15,7 +18,8 @@ public sealed class ContractGoalViewer : Component
         goal = shown;
         Node.Name = goal.Name;
         icon.Sprite = goal.Icon;
-        name.Translating(goal.LocalizationKey);
+        if (namesTheDeed) name.Bind(() => TextUtils.Format($"Contracts.{shown.contractGoalType}", TextUtils.GetTranslation(shown.LocalizationKey)));
+        else name.Translating(goal.LocalizationKey);
         (defeatMark.Active, bringMark.Active) = (goal.IsDefeat, !goal.IsDefeat);
     }
 

@@ -13,12 +13,12 @@ public static class Toasts
         Pose.Rest.Moved(0, 40 * Ease.Out(Ease.Between(t, 0, 0.15f)) + 70 * Ease.In(Ease.Between(t, 0.7f, 1)))
             .Faded(Ease.Between(t, 0, 0.08f) - Ease.Between(t, 0.8f, 1)));
 
-    static readonly Clip Slide = new(1.9f, t =>
+    static readonly Clip Slide = new(1.6f, t =>
         Pose.Rest.Moved(-620 * (1 - Ease.Out(Ease.Between(t, 0, 0.15f)) + Ease.In(Ease.Between(t, 0.88f, 1))), 0));
 
     public static ToastNotifier Build() => new ToastNotifier(
         new(ScreenCenterAlert, Banner, Fanfare.Duration, Interval: 1.4f),
-        new(HorizontalAlert, TaskNews, Slide.Duration, Interval: Slide.Duration),
+        new(HorizontalAlert, TaskNews, Slide.Duration, Interval: Slide.Duration) { LongestQueue = 8 },
         new(VillageAlerts, toast => Strip(toast).At(0, 420), Rise.Duration, Interval: 1.6f),
         new(VillageHorizontalAlert, Chip, Motions.FloatUp.Duration, Interval: 0.25f))
         .On("Toasts").Stretched().IgnoringPointer().InFront(Layers.Toasts);

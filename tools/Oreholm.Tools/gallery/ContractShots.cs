@@ -9,7 +9,7 @@ sealed class ContractShots : IShots
         new("tasks-payout", player => Seasoned(player).OpenTasks(QuestPanel.Progress).Tap("Block3/RewardButton")) { Settle = 0.35 },
         new("tasks-blocks", player => Seasoned(player).TakeTaskRewards().OpenTasks(QuestPanel.Progress)),
         new("tasks-monsters", player => Seasoned(player).WithKills("zombie", 4).OpenTasks(QuestPanel.Monsters)),
-        new("tasks-late", player => player.WithBlockLevel(80).WithKills("skeleton", 30).OpenTasks(QuestPanel.Craft).Tap("Starsteel Chestplate/Slot")),
+        new("tasks-late", player => player.WithBlockLevel(80).OpenTasks(QuestPanel.Craft).Tap("BrewingStandButton/Slot")),
         new("tasks-hint-craft", player => Seasoned(player).OpenTasks(QuestPanel.Craft).Tap("Wooden Pickaxe/HintButton")),
         new("tasks-hint-furnace", player => Seasoned(player).OpenTasks(QuestPanel.Craft).Tap("Iron Ingot/HintButton")),
         new("tasks-double", player => Seasoned(player).OpenTasks(QuestPanel.Craft).Tap("Plank/RewardButton"))

@@ -70,7 +70,11 @@ public static class ContractsWindow
             goalTemplate = count => Goal(goals.Children.Count, count, goalRows),
             rewardTemplate = Reward,
             experienceIcon = Sprites["icon_experience"],
-            payoutEffect = prizes => Payout.Prizes(effects, card.WorldRect.Center, prizes),
+            payoutEffect = prizes =>
+            {
+                Payout.Prizes(effects, card.WorldRect.Center, prizes);
+                waiting.Play(Motions.FadeIn, delay: Payout.PrizeSeconds - 0.3f);
+            },
         });
     }
 
@@ -86,7 +90,7 @@ public static class ContractsWindow
     {
         var columns = count > mostRows ? 2 : 1;
         var rows = (count + columns - 1) / columns;
-        var pitch = new Vector2((InnerWidth + GoalGap) / columns, MathF.Min(190, mostRows * (GoalHeight + GoalGap) / rows));
+        var pitch = new Vector2((InnerWidth + GoalGap) / columns, MathF.Min(260, mostRows * (GoalHeight + GoalGap) / rows));
         var size = pitch - new Vector2(GoalGap);
         var (picture, roomy) = (size.Y - 12, size.Y > 1.2f * GoalHeight);
         var (left, right) = (picture + 24, columns == 1 ? 100 : 14);
@@ -106,6 +110,7 @@ public static class ContractsWindow
                 icon = icon,
                 name = name,
                 counter = counter,
+                namesTheDeed = columns == 1,
                 bar = bar,
                 checker = check.Node,
                 defeatMark = defeat.Node,

@@ -3,7 +3,9 @@ namespace Oreholm.Game;
 /// <summary>What it looks like to be paid.</summary>
 public static class Payout
 {
-    static readonly Clip Present = new(2.2f, t => Pose.Rest.Scaled(Ease.Back(Ease.Between(t, 0, 0.15f)))
+    public const float PrizeSeconds = 2;
+
+    static readonly Clip Present = new(PrizeSeconds, t => Pose.Rest.Scaled(Ease.Back(Ease.Between(t, 0, 0.15f)))
         .Moved(0, 160 * Ease.In(Ease.Between(t, 0.75f, 1))).Faded(1 - Ease.Between(t, 0.82f, 1)));
 
     /// <summary>A fountain of coins, with the sum floating up out of it.</summary>

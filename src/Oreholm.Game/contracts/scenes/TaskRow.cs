@@ -25,10 +25,10 @@ public static class TaskRow
                 Kit.Row(8).Named("Materials").Docked(Anchor.BottomLeft, TextLeft, 20).As(out var materials),
                 Kit.Bar(Width - TextLeft - TextRight - 14, 48, Shapes.GreenFill, out var bar).Docked(Anchor.BottomLeft, TextLeft, 34)
                     .Holding(Kit.Text(30).Stretched().As(out var count)).As(out var progress),
-                Kit.Column(0,
-                    Kit.IconTextButton("RewardButton", ButtonFace.Green, "icon_coin").Sized(216, 96).Playing(Motions.Pulse).As(out var reward),
+                Kit.Column(4,
+                    Kit.IconTextButton("RewardButton", ButtonFace.Green, "icon_coin").Sized(216, 90).Playing(Motions.Pulse).As(out var reward),
                     Kit.Icon("icon_check", 84).As(out var done),
-                    Kit.TextButton("HintButton", ButtonFace.Blue, "Tasks.Hint").Sized(200, 76).As(out var hint)).At(Anchor.Right, -124, 3))
+                    Kit.TextButton("HintButton", ButtonFace.Blue, "Tasks.Hint").Sized(200, 70).As(out var hint)).At(Anchor.Right, -124, 1))
                 .Stretched().As(out var details)).Sized(Width, Height);
         closed.Alpha = 0.6f;
         hint.Label.Stretched(14, 8, 14, 8).Style = hint.Label.Style with { Size = 32 };
