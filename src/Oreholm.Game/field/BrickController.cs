@@ -211,7 +211,7 @@ public sealed partial class BrickController : Component, IPressHandler, IDragHan
             yield return Wait.Seconds(SecondsPerPulse - BlinkSeconds);
             if (draggingObject != this) animator.SetTrigger("Blink");
             yield return Wait.Seconds(BlinkSeconds);
-            var amount = Gold.PlusPercent(Gold.Product(GoldPerSecond, SecondsPerPulse), GameController.Instance.IncomePercentage);
+            var amount = GameController.Instance.WithIncomeBonuses(Gold.Product(GoldPerSecond, SecondsPerPulse));
             UserProgress.Current.AddCoins(amount);
             coinText.Text = "+" + CounterText.UpdateText(amount);
             coinAnimator.SetTrigger("Coin");

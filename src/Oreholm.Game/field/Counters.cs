@@ -36,9 +36,20 @@ public sealed class BuildingBlocksCounter : ProgressCounter
 
 public sealed class CoinsPerSecondCounter : ProgressCounter
 {
+    public required Image panelImage;
+    public required Sprite defaultSprite, boostSprite;
+    public required SKColor defaultColor, boostColor;
+
     protected override ulong Value => UserProgress.Current.CoinsPerSecond;
+
+    public void OnPanelChange(bool isBoostActive) =>
+        (panelImage.Sprite, panelImage.Color) = isBoostActive ? (boostSprite, boostColor) : (defaultSprite, defaultColor);
 
     protected override string Format(ulong value) => TextUtils.Format("Main.PerSecond", CounterText.UpdateText(value));
 
-    protected override void OnCreate() => Listen(Localization.Changed, () => Node.Require<Label>().Text = Format(Value));
+    protected override void OnCreate()
+    {
+        Listen(Localization.Changed, () => Node.Require<Label>().Text = Format(Value));
+        Listen(BoostController.IncomeBoostUpdated, OnPanelChange);
+    }
 }

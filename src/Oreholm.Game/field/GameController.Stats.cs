@@ -35,7 +35,7 @@ public sealed partial class GameController
         get
         {
             var sum = RawDamage + Village.Damage + (RawDamage >= 1 ? SkinDamage : 0);
-            return sum > 0 ? sum : settings.defaultDamage;
+            return (sum > 0 ? sum : settings.defaultDamage) * (Boosts.IsDamageBoostActive ? 2 : 1);
         }
     }
 
@@ -75,8 +75,9 @@ public sealed partial class GameController
     }
 
     /// <summary>The level of a plain tapped block.</summary>
-    public int DefaultBlockLevelBonus =>
-        Math.Min(DefaultBlockLevelBonusArmor + Village.BlockUpgradeLevel + Village.CollectibleBlockBonus, Catalogue.MaxPossibleBlock());
+    public int DefaultBlockLevelBonus => Math.Min(Catalogue.MaxPossibleBlock(),
+        DefaultBlockLevelBonusArmor + Village.BlockUpgradeLevel + Village.CollectibleBlockBonus
+        + (Boosts.IsBlockBoostActive ? BoostController.BlockLevels : 0));
 
     public int BlockUpgradeChance { get; set; }
     public int IncreaseBlockDropLevel { get; set; }
@@ -104,17 +105,25 @@ public sealed partial class GameController
     public float PassiveTapsTime { get; set; } = 3;
 
     static VillageBonusController Village => VillageBonusController.Instance;
+    static BoostController Boosts => BoostController.Instance;
 
     /// <summary>What the counter shows and rewards are worked out from. The gold itself is paid by each block.</summary>
     public void UpdateGoldPerSecond(bool isBoostActive = false)
     {
         var fromBlocks = Bricks.Where(brick => brick.Open).Aggregate(0UL, (sum, brick) => Gold.Sum(sum, brick.preset.GoldPerSecond));
-        Progress.CoinsPerSecond = Gold.Product(Gold.PlusPercent(fromBlocks, IncomePercentage), isBoostActive ? 2UL : 1);
+        Progress.CoinsPerSecond = WithIncomeBonuses(fromBlocks, isBoostActive);
     }
 
-    public void UpdateDamageStat() => damageStatText.Text = $"{Damage}";
+    /// <summary>The blocks' own gold, raised by gear and village, and doubled by the booster.</summary>
+    public ulong WithIncomeBonuses(ulong gold, bool isBoostActive = false) =>
+        Gold.Product(Gold.PlusPercent(gold, IncomePercentage), isBoostActive || Boosts.IsIncomeBoostActive ? 2UL : 1);
 
-    public void UpdateBlockStat() => blockStatText.Text = DefaultBlockLevelBonus > 0 ? $"+{DefaultBlockLevelBonus}" : $"{DefaultBlockLevelBonus}";
+    public void UpdateDamageStat() => damageStatText.Text = Boosts.IsDamageBoostActive ? $"<color=orange>{Damage}</color>" : $"{Damage}";
+
+    public void UpdateBlockStat() => blockStatText.Text =
+        Boosts.IsBlockBoostActive ? $"<color=orange>+{DefaultBlockLevelBonus + 1}</color>"
+        : DefaultBlockLevelBonus > 0 ? $"+{DefaultBlockLevelBonus}"
+        : $"{DefaultBlockLevelBonus}";
 
     public int GetChestEmeralds() => ChestEmeraldsDrop && Dice.Percent() < 10 ? 1 : 0;
 

@@ -4,6 +4,7 @@ namespace Oreholm.Game;
 public sealed partial class GameController : SceneSingleton<GameController>
 {
     const float LoadingSeconds = 2;
+    const int MinutesAwayAtLaunch = 1, MinutesAwayAtResume = 5;
 
     public static readonly Signal OnGameReset = new();
 
@@ -115,6 +116,7 @@ public sealed partial class GameController : SceneSingleton<GameController>
         App.Current.TargetFrameRate = 60;
         if (!tutorialInProgress) Progress.TutorialPassed = true;
         Village.UpdateBonuses();
+        WelcomeBackController.Instance.GreetAfter(MinutesAwayAtLaunch);
         AnalyticsInitializer.SendEvent("sessionStart");
     }
 
@@ -125,10 +127,12 @@ public sealed partial class GameController : SceneSingleton<GameController>
         Log.Info(paused ? "paused" : "unpaused");
         if (paused)
         {
-            Catalogue.LastExitTimer = Clock.UtcNow;
+            // An absence that hasn't been paid yet goes on counting.
+            if (!WelcomeBackController.Instance.IsWaiting) Catalogue.LastExitTimer = Clock.UtcNow;
             if (CharacterInventoryManager.IsOpen() && Progress.TutorialPassed) Chest.OnClose();
             PutAway();
         }
+        else WelcomeBackController.Instance.GreetAfter(MinutesAwayAtResume);
         AnalyticsInitializer.SendEvent(paused ? "sessionEnd" : "sessionStart");
     }
 

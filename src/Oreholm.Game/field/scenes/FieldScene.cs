@@ -19,8 +19,7 @@ public static class FieldScene
                 .Holding(Kit.Text(34).Stretched(30, 0, 16, 0).As(out var experience)),
             Kit.Picture(ButtonFace.Blue.Normal, "Level").Sized(112).At(Anchor.Top, -446, -180)
                 .Holding(Kit.Text(54).Stretched(12, 6, 12, 16).As(out var level)),
-            Kit.Pill(320, 64, Kit.Text(36).Tinted(Look.Yellow).Stretched(18, 0, 18, 0).With(new CoinsPerSecondCounter()))
-                .Named("Income").At(Anchor.Top, 342, -180));
+            Income().At(Anchor.Top, 342, -180));
 
         screen.Stage.Holding(Kit.Frame(
             Kit.Picture(Shapes.Sunken, "Soil").With(new SetThemeColor(ColorType.Field)).Stretched(26, 28, 26, 40),
@@ -109,6 +108,19 @@ public static class FieldScene
         }.On("MergeField", sounds); // The node's name is the key of the saved field.
 
         PlaySfx Sfx(string sound, float pitchSpread = 0) => sounds.AddChild(PlaySfx.Of(sound, pitchSpread));
+    }
+
+    static Image Income()
+    {
+        var pill = Kit.Pill(320, 64).Named("Income");
+        return pill.Holding(Kit.Text(36).Tinted(Look.Yellow).Stretched(18, 0, 18, 0).With(new CoinsPerSecondCounter
+        {
+            panelImage = pill,
+            defaultSprite = Shapes.Pill,
+            defaultColor = SKColors.White,
+            boostSprite = Shapes.Capsule,
+            boostColor = Look.Purple,
+        }));
     }
 
     static Node Stat(string icon, float x, out Label value) =>

@@ -1,0 +1,91 @@
+namespace Oreholm.Game;
+
+/// <summary>The mine's window. Each opening hides new gifts in its cells.</summary>
+public sealed class MinePanel : Component
+{
+    public const int Cells = 9;
+    const int MostAlike = 2;
+
+    public required Label TNTCounter;
+    public required Animator counterAnimator;
+    public required MineGiftPopup PopupPanel;
+
+    public void ShowMinePanel()
+    {
+        PopupPanel.Hide();
+        MineController.Instance.GenerateGifts(Cells, MostAlike);
+        MineController.Instance.UpdateTNT();
+        Log.Info($"ShowMinePanel: {Node.Name}");
+    }
+
+    protected override void OnCreate() => Listen(MineController.OnTNTChanged, count => TNTCounter.Text = $"{count}");
+}
+
+/// <summary>One rock of the mine, and the gift under it.</summary>
+public sealed class MineCell : Component
+{
+    public required int Index;
+    public required Image rock, resourceImage;
+    public required Label text;
+    public required Action blastEffect;
+
+    /// <summary>What a gift's amount reads as: nothing for a single thing.</summary>
+    public static string AmountOf(MineGift gift) => gift.Type == MineGiftType.Money
+        ? MineController.CalculateGoldInMinutes(gift.Count) is > 0 and var gold ? CounterText.UpdateText(gold) : ""
+        : gift.Count > 1 ? $"{gift.Count}" : "";
+
+    public void Tap()
+    {
+        if (resourceImage.Active) return;
+        var (mine, panel) = (MineController.Instance, Node.GetInParents<MinePanel>()!);
+        if (mine.TNTCount == 0) panel.counterAnimator.SetTrigger("Empty");
+        if (mine.OpenGift(Index) is not { } gift) return;
+
+        UpdateCell(gift);
+        blastEffect();
+        panel.PopupPanel.Show(gift);
+        GameController.Instance.mineExplosionSfx.Play();
+        Log.Info($"Tap: {Index} {gift.Type} {gift.Count}");
+        AnalyticsInitializer.SendEvent("mineDinamiteUsed", ("gift", gift.DescriptionKey));
+    }
+
+    public void UpdateCell(MineGift? gift)
+    {
+        (rock.Active, resourceImage.Active, resourceImage.Sprite) = (gift is null, gift is not null, gift?.Picture);
+        text.Text = gift is null ? "" : AmountOf(gift);
+    }
+
+    protected override void OnAttach() => Node.Require<Button>().Clicked += Tap;
+
+    protected override void OnCreate() => Listen(MineController.OnNewGiftsGenerated, _ => UpdateCell(null));
+}
+
+/// <summary>Hands an uncovered gift over.</summary>
+public sealed class MineGiftPopup : Component
+{
+    public required Label title, amount;
+    public required Image image;
+
+    MineGift? gift;
+
+    public void Show(MineGift shown)
+    {
+        gift = shown;
+        title.Bind(() => TextUtils.GetTranslation(shown.DescriptionKey).ToUpperInvariant());
+        (image.Sprite, amount.Text) = (shown.Picture, MineCell.AmountOf(shown));
+        Node.Require<Popup>().Show();
+    }
+
+    public void Hide()
+    {
+        gift = null;
+        Node.Require<Popup>().Hide();
+    }
+
+    public void TakeGift()
+    {
+        MineController.Instance.TakeGift(gift);
+        GameController.Instance.giftGotSfx.Play();
+        Hide();
+    }
+}
