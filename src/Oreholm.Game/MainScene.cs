@@ -18,6 +18,7 @@ public static class MainScene
             MonstersScene.Build(screen),
             TasksWindow.Build(screen),
             ContractsWindow.Build(screen),
+            BowScene.Build(screen),
             BoostersScene.Build(screen),
             WelcomeBackWindow.Build(screen),
             BlockShopWindow.Build(screen),
