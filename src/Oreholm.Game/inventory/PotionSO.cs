@@ -21,6 +21,7 @@ public sealed class PotionSO : ItemSO
                 case PotionBonusType.AddEquipmentBlockLevel: (success, affected) = chest.UseEquipmentBlockLevel(effect); break;
                 case PotionBonusType.AddSwordDamage: (success, affected) = chest.UseSwordDamage(effect); break;
                 case PotionBonusType.SpawnChests: success = hub.SpawnChests(); break;
+                case PotionBonusType.SpawnMonsters: MonstersController.Instance.MonsterHunterOn((int)effect.value); break;
             }
         }
         if (success) hub.potionSipSfx.Play();

@@ -102,6 +102,31 @@ public class MonsterTests
     }
 
     [Fact]
+    public void EachShotTakesAnArrowAndNoneIsWastedOnADyingMonster()
+    {
+        using var player = Player.AfterTutorial().Wearing("Wooden Bow").WithItems(("Arrow", 1));
+        Assert.False(player.Sees("ShotButton"));
+
+        var hub = player.WithMonster("wither").Tap("ShotButton").Hub;
+        Assert.Equal((hub.InitialMonsterHp - hub.BowDamage, false), (hub.CurrentMonsterHp, player.CanTap("ShotButton")));
+
+        hub.BowDamage = hub.InitialMonsterHp;
+        player.WithItems(("Arrow", 3)).Tap("ShotButton", 2).Wait(1.1);
+        Assert.Equal((true, false), (player.Sees("MonsterRewardPopup"), player.Sees("ShotButton")));
+        Assert.Equal(2, player.Kill().Launch().Holds("Arrow"));
+    }
+
+    [Fact]
+    public void TheBowStaysThroughAHuntAndGoesWhenItIsTakenOff()
+    {
+        using var player = Player.AfterTutorial().Wearing("Wooden Bow").WithItems(("Arrow", 5)).With(() => Monsters.MonsterHunterOn(2));
+        Assert.True(player.KillMonster().Wait(1).Tap("TakeButton").Sees("ShotButton"));
+
+        player.With(() => player.Chest.GetEquippedBow()!.Put(null, 0)).Wait(1.1);
+        Assert.False(player.Sees("ShotButton"));
+    }
+
+    [Fact]
     public void ARestartTakesEvenADyingMonsterAway()
     {
         using var player = Player.AfterTutorial().WithMonster();

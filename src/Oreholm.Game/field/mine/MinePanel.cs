@@ -26,6 +26,7 @@ public sealed class MineCell : Component
 {
     public required int Index;
     public required Image rock, resourceImage;
+    public required Node glory;
     public required Label text;
     public required Action blastEffect;
 
@@ -51,7 +52,8 @@ public sealed class MineCell : Component
 
     public void UpdateCell(MineGift? gift)
     {
-        (rock.Active, resourceImage.Active, resourceImage.Sprite) = (gift is null, gift is not null, gift?.Picture);
+        (rock.Active, resourceImage.Sprite) = (gift is null, gift?.Picture);
+        resourceImage.Active = glory.Active = gift is not null;
         text.Text = gift is null ? "" : AmountOf(gift);
     }
 

@@ -28,7 +28,7 @@ public static class BoostersScene
         return chip.With(new BoosterView(entry.Booster)
         {
             expirationTimer = timer,
-            showRunning = running => (chip.Face, factor.Active, timer.Active) = (running ? ButtonFace.Gold : ButtonFace.Purple, !running, running),
+            showRunning = running => (chip.Face, factor.Active, timer.Active) = (running ? ButtonFace.Green : ButtonFace.Purple, !running, running),
         });
     }
 

@@ -3,6 +3,7 @@ namespace Oreholm.Game;
 /// <summary>The bow's button, on the tap button's shoulder, and its arrows in flight.</summary>
 public static class BowScene
 {
+    const int Arrows = 6;
     const float ArrowSeconds = 0.9f, Flight = 0.5f, ArcHeight = 330;
 
     static readonly Clip Shrink = new(0.25f, t => Pose.Rest.Scaled(1 - Ease.In(t)));
@@ -15,7 +16,8 @@ public static class BowScene
                 .Holding(Kit.Pill(92, 46, Kit.Text(32).Stretched().As(out var arrows)).At(Anchor.Bottom, 0, 2))
                 .With(new Animator(("Show", Motions.PopIn), ("Hide", Shrink)).As(out var animator))
                 .Sized(140, 150).At(Anchor.Bottom, 174, 238).Hidden().As(out var button),
-            new Node("Arrows").InFront(Layers.Effects).As(out var sky));
+            new Node("Arrows", [.. Enumerable.Range(0, Arrows).Select(_ => Kit.Icon("item_arrow", 120).Playing(Motions.Unseen))])
+                .InFront(Layers.Effects).As(out var sky));
         button.IsSilent = true;
 
         var (shotSfx, hitSfx) = (PlaySfx.Of("bow_shot", 0.06f), PlaySfx.Of("arrow_hit", 0.06f));
@@ -29,7 +31,13 @@ public static class BowScene
             hitSfx = hitSfx,
             target = target,
             arrowEffect = point =>
-                Kit.Icon("item_arrow", 120).Playing(Lob(button.Node.WorldPosition - point)).Node.ShowAt(sky, point, ArrowSeconds),
+            {
+                // The one that has been out longest flies again.
+                var arrow = sky.Children[0];
+                arrow.BringToFront();
+                arrow.WorldPosition = point;
+                arrow.Play(Lob(button.Node.WorldPosition - point));
+            },
         }.On("ShotButtonController", shotSfx, hitSfx);
     }
 

@@ -57,10 +57,12 @@ public static class MineWindow
         var button = new Button().On($"MineCell{index}",
             Kit.Picture(Shapes.Sunken).Tinted(Look.Ink.WithAlpha(110)).Stretched(),
             Kit.Picture(Sprites[$"mine_boulder_{(index + index / 3) % Boulders}"], "Image").Sized(214).As(out var rock),
+            Kit.Glory(250).As(out var glory),
             Kit.Picture(null, "ResourceImage").Sized(170).Playing(Motions.Bob).As(out var resource),
             Kit.Text(46, align: TextAlign.Right).Sized(220, 60).Docked(Anchor.BottomRight, -14, 6).As(out var amount));
         button.StateChanged += state => rock.Node.Scale = new(state switch { ButtonState.Hovered => 1.06f, ButtonState.Pressed => 0.94f, _ => 1 });
-        return button.Node.Add(new MineCell { Index = index, rock = rock, resourceImage = resource, text = amount, blastEffect = Blast });
+        return button.Node.Add(
+            new MineCell { Index = index, rock = rock, resourceImage = resource, glory = glory.Node, text = amount, blastEffect = Blast });
 
         void Blast()
         {
