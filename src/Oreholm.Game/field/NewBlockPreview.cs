@@ -8,7 +8,7 @@ public sealed class NewBlockPreview : Component
 
     public required Popup panel;
     public required Image icon;
-    public required Label title;
+    public required Label title, description, longDescription;
     public required PlaySfx sfx;
 
     int currentBrickLvl;
@@ -19,6 +19,8 @@ public sealed class NewBlockPreview : Component
         UserProgress.Current.AddBlockToSeen(preset.Item);
         icon.Sprite = preset.Icon;
         title.Translating(preset.Item.localizationKey);
+        description.Translating(preset.Item.localizationDescriptionKey);
+        longDescription.Translating(preset.Item.localizationLongDescriptionKey);
         currentBrickLvl = level;
         ToastNotifier.PauseAll();
         panel.Show();

@@ -6,9 +6,21 @@ public static class PreviewPopups
     public static Node Build(MainScreen screen)
     {
         var sfx = PlaySfx.Of("discovery");
-        var blockPopup = screen.AddPopup(Announcement("NewBlockPopup", "Preview.NewBlock", out var blockIcon, out var blockName, out var blockOk));
+        var notes = new Node("Notes",
+            Kit.Heading(38).Sized(740, 54).Docked(Anchor.Top).As(out var description),
+            Kit.Body(34).Sized(720, 104).Docked(Anchor.Bottom).As(out var longDescription)).Sized(740, 160);
+        var blockPopup = screen.AddPopup(
+            Announcement("NewBlockPopup", "Preview.NewBlock", out var blockIcon, out var blockName, out var blockOk, notes));
         var itemPopup = screen.AddPopup(Announcement("NewItemPopup", "Preview.NewItem", out var itemIcon, out var itemName, out var itemOk));
-        var block = new NewBlockPreview { panel = blockPopup, icon = blockIcon, title = blockName, sfx = sfx };
+        var block = new NewBlockPreview
+        {
+            panel = blockPopup,
+            icon = blockIcon,
+            title = blockName,
+            description = description,
+            longDescription = longDescription,
+            sfx = sfx,
+        };
         var afterimage = new ImageFader();
         screen.Node.AddChild(Kit.Icon((Sprite?)null, 340).Named("Afterimage").At(0, 96).InFront(Layers.Toasts).With(afterimage).Hidden());
         var item = new NewItemPreview { panel = itemPopup, icon = itemIcon, title = itemName, sfx = sfx, imageFader = afterimage };
@@ -17,11 +29,15 @@ public static class PreviewPopups
         return new Node("Previews", sfx).With(block).With(item);
     }
 
-    static Popup Announcement(string name, string title, out Image icon, out Label caption, out KitButton ok) =>
-        Kit.Dialog(name, title, 860, 960,
-            Kit.Glory(640).At(0, 110),
-            Kit.Icon((Sprite?)null, 340).At(0, 110).Playing(Motions.Bob).As(out icon),
-            Effects.Sparkles().At(0, 110),
-            Kit.Heading(58).Sized(740, 80).At(0, -180).As(out caption),
+    static Popup Announcement(string name, string title, out Image icon, out Label caption, out KitButton ok, Node? notes = null)
+    {
+        var lift = (notes?.Size.Y ?? 0) / 2;
+        return Kit.Dialog(name, title, 860, 960 + 2 * lift,
+            Kit.Glory(640).At(0, 110 + lift),
+            Kit.Icon((Sprite?)null, 340).At(0, 110 + lift).Playing(Motions.Bob).As(out icon),
+            Effects.Sparkles().At(0, 110 + lift),
+            Kit.Heading(58).Sized(740, 80).At(0, -180 + lift).As(out caption),
+            (notes ?? new Node("Notes")).At(0, -220),
             Kit.ActionButton("OkButton", "Common.Great").Sized(400, 124).Docked(Anchor.Bottom, 0, 44).As(out ok));
+    }
 }
