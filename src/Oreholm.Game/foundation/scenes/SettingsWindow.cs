@@ -3,7 +3,8 @@ namespace Oreholm.Game;
 /// <summary>Sound, music, theme, language, restart and quit.</summary>
 public static class SettingsWindow
 {
-    const float Width = 760;
+    const float Width = 760, LanguageHeight = 124, LanguageGap = 17;
+    const int LanguagesAcross = 3;
 
     public static Node Build(MainScreen screen)
     {
@@ -15,13 +16,14 @@ public static class SettingsWindow
         music.Button.Clicked += musicSwitch.ChangeState;
 
         var confirmation = screen.AddPopup(RestartConfirmation(out var confirm));
-        var window = screen.AddPopup(Kit.Popup("SettingsPopup", "Settings.Title", 900, 1110,
+        var height = 1110 + (Locale.Languages.Count - 1) / LanguagesAcross * (LanguageHeight + LanguageGap);
+        var window = screen.AddPopup(Kit.Popup("SettingsPopup", "Settings.Title", 900, height,
             Kit.Column(22,
                 sound.Button,
                 music.Button,
                 ThemeSwitch(),
                 Kit.Heading(38).Translating("Settings.Language").Sized(Width, 60),
-                Kit.Grid(3, new(242, 124), 17, LanguageChoices()),
+                Kit.Grid(LanguagesAcross, new(242, LanguageHeight), LanguageGap, LanguageChoices()),
                 new Node("Gap").Sized(Width, 14),
                 Kit.Row(20,
                     Kit.TextButton("RestartButton", ButtonFace.Red, "Settings.Restart", confirmation.Show).Sized(370, 124),
