@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Oreholm.Engine;
 
 /// <summary>The pictures, sounds and texts of a content folder. They never change, so any number of apps may share them.</summary>
@@ -25,7 +27,9 @@ public sealed class AssetLibrary(ContentFolder folder)
     {
         List<Action> jobs = [.. Sounds.All.Select(sound => (Action)sound.Prepare), .. Sprites.All.Select(sprite => (Action)sprite.Prepare)];
         jobCount = jobs.Count;
-        Parallel.ForEach(jobs, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1) }, job =>
+        // Handed out one by one, so that the few long jobs don't queue up on one thread.
+        var queue = Partitioner.Create(jobs, EnumerablePartitionerOptions.NoBuffering);
+        Parallel.ForEach(queue, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1) }, job =>
         {
             job();
             Interlocked.Increment(ref jobsDone);

@@ -45,7 +45,8 @@ public sealed partial class RemoteServicesInitializer
             {
                 return [.. pairsOf(JsonElement.Parse(text)).EnumerateObject()];
             }
-            catch (Exception exception) when (exception is JsonException or KeyNotFoundException or InvalidOperationException or IndexOutOfRangeException)
+            catch (Exception exception)
+                when (exception is JsonException or KeyNotFoundException or InvalidOperationException or IndexOutOfRangeException)
             {
                 Log.Error($"\"{key}\" can't be read: {exception.Message}");
                 return null;
