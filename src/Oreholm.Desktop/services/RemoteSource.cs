@@ -14,7 +14,8 @@ public sealed record RemoteSource(string Name, Func<CancellationToken, Task<stri
     {
         if (dataFolder is not null && Path.Combine(dataFolder, FileName) is var path && File.Exists(path))
             return new(path, cancel => Task.Run(() => File.ReadAllTextAsync(path, cancel), cancel));
-        return string.IsNullOrWhiteSpace(address) ? None : new(address, cancel => Task.Run(() => Download(address, cancel), cancel), IsCached: true);
+        return string.IsNullOrWhiteSpace(address) ? None
+            : new(address, cancel => Task.Run(() => Download(address, cancel), cancel), IsCached: true);
     }
 
     static async Task<string> Download(string address, CancellationToken cancel)

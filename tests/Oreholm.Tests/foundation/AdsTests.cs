@@ -20,7 +20,7 @@ public class AdsTests
         Assert.Contains("Ads_Shown Type=Rewarded Placement=Mine State=Finished", player.Events);
 
         player.With(AskForVideo).WatchVideo();
-        Assert.Equal(["c7nj4w"], player.Journal.Entries.Where(entry => entry is { Channel: "attribution", Parameters: [] }).Select(entry => entry.Name));
+        Assert.Equal("c7nj4w", Assert.Single(player.Journal.Entries, entry => entry is { Channel: "attribution", Parameters: [] }).Name);
     }
 
     [Theory]
@@ -47,8 +47,8 @@ public class AdsTests
     [InlineData("MenuButton", "valuable", "user bought something valuable")]
     public void AnInterstitialPassesTheGateOrSaysWhyNot(string place, string obstacle, string? reason)
     {
-        using var player = Eligible(
-            ("interstitial_min_interval", 0), ("interstitial_level_start", obstacle == "level" ? 10 : 9), ("interstitial_dragon_chest", obstacle == "sale"));
+        using var player = Eligible(("interstitial_min_interval", 0),
+            ("interstitial_level_start", obstacle == "level" ? 10 : 9), ("interstitial_dragon_chest", obstacle == "sale"));
         var progress = UserProgress.Current;
         (progress.TutorialPassed, progress.ValuablePurchase) = (obstacle != "tutorial", obstacle == "valuable");
         TutorialFlags.StoreTutorialInProgress.Value = obstacle == "store";

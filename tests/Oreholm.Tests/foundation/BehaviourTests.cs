@@ -15,7 +15,8 @@ public sealed class BehaviourTests : IDisposable
     [InlineData(nameof(EnableChildren.StartDisablingAll), "###", "### .## ..# ...")]
     public void ChildrenAreSwitchedOneForEachInterval(string sequence, string before, string steps)
     {
-        var children = Show(new EnableChildren().On("Parent", [.. before.Select(state => new Node("Child") { Active = state == '#' }.With(new Leaver()))]));
+        var children = Show(new EnableChildren().On("Parent",
+            [.. before.Select(state => new Node("Child") { Active = state == '#' }.With(new Leaver()))]));
         typeof(EnableChildren).GetMethod(sequence)!.Invoke(children, [1f]);
 
         player.Wait(0.5);
@@ -30,12 +31,14 @@ public sealed class BehaviourTests : IDisposable
     public void ASelectionWrapsAroundAndAPlaceThatNoChildHasSelectsNone()
     {
         var helper = new TransformChildrenHelper();
-        var children = Show(new EnableChildren { invokeWhenChildrenChange = true }.On("Parent", new Node("A"), new Node("B")).With(helper));
+        var children = new EnableChildren { invokeWhenChildrenChange = true };
+        Show(children.On("Parent", new Node("A"), new Node("B")).With(helper));
         (Action Act, string Then)[] steps =
         [
             (() => children.Holding(new Node("C")), "#.."), (children.SelectPrev, "..#"), (children.SelectNext, "#.."),
             (() => children.EnableChild(2.9f), "..#"), (() => children.ToggleChildByName("A"), "#.#"),
-            (() => helper.ActivateOnlyChildN(3), "..."), (() => helper.ActivateChild("Missing"), "..."), (() => helper.ActivateChild("B"), ".#."),
+            (() => helper.ActivateOnlyChildN(3), "..."), (() => helper.ActivateChild("Missing"), "..."),
+            (() => helper.ActivateChild("B"), ".#."),
         ];
         foreach (var (act, then) in steps)
         {
@@ -148,7 +151,8 @@ public sealed class BehaviourTests : IDisposable
         Clock.TimeScale = 0;
         foreach (var name in (string[])["Coal", "Stick"])
         {
-            var image = player.With(() => UserProgress.Current.OnItemSeen(ItemsUtils.Require(name))).Tap("OkButton").Find("Afterimage").Require<Image>();
+            player.With(() => UserProgress.Current.OnItemSeen(ItemsUtils.Require(name))).Tap("OkButton");
+            var image = player.Find("Afterimage").Require<Image>();
             Assert.InRange(image.Color.Alpha, 150, 254);
             player.Wait(2);
             Assert.Equal(0, image.Color.Alpha);
@@ -176,7 +180,10 @@ public sealed class BehaviourTests : IDisposable
     {
         (VillageProgress.Instance.Goods, VillageProgress.Instance.AdditionalGoodsBonus) = (10, 3);
         var label = Kit.Text(40);
-        Show(label.With(new SetLabelTextWithVariable("Main.PerSecond", label, VillageProgress.GoodsAmount) { fieldType = FieldType.Goods }));
+        Show(label).With(new SetLabelTextWithVariable("Main.PerSecond", label, VillageProgress.GoodsAmount)
+        {
+            fieldType = FieldType.Goods,
+        });
         Assert.Equal("+13 / sec", label.Text);
         player.Speaking(Locale.Languages[1].Name);
         Assert.Equal("+13 / сек", label.Text);

@@ -47,7 +47,9 @@ public class LaunchTests
         var folder = Directory.CreateTempSubdirectory();
         var content = ContentFolder.BesideProgram;
         foreach (var file in content.Files("text", "*").Concat(content.Files("tables", "*"))) Write(file, content.Read(file));
-        Write("art/all.art", "model title_island\nmodel title_logo\nmodel icon_pickaxe\nmodel broken\n".Replace("\n", "\n  dot 0 0 0 #ffffff\n") + "  dot 1 1 1 teak");
+        foreach (var name in (string[])["title_island", "title_logo", "icon_pickaxe"])
+            Write($"art/{name}.art", $"model {name}\n  dot 0 0 0 #ffffff");
+        Write("art/broken.art", "model broken\n  dot 0 0 0 teak");
 
         var game = new OreholmApp(
             new(new(new(folder.FullName)), new SimulatedTime(), 1, new MemoryLogger()),

@@ -22,7 +22,8 @@ public class ReviewAndReminderTests
     [InlineData(ReviewErrorCode.NoError, ReviewErrorCode.ErrorLaunchingFlow)]
     public void AFailedReviewTakesItsMessageAwayAndIsNotFinished(ReviewErrorCode request, ReviewErrorCode launch)
     {
-        using var player = new Player { IsDevBuild = true, Services = services => services with { Review = new Failing(request, launch) } };
+        using var player = new Player { IsDevBuild = true };
+        player.Services = services => services with { Review = new Failing(request, launch) };
         player.PastTutorials().Launch();
         InAppReviewManager.OnReviewFinished.Add(() => Assert.Fail("It did not finish."));
 

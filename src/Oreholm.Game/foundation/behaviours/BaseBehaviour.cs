@@ -18,7 +18,8 @@ public abstract class BaseBehaviour : Component
 public abstract class Singleton<T> : BaseBehaviour where T : Singleton<T>, new()
 {
     /// <summary>Null once the application has begun to quit.</summary>
-    public static T? Instance => App.Current.IsQuitting ? null : App.Current.Find<T>() ?? App.Current.Root.AddChild(new T().On(typeof(T).Name));
+    public static T? Instance =>
+        App.Current.IsQuitting ? null : App.Current.Find<T>() ?? App.Current.Root.AddChild(new T().On(typeof(T).Name));
 
     protected override void OnCreate()
     {

@@ -34,7 +34,9 @@ public static class RectExtension
         return corners.Count(corner => screen.Contains(Vector2.Transform(corner, toWorld)));
     }
 
-    public static bool IsFullyVisibleFrom(this Node node, Rect? view = null) => node.ActiveInHierarchy && node.CountCornersVisibleFrom(view) == 4;
+    public static bool IsFullyVisibleFrom(this Node node, Rect? view = null) =>
+        node.ActiveInHierarchy && node.CountCornersVisibleFrom(view) == 4;
 
-    public static bool IsVisibleFrom(this Node node, Rect? view = null) => node.ActiveInHierarchy && node.CountCornersVisibleFrom(view) > 0;
+    public static bool IsVisibleFrom(this Node node, Rect? view = null) =>
+        node.ActiveInHierarchy && node.CountCornersVisibleFrom(view) > 0;
 }

@@ -32,7 +32,8 @@ public sealed class EnableChildren : Component
 
     public void EnableChildByName(string name) => ShowOnly(Node, child => child.Name == name);
 
-    public void ToggleChildByName(string name) => Children.Where(child => child.Name == name).ToList().ForEach(child => child.Active ^= true);
+    public void ToggleChildByName(string name) =>
+        Children.Where(child => child.Name == name).ToList().ForEach(child => child.Active ^= true);
 
     public void SelectNext() => EnableChild(selectedN = selectedN + 1 >= Children.Count ? 0 : selectedN + 1);
 

@@ -10,6 +10,7 @@ public sealed class NotificationHelperExt(params NotificationDataWithName[] name
 
     public void ShowNotificationWithName(string name)
     {
-        if (Array.Find(namedNotifications, entry => entry.name == name) is { } found) ToastNotifier.Show(found.notificationData(), styleID);
+        if (Array.Find(namedNotifications, entry => entry.name == name) is { } found)
+            ToastNotifier.Show(found.notificationData(), styleID);
     }
 }

@@ -65,7 +65,8 @@ public sealed class ProgressBarHelper : Component
 
     protected override void OnStart() => shift = finish.WorldPosition.X - start.WorldPosition.X;
 
-    protected override void OnUpdate() => Node.WorldPosition = Node.WorldPosition with { X = start.WorldPosition.X + shift * progressBar.FillAmount };
+    protected override void OnUpdate() =>
+        Node.WorldPosition = Node.WorldPosition with { X = start.WorldPosition.X + shift * progressBar.FillAmount };
 }
 
 /// <summary>Gives its node another size on a narrow screen.</summary>

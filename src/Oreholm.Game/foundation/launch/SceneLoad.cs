@@ -12,7 +12,8 @@ public sealed class SceneLoad(Func<Node> build, bool preparesAssets)
 
     public bool AllowSceneActivation { get; set; }
 
-    public float Progress => preparing is { IsCompletedSuccessfully: true } ? Held : MathF.Min(0.99f, App.Current.Assets.PreparedShare) * Held;
+    public float Progress =>
+        preparing is { IsCompletedSuccessfully: true } ? Held : MathF.Min(0.99f, App.Current.Assets.PreparedShare) * Held;
 
     /// <summary>The scene, once it is ready and allowed in. Whatever went wrong on a worker thread is thrown here.</summary>
     public Node? Poll()

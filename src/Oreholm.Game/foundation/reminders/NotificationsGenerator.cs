@@ -38,8 +38,10 @@ public static class NotificationsGenerator
     static ulong EstimateGold()
     {
         var (minutes, income) = (Absence.TotalMinutes, UserProgress.Current.CoinsPerSecond);
-        var boosted = Math.Clamp((MergeController.Instance.IncomeBoostExpirationTimer - (Clock.UtcNow + Absence)).TotalMinutes, 0, minutes);
-        return (ulong)((minutes - boosted) * Gold.Product(income, 60) * AwayShare + boosted * Gold.Product(income, 120) * BoostedAwayShare);
+        var boostLeft = MergeController.Instance.IncomeBoostExpirationTimer - (Clock.UtcNow + Absence);
+        var boosted = Math.Clamp(boostLeft.TotalMinutes, 0, minutes);
+        return (ulong)((minutes - boosted) * Gold.Product(income, 60) * AwayShare
+            + boosted * Gold.Product(income, 120) * BoostedAwayShare);
     }
 
     static Notification Reminder(int title, int description, bool needFormat = false) => new(

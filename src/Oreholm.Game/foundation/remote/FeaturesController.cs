@@ -5,7 +5,8 @@ namespace Oreholm.Game.RemoteController;
 /// <summary>Sets the feature switches from the remote values, once for each start.</summary>
 public sealed class FeaturesController : Component
 {
-    readonly List<BuildingInfo> buildings = [.. OrdinaryBuilding.All.Where(island => island.isPremium).SelectMany(island => island.levels)];
+    readonly List<BuildingInfo> buildings =
+        [.. OrdinaryBuilding.All.Where(island => island.isPremium).SelectMany(island => island.levels)];
 
     /// <summary>A feature that the player has had stays on, unless it is forced off.</summary>
     public static bool CheckState(string stateKey, string forceOffKey, bool seen) =>

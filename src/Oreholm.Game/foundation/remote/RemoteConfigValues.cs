@@ -30,7 +30,8 @@ public static class RemoteConfigValues
         if (IsNumber(text, out _)) return JsonValueKind.Number;
         try
         {
-            return JsonElement.Parse(text).ValueKind is var kind and (JsonValueKind.Object or JsonValueKind.Array) ? kind : JsonValueKind.String;
+            var kind = JsonElement.Parse(text).ValueKind;
+            return kind is JsonValueKind.Object or JsonValueKind.Array ? kind : JsonValueKind.String;
         }
         catch (JsonException)
         {

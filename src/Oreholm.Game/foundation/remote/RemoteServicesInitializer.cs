@@ -22,8 +22,8 @@ public sealed partial class RemoteServicesInitializer : SceneSingleton<RemoteSer
     public static float GetFloatValue(string key) => (float)GetDoubleValue(key);
 
     /// <summary>Sends a remote-analytics event. Whole and real numbers keep their type; anything else goes as its text.</summary>
-    public static void LogEvent(string name, params (string Name, object Value)[] parameters) =>
-        Log.Guard(() => GameServices.Current.RemoteAnalytics.LogEvent(name, [.. parameters.Select(pair => (pair.Name, Typed(pair.Value)))]));
+    public static void LogEvent(string name, params (string Name, object Value)[] parameters) => Log.Guard(() =>
+        GameServices.Current.RemoteAnalytics.LogEvent(name, [.. parameters.Select(pair => (pair.Name, Typed(pair.Value)))]));
 
     public static void DisplayAllKeys()
     {

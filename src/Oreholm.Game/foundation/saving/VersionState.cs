@@ -29,7 +29,8 @@ public sealed class VersionState
     /// <summary>The save comes from a build that did not keep this record yet.</summary>
     public bool IsOutdatedVersion => !IsFirstLaunch && Version == "";
 
-    public bool IsHigherVersion => !System.Version.TryParse(Version, out var stored) || System.Version.Parse(GameServices.ApplicationVersion) > stored;
+    public bool IsHigherVersion =>
+        !System.Version.TryParse(Version, out var stored) || System.Version.Parse(GameServices.ApplicationVersion) > stored;
 
     public void UpdateVersion() => Version = GameServices.ApplicationVersion;
 

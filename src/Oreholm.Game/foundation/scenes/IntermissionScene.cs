@@ -9,7 +9,8 @@ public static class IntermissionScene
 
     // Where one voxel along the track leads on screen.
     static readonly Vector2 Along = new(0.866f, 0.5f);
-    static readonly string[] Route = ["ride_track", "ride_crystals", "ride_track", "ride_lantern", "ride_gold", "ride_track", "ride_mushrooms"];
+    static readonly string[] Route =
+        ["ride_track", "ride_crystals", "ride_track", "ride_lantern", "ride_gold", "ride_track", "ride_mushrooms"];
 
     static readonly Clip Rattle = new(1 / PiecesPerSecond, t => Pose.Rest.Moved(0, 7 * MathF.Abs(Ease.Wobble(t, 1.5f))), Loops: true);
     static readonly Clip Hop = new(0.5f, t => Pose.Rest.Moved(0, 130 * Ease.Arch(t)).Turned(7 * Ease.Wave(t)));
@@ -76,7 +77,8 @@ public static class IntermissionScene
             var x = rect.Right - rect.Width * (float)((Noise.At(i, 1) + drift) % 1);
             var y = rect.Bottom - rect.Height * (float)((Noise.At(i, 2) + drift * Along.Y / Along.X) % 1);
             var half = depth * (16 + 6 * Ease.Wave((float)(Clock.RealTime % 1) + Noise.At(i, 3)));
-            Sprites["fx_sparkle"].Draw(painter, new(x - half, y - half, x + half, y + half), Colors.Rgb(0x9fd8ff).WithAlpha((byte)(200 * depth)));
+            var color = Colors.Rgb(0x9fd8ff).WithAlpha((byte)(200 * depth));
+            Sprites["fx_sparkle"].Draw(painter, new(x - half, y - half, x + half, y + half), color);
         }
     }
 }

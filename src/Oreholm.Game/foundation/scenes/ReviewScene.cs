@@ -16,7 +16,8 @@ public static class ReviewScene
     public static ReviewSheet Sheet()
     {
         Node[] stars = [.. Enumerable.Range(0, ReviewSheet.MostStars).Select(_ => LitStar())];
-        Button[] buttons = [.. stars.Select((star, index) => new Button().On($"Star{index + 1}", Kit.Icon("review_star_off", 136), star).Sized(148))];
+        Button[] buttons = [.. stars.Select((star, index) =>
+            new Button().On($"Star{index + 1}", Kit.Icon("review_star_off", 136), star).Sized(148))];
         var popup = Kit.Dialog("ReviewPopup", "Review.Title", 940, 590,
             Kit.Row(8, buttons).At(0, 64),
             Kit.Row(24,
