@@ -1,7 +1,7 @@
 namespace Oreholm.Game.KitbagInventory;
 
 /// <summary>A furnace recipe: one ore and its fuel.</summary>
-public sealed class MeltRecipeGrid : IChecked
+public sealed class MeltRecipeGrid : ITimedRecipe, IChecked
 {
     public required string name;
     public required ItemSO resource, fuel, output;
@@ -11,6 +11,11 @@ public sealed class MeltRecipeGrid : IChecked
     public required int duration;
 
     public static List<MeltRecipeGrid> All => Tables.Objects<MeltRecipeGrid>("Recipes/Melting");
+
+    public ItemSO?[] Cells => [resource, fuel];
+    public (ItemSO Item, int Amount) Yield => (output, outputAmount);
+    string IRecipe.Name => name;
+    int ITimedRecipe.Minutes => duration;
 
     public string? Problem =>
         Recipes.SlotProblem(resource, ItemSO.Type.Ore)

@@ -1,7 +1,7 @@
 namespace Oreholm.Game.KitbagInventory;
 
 /// <summary>A recipe of the brewing stand. A saved job knows it by <see cref="name"/>, analytics by <see cref="id"/>.</summary>
-public sealed class PotionRecipe : IChecked
+public sealed class PotionRecipe : ITimedRecipe, IChecked
 {
     public required string name, id;
     public required ItemSO fuel, leftIngredient, centerIngredient, rightIngredient, result;
@@ -18,6 +18,10 @@ public sealed class PotionRecipe : IChecked
 
     /// <summary>Fuel, left, centre and right.</summary>
     public ItemSO[] Cells => [fuel, leftIngredient, centerIngredient, rightIngredient];
+
+    public (ItemSO Item, int Amount) Yield => (result, outputAmount);
+    string IRecipe.Name => name;
+    int ITimedRecipe.Minutes => duration;
 
     public string? Problem =>
         Cells.Zip(SlotTypes, Recipes.SlotProblem).FirstOrDefault(problem => problem is not null)

@@ -1,7 +1,7 @@
 namespace Oreholm.Game.KitbagInventory;
 
 /// <summary>A workbench recipe. Places are exact, and a cell that names nothing must stay empty.</summary>
-public sealed class RecipeGrid : IChecked
+public sealed class RecipeGrid : IRecipe, IChecked
 {
     public required string name;
     public ItemSO? topLeft, topMiddle, topRight, middleLeft, middle, middleRight, bottomLeft, bottomMiddle, bottomRight;
@@ -14,6 +14,9 @@ public sealed class RecipeGrid : IChecked
 
     /// <summary>The nine cells, row by row from the top left.</summary>
     public ItemSO?[] Cells => [topLeft, topMiddle, topRight, middleLeft, middle, middleRight, bottomLeft, bottomMiddle, bottomRight];
+
+    public (ItemSO Item, int Amount) Yield => (output, outputAmount);
+    string IRecipe.Name => name;
 
     public string? Problem => Cells.All(cell => cell is null) ? $"\"{name}\" has no ingredients" : Recipes.YieldProblem(output, outputAmount);
 

@@ -1,5 +1,20 @@
 namespace Oreholm.Game.KitbagInventory;
 
+/// <summary>What a station and the recipe book need to know of any recipe.</summary>
+public interface IRecipe
+{
+    string Name { get; }
+
+    /// <summary>What each of the station's input slots must hold.</summary>
+    ItemSO?[] Cells { get; }
+    (ItemSO Item, int Amount) Yield { get; }
+}
+
+public interface ITimedRecipe : IRecipe
+{
+    int Minutes { get; }
+}
+
 /// <summary>The rules that the recipes of all three stations share.</summary>
 static class Recipes
 {

@@ -12,6 +12,11 @@ public sealed partial class GameController
     readonly Dictionary<string, Enchantment> enchantmentsPresets = Enchantment.All.ToDictionary(enchantment => enchantment.Id);
     readonly Dictionary<string, PotionBonus> potionBonusPresets = PotionBonus.All.ToDictionary(bonus => bonus.name);
 
+    public CraftingMenuGrid craftController => field ??= FindStation<CraftingMenuGrid>();
+    public MeltingMenuGrid meltingController => field ??= FindStation<MeltingMenuGrid>();
+    public BrewingMenu brewingController => field ??= FindStation<BrewingMenu>();
+    public EnchantingMenu enchanceController => field ??= FindStation<EnchantingMenu>();
+
     static CharacterInventoryManager Chest => CharacterInventoryManager.Instance;
 
     /// <summary>Grants all of an amount, or none of it and tells the player. A rest of 0 or less means that it fitted.</summary>
@@ -65,6 +70,8 @@ public sealed partial class GameController
     public int GetInventoryItemCount(string item) => Progress.GetAllInventory().Where(record => record.item == item).Sum(record => record.value);
 
     public int GetEmptyChestSlots() => chestSlotsCounter - Progress.GetAllInventory().Count;
+
+    T FindStation<T>() where T : Station => Node.Parent!.All<T>().Single();
 
     // Apart from the field's load: the chest and the stats of what is worn come back even when the field doesn't.
     void LoadInventory()

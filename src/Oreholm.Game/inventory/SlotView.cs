@@ -15,6 +15,8 @@ public sealed class SlotView
     /// <summary>The ghost of what a recipe wants here.</summary>
     public required Image helperImage;
 
+    public required Action Sparkle;
+
     /// <summary>The smallest amount that is written out.</summary>
     public int countsFrom = 1;
 

@@ -8,7 +8,7 @@ public static class ChestScene
 
     const float PanelTop = 78, HeadingHeight = 78;
 
-    public static Node Build(MainScreen screen)
+    public static CharacterInventoryManager Build(MainScreen screen)
     {
         var list = new ScrollDerived { Content = Kit.Grid(4, new(200, 190), 14) };
         var slots = Enumerable.Range(0, GameController.chestSlotsCounter).Select(index => list.Content.AddChild(
@@ -52,7 +52,7 @@ public static class ChestScene
         };
         screen.ChestButton.Clicked += chest.OpenCharacter;
         help.Clicked += () => chest.HelpOpen((int)CharacterInventoryManager.currentInventory);
-        return chest.On("CharacterInventoryManager", chest.removeItemSfx, chest.removeItemErrorSfx).With(equipView).With(description).Node;
+        return chest.On("CharacterInventoryManager", chest.removeItemSfx, chest.removeItemErrorSfx).With(equipView).With(description);
     }
 
     static Popup HelpWindow(InventoryType type)

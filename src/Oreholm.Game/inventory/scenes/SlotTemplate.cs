@@ -27,6 +27,7 @@ public static class SlotTemplate
             stackText = amount,
             outline = silhouette,
             helperImage = ghost,
+            Sparkle = () => Effects.Sparkles().InFront(Layers.Popups + 1).PlayAt(slot.Node, slot.Node.WorldPosition),
         }));
     }
 

@@ -1,0 +1,98 @@
+namespace Oreholm.Game.KitbagInventory;
+
+/// <summary>The brewing stand. Its inputs are the fuel, then the left, centre and right ingredients.</summary>
+public sealed class BrewingMenu : TimedStation<PotionRecipe>
+{
+    public static readonly Signal OnBrewingCompleted = new(), OnBrewingOpened = new();
+
+    public required Button recipeButton;
+
+    /// <summary>The first and the second half of the bar.</summary>
+    public required ProgressBar[] progressBar;
+    public required Label brewingTimer, potionTitle, potionDescription;
+    public required PlaySfx brewSfx;
+
+    public static BrewingMenu Instance => Hub.brewingController;
+
+    public override InventoryType Screen => InventoryType.Brewing;
+    public bool BrewingInProgress => Job is not null;
+
+    protected override string TitleTerm => IsImproved ? "UpBrewingstand.Name" : "BrewingStand.Title";
+    protected override bool AnnouncesReturns => true;
+    protected override List<PotionRecipe> AllRecipes => PotionRecipe.All;
+
+    protected override (DateTime End, string? RecipeName) StoredJob
+    {
+        get => (MergeController.Instance.BrewingTimer, MergeController.Instance.BrewingRecipeName);
+        set => (MergeController.Instance.BrewingTimer, MergeController.Instance.BrewingRecipeName) = value;
+    }
+
+    protected override (string? Name, int Count) StoredOutput
+    {
+        get => (UserProgress.Current.BrewedItem.name, UserProgress.Current.BrewedItem.count);
+        set => UserProgress.Current.BrewedItem = new(value.Name, value.Count);
+    }
+
+    public void CheckPotions() => Recheck();
+
+    public void Brew() => StartJob();
+
+    public void OnSpeedUpButtonClick()
+    {
+        if (Job is not null) AdsController.Instance.ShowRewardedAd(OnAdsDidFinish, "BrewingSpeed");
+    }
+
+    public void OnAdsDidFinish()
+    {
+        if (Job is not null) Finish();
+    }
+
+    public override void OnOpen()
+    {
+        base.OnOpen();
+        OnBrewingOpened.Raise();
+    }
+
+    protected override PotionRecipe? Match(ItemSO?[] placed) => PotionRecipe.Matching(placed);
+
+    protected override void Redraw()
+    {
+        base.Redraw();
+        // The two buttons share one place.
+        speedUpButton.Active = Job is not null && !IsImproved;
+        startButton.Active = !speedUpButton.Active;
+        recipeButton.Interactable = Job is null;
+
+        var potion = (Job ?? currentRecipe ?? helperRecipe)?.result;
+        potionTitle.Shouting(potion?.localizationKey ?? "BrewingPopup.NoPotion");
+        potionDescription.Translating(potion?.localizationDescriptionKey ?? "BrewingPopup.Hint");
+    }
+
+    protected override void DrawProgress(float progress, TimeSpan left)
+    {
+        progressBar[0].SetProgress(2 * progress, instant: true);
+        progressBar[1].SetProgress(2 * progress - 1, instant: true);
+        brewingTimer.ShowTime(left);
+    }
+
+    protected override void OnJobStarted(PotionRecipe recipe)
+    {
+        brewSfx.Play();
+        Report("Start", recipe.id);
+    }
+
+    protected override void OnJobFinished(PotionRecipe recipe)
+    {
+        AnalyticsInitializer.SendEvent("brewingPotion", ("potion", recipe.id));
+        Report("End", recipe.id);
+        OnBrewingCompleted.Raise();
+    }
+
+    protected override void OnCollected(Item output)
+    {
+        Report("Get", output.itemSO.name);
+        Log.Info("BrewedItem set to null");
+    }
+
+    static void Report(string state, string id) => RemoteAnalytics.LogEvent("Potion_Brew", ("State", state), ("ID", id));
+}

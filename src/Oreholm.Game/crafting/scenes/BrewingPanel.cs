@@ -1,0 +1,57 @@
+using static Oreholm.Game.CraftingScene;
+
+namespace Oreholm.Game;
+
+public static class BrewingPanel
+{
+    static readonly string[] SlotNames = ["BrewFuelSlot", "LeftSlot", "CenterSlot", "RightSlot"];
+
+    public static BrewingMenu Build(Node panels, Node mainButton)
+    {
+        List<StationSlot> slots = [.. SlotNames.Zip(PotionRecipe.SlotTypes, (name, kind) =>
+            Input(name, 160, view => new BrewingItemSlot { view = view, type = kind }, SlotTemplate.PictureOf(kind)))];
+        panels.AddChild(Panel(InventoryType.Brewing,
+            Kit.Row(10, slots[1], slots[2], slots[3]).At(-202, 208),
+            Kit.Icon("station_brewing", 170).At(-372, 36).As(out var icon),
+            slots[0].At(-202, 36),
+            new Node("Bubbles", Bubble(-34, 44, 0), Bubble(8, 62, 0.35f), Bubble(40, 36, 0.7f)).At(-32, -10).As(out var bubbles),
+            Kit.Bar(104, 44, Shapes.BlueFill, out var firstHalf).At(110, 208),
+            Kit.Bar(104, 44, Shapes.GreenFill, out var secondHalf).At(216, 208),
+            Kit.Text(46).Named("Timer").Sized(200, 60).At(163, 150).As(out var timer),
+            Result(176).At(364, 208).As(out var result),
+            RecipesButton().Sized(340, 104).Docked(Anchor.Right, -4, 20).As(out var recipes),
+            Kit.Card(
+                Kit.Heading(36).Sized(510, 50).Docked(Anchor.Top, 0, -14).As(out var title),
+                Kit.Body(32).Stretched(20, 64, 20, 20).As(out var description)).Sized(548, 232).Docked(Anchor.BottomLeft, 4, 4),
+            Kit.ActionButton("BrewButton", "BrewingPopup.Brew").Sized(340, 148).At(282, -180).As(out var brew),
+            Kit.VideoButton("SpeedUpButton", "OvenPopup.SpedUpButton").Sized(340, 148).At(282, -180).As(out var speedUp)));
+
+        var stand = new BrewingMenu
+        {
+            inputs = slots,
+            resultSlot = result,
+            startButton = brew,
+            speedUpButton = speedUp,
+            recipeButton = recipes,
+            progressBar = [firstHalf, secondHalf],
+            brewingTimer = timer,
+            potionTitle = title,
+            potionDescription = description,
+            brewSfx = PlaySfx.Of("brewing"),
+            alert = mainButton.Find("Alert")!,
+            signsOfWork = [bubbles, timer.Node, WorkMark(mainButton, "fx_bubble", Motions.Bob)],
+            icon = icon,
+            defaultIcon = Sprites["station_brewing"],
+            imprIcon = Sprites["station_brewing_improved"],
+        };
+        brew.Clicked += stand.Brew;
+        speedUp.Clicked += stand.OnSpeedUpButtonClick;
+        return stand.On("BrewingMenu", stand.brewSfx);
+    }
+
+    static Image Bubble(float x, float size, float start) => Kit.Icon("fx_bubble", size).At(x, 0).Playing(new(1.6f, t =>
+    {
+        var risen = (t + start) % 1;
+        return Pose.Rest.Moved(8 * Ease.Wave(risen), 110 * risen).Scaled(0.5f + 0.5f * risen).Faded(3 * Ease.Arch(risen));
+    }, Loops: true));
+}

@@ -1,0 +1,74 @@
+using Kind = Oreholm.Game.KitbagInventory.ItemSO.Type;
+
+namespace Oreholm.Game;
+
+/// <summary>The recipe book's window. A row is named after its recipe, and a tab after its page.</summary>
+public static class RecipeBook
+{
+    const float RowWidth = 836, RowHeight = 184;
+
+    public static RecipesController Build(MainScreen screen, CraftingMenuGrid workbench, BrewingMenu stand)
+    {
+        var tabs = Kit.Row(12).Docked(Anchor.Top, 0, -80);
+        var popup = screen.AddPopup(Kit.Popup("RecipesPopup", "Recipes.Title", 980, 0,
+            tabs, Kit.Scroll(Kit.Column(12), out var list).Stretched(42, 222, 12, 24)));
+        popup.Window!.Stretched(50, 250, 50, 120);
+
+        var book = new RecipesController
+        {
+            popup = popup,
+            list = list,
+            pages =
+            [
+                Crafts("Materials", "Plank", made => !made.IsEquipment() && made.type != Kind.Button),
+                Crafts("Tools", "Iron Sword", made => made.type is Kind.Weapon or Kind.Hand or Kind.Bow),
+                Crafts("Armor", "Iron Chestplate", made => made.type is >= Kind.Head and <= Kind.Boots),
+                Crafts("Stations", "OvenButton", made => made.type == Kind.Button),
+                new(Tab("Melting", ItemsUtils.Require("Iron Ingot"), wide: true), InventoryType.Oven, () => MeltRecipeGrid.All.Select(Row)),
+                new(Tab("Potions", PotionRecipe.All[0].result, wide: true), InventoryType.Brewing,
+                    () => PotionRecipe.All.Select(recipe => Choice(recipe, stand.UseRecipe))),
+            ],
+        };
+        return book.On("RecipesController");
+
+        RecipesController.Page Crafts(string name, string icon, Predicate<ItemSO> lists) =>
+            new(Tab(name, ItemsUtils.Require(icon)), InventoryType.Workbench,
+                () => RecipeGrid.All.Where(recipe => lists(recipe.output)).Select(recipe => Choice(recipe, workbench.UseRecipe)));
+
+        KitButton Tab(string name, ItemSO icon, bool wide = false) => tabs.AddChild(wide
+            ? Kit.Button($"{name}Tab", ButtonFace.Wood, null,
+                Kit.Icon(icon.itemSprite, 80).At(Anchor.Left, 70), Kit.Text(40).Translating($"Recipes.{name}").Stretched(120, 12, 30, 12)).Sized(480, 128)
+            : Kit.Button($"{name}Tab", ButtonFace.Wood, null,
+                Kit.Icon(icon.itemSprite, 70).At(0, 20), Kit.Text(28).Translating($"Recipes.{name}").Sized(190, 38).At(0, -32)).Sized(200, 128));
+
+        Node Choice<T>(T recipe, Action<T> use) where T : IRecipe
+        {
+            var row = Row(recipe).Holding(Kit.Picture(ButtonFace.Green.Normal, "Go").Sized(92).At(Anchor.Right, -72, 3)
+                .Holding(Kit.Icon("icon_right", 48).At(0, 5)));
+            var button = row.Add(new Button());
+            button.StateChanged += state => row.Find("Go")!.Require<Image>().Sprite = ButtonFace.Green[state];
+            button.Clicked += () =>
+            {
+                GameController.Instance.menuClickSfx.Play();
+                popup.Hide();
+                use(recipe);
+            };
+            return row;
+        }
+    }
+
+    static Node Row(IRecipe recipe)
+    {
+        var (made, amount) = recipe.Yield;
+        var ingredients = recipe.Cells.OfType<ItemSO>().CountBy(item => item).Select(pair => Counted(pair.Key, pair.Value, 80));
+        var time = recipe is not ITimedRecipe timed ? null : Kit.Row(6,
+            Kit.Icon("icon_clock", 44), Kit.Heading(30, TextAlign.Left).Translating("Recipes.Minutes", timed.Minutes).Sized(140, 44));
+        return Kit.Card(
+            Kit.Slot(148, Counted(made, amount, 116)).At(Anchor.Left, 92, 3),
+            Kit.Heading(36, TextAlign.Left).Shouting(made.localizationKey).Sized(530, 50).Docked(Anchor.TopLeft, 186, -16),
+            Kit.Row(10, [.. ingredients, time]).Docked(Anchor.BottomLeft, 186, 26)).Named(recipe.Name).Sized(RowWidth, RowHeight).Node;
+    }
+
+    static Image Counted(ItemSO item, int amount, float size) => Kit.Icon(item.itemSprite, size)
+        .Holding(Kit.Text(34, amount > 1 ? $"{amount}" : "", TextAlign.Right).Sized(80, 44).Docked(Anchor.BottomRight, 6, -10));
+}
