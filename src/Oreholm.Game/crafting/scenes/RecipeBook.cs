@@ -24,7 +24,7 @@ public static class RecipeBook
                 Crafts("Tools", "Iron Sword", made => made.type is Kind.Weapon or Kind.Hand or Kind.Bow),
                 Crafts("Armor", "Iron Chestplate", made => made.type is >= Kind.Head and <= Kind.Boots),
                 Crafts("Stations", "OvenButton", made => made.type == Kind.Button),
-                new(Tab("Melting", ItemsUtils.Require("Iron Ingot"), wide: true), InventoryType.Oven, () => MeltRecipeGrid.All.Select(Row)),
+                new(Tab("Melting", ItemsUtils.Require("Iron Ingot"), wide: true), InventoryType.Oven, MeltingRows),
                 new(Tab("Potions", PotionRecipe.All[0].result, wide: true), InventoryType.Brewing,
                     () => PotionRecipe.All.Select(recipe => Choice(recipe, stand.UseRecipe))),
             ],
@@ -43,7 +43,8 @@ public static class RecipeBook
 
         Node Choice<T>(T recipe, Action<T> use) where T : IRecipe
         {
-            var row = Row(recipe).Holding(Kit.Picture(ButtonFace.Green.Normal, "Go").Sized(92).At(Anchor.Right, -72, 3)
+            var ingredients = recipe.Cells.OfType<ItemSO>().CountBy(item => item).Select(pair => Counted(pair.Key, pair.Value, 80));
+            var row = Row(recipe, ingredients).Holding(Kit.Picture(ButtonFace.Green.Normal, "Go").Sized(92).At(Anchor.Right, -72, 3)
                 .Holding(Kit.Icon("icon_right", 48).At(0, 5)));
             var button = row.Add(new Button());
             button.StateChanged += state => row.Find("Go")!.Require<Image>().Sprite = ButtonFace.Green[state];
@@ -57,17 +58,24 @@ public static class RecipeBook
         }
     }
 
-    static Node Row(IRecipe recipe)
-    {
-        var (made, amount) = recipe.Yield;
-        var ingredients = recipe.Cells.OfType<ItemSO>().CountBy(item => item).Select(pair => Counted(pair.Key, pair.Value, 80));
-        var time = recipe is not ITimedRecipe timed ? null : Kit.Row(6,
-            Kit.Icon("icon_clock", 44), Kit.Heading(30, TextAlign.Left).Translating("Recipes.Minutes", timed.Minutes).Sized(140, 44));
-        return Kit.Card(
-            Kit.Slot(148, Counted(made, amount, 116)).At(Anchor.Left, 92, 3),
-            Kit.Heading(36, TextAlign.Left).Shouting(made.localizationKey).Sized(530, 50).Docked(Anchor.TopLeft, 186, -16),
-            Kit.Row(10, [.. ingredients, time]).Docked(Anchor.BottomLeft, 186, 26)).Named(recipe.Name).Sized(RowWidth, RowHeight).Node;
-    }
+    // Fuels that do the same for an ore share a row.
+    static IEnumerable<IElement> MeltingRows() => MeltRecipeGrid.All
+        .GroupBy(recipe => (recipe.resource, recipe.Yield, recipe.duration))
+        .Select(alike => Row(alike.First(),
+        [
+            Kit.Icon(alike.Key.resource.itemSprite, 80),
+            Kit.Icon("icon_flame", 40),
+            .. alike.SelectMany(recipe => new IElement[] { Kit.Heading(36).Bind(() => "/").Sized(16, 50), Kit.Icon(recipe.fuel.itemSprite, 66) }).Skip(1),
+        ]));
+
+    static Node Row(IRecipe recipe, IEnumerable<IElement> ingredients) => Kit.Card(
+        Kit.Slot(148, Counted(recipe.Yield.Item, recipe.Yield.Amount, 116)).At(Anchor.Left, 92, 3),
+        Kit.Heading(36, TextAlign.Left).Shouting(recipe.Yield.Item.localizationKey)
+            .Sized(recipe is ITimedRecipe ? 380 : 530, 50).Docked(Anchor.TopLeft, 186, -16),
+        recipe is not ITimedRecipe timed ? null : Kit.Row(6,
+            Kit.Icon("icon_clock", 38),
+            Kit.Heading(28, TextAlign.Left).Translating("Recipes.Minutes", timed.Minutes).Sized(116, 44)).Docked(Anchor.TopLeft, 570, -20),
+        Kit.Row(8, [.. ingredients]).Docked(Anchor.BottomLeft, 186, 26)).Named(recipe.Name).Sized(RowWidth, RowHeight).Node;
 
     static Image Counted(ItemSO item, int amount, float size) => Kit.Icon(item.itemSprite, size)
         .Holding(Kit.Text(34, amount > 1 ? $"{amount}" : "", TextAlign.Right).Sized(80, 44).Docked(Anchor.BottomRight, 6, -10));

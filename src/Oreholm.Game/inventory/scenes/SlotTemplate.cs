@@ -27,7 +27,8 @@ public static class SlotTemplate
             stackText = amount,
             outline = silhouette,
             helperImage = ghost,
-            Sparkle = () => Effects.Sparkles().InFront(Layers.Popups + 1).PlayAt(slot.Node, slot.Node.WorldPosition),
+            Sparkle = () => new Burst { Sprite = Sprites["fx_sparkle"], Life = 0.7f, Speed = 480, ParticleSize = 48 }.On("Sparkles")
+                .InFront(Layers.Popups + 1).PlayAt(slot.Node, slot.Node.WorldPosition),
         }));
     }
 
