@@ -25,7 +25,8 @@ public sealed class WelcomeBackController : SceneSingleton<WelcomeBackController
     {
         var capped = Math.Clamp(minutesAway, 0, LongestMinutes);
         var boosted = Math.Clamp(boostMinutesLeft, 0, capped);
-        return ulong.CreateSaturating((capped - boosted) * (goldPerSecond * 60.0) * PlainShare + boosted * (goldPerSecond * 120.0) * BoostedShare);
+        var perMinute = goldPerSecond * 60.0;
+        return ulong.CreateSaturating((capped - boosted) * perMinute * PlainShare + boosted * (perMinute * 2) * BoostedShare);
     }
 
     /// <summary>Shows the popup to a player who has an income and has been away for at least so long.</summary>
@@ -67,6 +68,7 @@ public sealed class WelcomeBackController : SceneSingleton<WelcomeBackController
         Timers.LastExitTimer = Clock.UtcNow;
         GameController.Instance.SaveGame();
         GameController.Instance.giftGotSfx.Play();
-        GameServices.Current.RemoteAnalytics.LogEvent("Game_Return_Popup", ("Gold", long.CreateSaturating(coinsToAdd)), ("State", doubled ? "Yes" : "No"));
+        GameServices.Current.RemoteAnalytics.LogEvent("Game_Return_Popup",
+            ("Gold", long.CreateSaturating(coinsToAdd)), ("State", doubled ? "Yes" : "No"));
     }
 }

@@ -64,7 +64,8 @@ public sealed class CountdownTimer : Component
     public void RestoreTimer()
     {
         if (float.TryParse(Settings.GetString(RemainKey), out var remain) && remain is >= 0 and < float.PositiveInfinity
-            && long.TryParse(Settings.GetString(MomentKey), out var moment) && remain - SecondsSince(moment & TicksMask) is > 0 and var left)
+            && long.TryParse(Settings.GetString(MomentKey), out var moment)
+            && remain - SecondsSince(moment & TicksMask) is > 0 and var left)
             StartTimer(left);
         else StopTimer();
     }

@@ -35,7 +35,10 @@ public sealed class MineController
     {
         randomGifts = [];
         for (var cell = 0; cell < count; cell++)
-            randomGifts.Add(Enumerable.Range(0, MostDraws).Select(_ => GenerateGift()).FirstOrDefault(gift => gift is null || Alike(gift) < sameCount));
+        {
+            var draws = Enumerable.Range(0, MostDraws).Select(_ => GenerateGift());
+            randomGifts.Add(draws.FirstOrDefault(gift => gift is null || Alike(gift) < sameCount));
+        }
         OnNewGiftsGenerated.Raise(count);
         return randomGifts;
 
@@ -72,7 +75,8 @@ public sealed class MineController
 
     public void TakeGift(MineGift? gift)
     {
-        if (gift is { Class: MineGiftClass.Income, Type: MineGiftType.Money }) UserProgress.Current.AddCoins(CalculateGoldInMinutes(gift.Count));
+        if (gift is { Class: MineGiftClass.Income, Type: MineGiftType.Money })
+            UserProgress.Current.AddCoins(CalculateGoldInMinutes(gift.Count));
         else if (gift is not null && ItemOf(gift) is { } item) Hub.AddItemToInventory(new(item), gift.Count);
         UpdateTNT();
     }

@@ -32,5 +32,6 @@ public sealed class MonsterRewardPopup : Component
         column.ContractGoal.Active = reward.Drop is { } drop && ContractsController.Instance.IsContractItem(drop.item.name);
     }
 
-    static void Draw(Prize prize, Sprite? icon, string count) => (prize.Slot.Active, prize.Icon.Sprite, prize.Count.Text) = (icon is not null, icon, count);
+    static void Draw(Prize prize, Sprite? icon, string count) =>
+        (prize.Slot.Active, prize.Icon.Sprite, prize.Count.Text) = (icon is not null, icon, count);
 }

@@ -73,10 +73,15 @@ public sealed class MonsterView : Component
 
     protected override void OnCreate() => Listen(ContractsController.GoalsChanged, MarkContractGoal);
 
-    protected override void OnDisable() => MonsterHit.Active = monsterIconHit.Active = false;
+    protected override void OnDisable()
+    {
+        MonsterHit.Active = monsterIconHit.Active = false;
+        MonsterFace.Sprite = GameController.Instance.CurrentMonster?.FaceIcons[0];
+    }
 
     void MarkContractGoal() =>
-        monsterContractGoal.Active = GameController.Instance.CurrentMonster is { } preset && ContractsController.Instance.IsContractMonster(preset.Id);
+        monsterContractGoal.Active = GameController.Instance.CurrentMonster is { } preset
+            && ContractsController.Instance.IsContractMonster(preset.Id);
 }
 
 /// <summary>One number that flies off a monster.</summary>

@@ -16,8 +16,20 @@ public sealed partial class MonstersController
     public static (int Usual, int Upgraded) GenerateRewardBlocks()
     {
         var highest = MergeController.Instance.MaxOpenLevel;
-        var upgraded = highest switch { < 5 => highest, 5 => RandomChoice(3, 4), < 8 => RandomChoice(4, 5), _ => highest - RandomChoice(2, 3) };
-        var usual = highest switch { 2 => 1, <= 5 => RandomChoice(1, 2), < 8 => upgraded - RandomChoice(2, 1), _ => upgraded - RandomChoice(3, 2) };
+        var upgraded = highest switch
+        {
+            < 5 => highest,
+            5 => RandomChoice(3, 4),
+            < 8 => RandomChoice(4, 5),
+            _ => highest - RandomChoice(2, 3),
+        };
+        var usual = highest switch
+        {
+            2 => 1,
+            <= 5 => RandomChoice(1, 2),
+            < 8 => upgraded - RandomChoice(2, 1),
+            _ => upgraded - RandomChoice(3, 2),
+        };
         return (usual, upgraded);
     }
 

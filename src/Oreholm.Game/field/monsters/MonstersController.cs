@@ -3,7 +3,8 @@ namespace Oreholm.Game;
 /// <summary>When a monster comes, which one, and how it dies. The fight itself is the hub's.</summary>
 public sealed partial class MonstersController : SceneSingleton<MonstersController>
 {
-    const string SaleMonsterId = "sale_magma_cube";
+    public const string SaleMonsterId = "sale_magma_cube";
+
     const int BlocksPerForcedMonster = 30, WeakDamage = 5, MonstersForTheWeak = 2, LastLowLevel = 10;
     const float DeathSeconds = 0.7f;
 

@@ -28,7 +28,8 @@ public static class BoostersScene
         return chip.With(new BoosterView(entry.Booster)
         {
             expirationTimer = timer,
-            showRunning = running => (chip.Face, factor.Active, timer.Active) = (running ? ButtonFace.Green : ButtonFace.Purple, !running, running),
+            showRunning = running =>
+                (chip.Face, factor.Active, timer.Active) = (running ? ButtonFace.Green : ButtonFace.Purple, !running, running),
         });
     }
 
@@ -41,12 +42,14 @@ public static class BoostersScene
                 Kit.Icon(entry.Icon, 136).At(0, 14),
                 Kit.Text(60, entry.Factor).Tinted(Look.Yellow).Sized(120, 76).At(Anchor.BottomRight, -56, 40)).At(Anchor.Left, 136, 4),
             Kit.Heading(40).Translating(entry.Term).Sized(600, 60).At(Anchor.TopRight, -326, -56),
-            Kit.VideoButton("VideoButton", "BoostPopup.Start", entry.Booster.OnButtonClick).Sized(300, 120).At(Anchor.Right, -176, -48).As(out var video),
+            Kit.VideoButton("VideoButton", "BoostPopup.Start", entry.Booster.OnButtonClick)
+                .Sized(300, 120).At(Anchor.Right, -176, -48).As(out var video),
             new Node("Time",
                 Kit.Icon("icon_clock", 52).At(-116, 28),
                 Kit.Text(42).Sized(150, 56).At(-6, 28).As(out var timer),
                 Kit.Picture(Sprites["icon_hurry"], "Arrow").Sized(64, 40).At(110, 28).With(arrow),
-                Kit.Bar(284, 40, Shapes.GoldFill, out var bar).At(0, -34)).At(-32, -48).As(out var time)).Named(entry.Booster.Name).Sized(890, 290);
+                Kit.Bar(284, 40, Shapes.GoldFill, out var bar).At(0, -34)).At(-32, -48).As(out var time))
+            .Named(entry.Booster.Name).Sized(890, 290);
         return card.With(new BoosterView(entry.Booster)
         {
             expirationTimer = timer,

@@ -28,6 +28,7 @@ public static class MineWindow
     {
         var settings = Tables.Load<MineSettings>("Mine");
         var blasts = new Node("MineBlasts").InFront(Layers.Toasts);
+        var cells = Enumerable.Range(0, MinePanel.Cells).Select(index => Cell(index, blasts));
         var clock = Kit.Bar(860, 64, Shapes.GoldFill, out var bar).Named("Countdown").Holding(Kit.Text(38).Stretched().As(out var time));
         var timer = clock.Node.Add(new CountdownTimer { Id = "TNT", TimeText = time, timerProgressor = bar });
         bar.Max = settings.TimeoutSeconds;
@@ -37,7 +38,7 @@ public static class MineWindow
                 .With(new Animator(("Empty", Motions.Shake)).As(out var counterAnimator)),
             Kit.Body(34).Translating("Mine.Hint").Sized(610, 104).Docked(Anchor.TopRight, -26, -72),
             Kit.Picture(RockFace, "RockFace").Sized(890, 880).Docked(Anchor.Top, 0, -192)
-                .Holding(Kit.Grid(3, new(250), 14, [.. Enumerable.Range(0, MinePanel.Cells).Select(index => Cell(index, blasts))]).At(0, -20)),
+                .Holding(Kit.Grid(3, new(250), 14, [.. cells]).At(0, -20)),
             Kit.Heading(38).Translating("Mine.NextFree").Sized(860, 52).At(Anchor.Bottom, 0, 330),
             clock.At(Anchor.Bottom, 0, 250),
             Kit.IconTextButton("GetTNTButton", ButtonFace.Green, "item_dynamite").With(new GetTNTButton(timer, settings))
@@ -60,15 +61,18 @@ public static class MineWindow
             Kit.Glory(250).As(out var glory),
             Kit.Picture(null, "ResourceImage").Sized(170).Playing(Motions.Bob).As(out var resource),
             Kit.Text(46, align: TextAlign.Right).Sized(220, 60).Docked(Anchor.BottomRight, -14, 6).As(out var amount));
-        button.StateChanged += state => rock.Node.Scale = new(state switch { ButtonState.Hovered => 1.06f, ButtonState.Pressed => 0.94f, _ => 1 });
+        button.StateChanged += state =>
+            rock.Node.Scale = new(state switch { ButtonState.Hovered => 1.06f, ButtonState.Pressed => 0.94f, _ => 1 });
         return button.Node.Add(
             new MineCell { Index = index, rock = rock, resourceImage = resource, glory = glory.Node, text = amount, blastEffect = Blast });
 
         void Blast()
         {
             var centre = button.Node.WorldPosition;
-            new Burst { Sprite = Sprites["fx_puff"], Count = 18, Life = 0.7f, Speed = 800, ParticleSize = 190 }.On("Smoke").PlayAt(blasts, centre);
-            new Burst { Sprite = Sprites["fx_puff"], Color = Look.Gold, Life = 0.4f, Speed = 700, ParticleSize = 150 }.On("Fire").PlayAt(blasts, centre);
+            new Burst { Sprite = Sprites["fx_puff"], Count = 18, Life = 0.7f, Speed = 800, ParticleSize = 190 }
+                .On("Smoke").PlayAt(blasts, centre);
+            new Burst { Sprite = Sprites["fx_puff"], Color = Look.Gold, Life = 0.4f, Speed = 700, ParticleSize = 150 }
+                .On("Fire").PlayAt(blasts, centre);
             new Burst { ChipsOf = rock.Sprite, Count = 26, Life = 0.9f, Speed = 1000, Lift = 500, Gravity = 2200, ParticleSize = 44 }
                 .On("Rubble").PlayAt(blasts, centre);
         }

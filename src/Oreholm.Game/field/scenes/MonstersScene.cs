@@ -12,15 +12,22 @@ public static class MonstersScene
             Kit.Heading(46).Sized(840, 64).At(Anchor.Top, 0, -396).As(out var message),
             Column(Kit.Inset(), -222, out var usual),
             Column(Kit.Inset(Kit.Picture(Shapes.Highlight).Stretched()), 222, out var upgraded)
-                .Holding(Kit.Text(56, "x2").Tinted(Look.Yellow).Sized(110, 76).At(Anchor.TopRight, -40, -18).Rotated(-12).Playing(Motions.Pulse)),
+                .Holding(Kit.Text(56, "x2").Tinted(Look.Yellow).Sized(110, 76)
+                    .At(Anchor.TopRight, -40, -18).Rotated(-12).Playing(Motions.Pulse)),
             Kit.ActionButton("TakeButton", "Monsters.Take").Sized(420, 124).Docked(Anchor.Bottom, -222, 36).As(out var take),
             Kit.VideoButton("DoubleButton", "Monsters.Double").Sized(420, 124).Docked(Anchor.Bottom, 222, 36).As(out var video)));
 
         var monsters = new MonstersController
         {
             villageButton = screen.RowButton("VillageButton"),
-            rewardPopup = popup.Node.Add(
-                new MonsterRewardPopup { portrait = portrait, message = message, experience = experience, usual = usual, upgraded = upgraded }),
+            rewardPopup = popup.Node.Add(new MonsterRewardPopup
+            {
+                portrait = portrait,
+                message = message,
+                experience = experience,
+                usual = usual,
+                upgraded = upgraded,
+            }),
         };
         take.Clicked += monsters.OnRewardGet;
         take.Clicked += () => AdsController.Instance.ShowInterstitial("BossWin");
@@ -35,7 +42,9 @@ public static class MonstersScene
     {
         var (block, item) = (Prize("Block"), Prize("Item"));
         var goal = item.Slot.AddChild(ContractMark().At(Anchor.TopLeft, 20, -20));
-        panel.Holding(Kit.Counter("icon_coin", 290, out var coins).At(Anchor.Top, 10, -84), Kit.Row(16, block.Slot, item.Slot).At(Anchor.Bottom, 0, 124));
+        panel.Holding(
+            Kit.Counter("icon_coin", 290, out var coins).At(Anchor.Top, 10, -84),
+            Kit.Row(16, block.Slot, item.Slot).At(Anchor.Bottom, 0, 124));
         column = new(coins, block, item, goal);
         return panel.Sized(420, 380).Docked(Anchor.Bottom, x, 184);
     }
