@@ -31,6 +31,19 @@ public sealed class ArtSprite : Sprite
         painter.Picture(image, SKRect.Create(image.Width, image.Height), Fit(rect), tint);
     }
 
+    /// <summary>Where a point of a model is seen, in voxel edges from its origin. As in Skia, y grows downward.</summary>
+    public static SKPoint Project(Vector3 point) => VoxelMesh.Project(point);
+
+    /// <summary>What the picture covers when its model's origin is at a point and a voxel's edge is so many units long.</summary>
+    public SKRect AreaAt(SKPoint origin, float voxel)
+    {
+        var (image, inset, scale) = (Baked.Image, Baked.Origin, voxel / Baked.PixelsPerVoxel);
+        return SKRect.Create(origin.X - inset.X * scale, origin.Y - inset.Y * scale, image.Width * scale, image.Height * scale);
+    }
+
+    /// <summary>Draws the model by its origin, so that several models make up one scene.</summary>
+    public void DrawAt(Painter painter, SKPoint origin, float voxel, SKColor tint) => Draw(painter, AreaAt(origin, voxel), tint);
+
     /// <summary>Paints the picture into another picture.</summary>
     public void Paint(SKCanvas canvas, SKRect rect) =>
         canvas.DrawImage(Baked.Image, Fit(rect), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));

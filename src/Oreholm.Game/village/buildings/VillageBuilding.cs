@@ -15,6 +15,12 @@ public abstract class VillageBuilding
     public string locDescription => locTitle + ".Description";
 
     public abstract IReadOnlyList<BuildingLevel> Levels { get; }
+
+    /// <summary>The highest level that is built.</summary>
+    public BuildingLevel? CurrentLevel => Levels.LastOrDefault(static level => level.IsBuilt);
+
+    /// <summary>The level to build now. None after the last.</summary>
+    public BuildingLevel? NextLevel => Levels.ElementAtOrDefault((CurrentLevel?.level ?? -1) + 1);
 }
 
 public abstract class VillageBuilding<TLevel>(int firstNumber) : VillageBuilding, IJsonOnDeserialized, IChecked where TLevel : BuildingLevel
@@ -22,12 +28,8 @@ public abstract class VillageBuilding<TLevel>(int firstNumber) : VillageBuilding
     public required List<TLevel> levels;
 
     public override IReadOnlyList<BuildingLevel> Levels => levels;
-
-    /// <summary>The highest level that is built.</summary>
-    public TLevel? Current => levels.FindLast(static level => level.IsBuilt);
-
-    /// <summary>The level to build now. None after the last.</summary>
-    public TLevel? Next => levels.ElementAtOrDefault((Current?.level ?? -1) + 1);
+    public TLevel? Current => (TLevel?)CurrentLevel;
+    public TLevel? Next => (TLevel?)NextLevel;
 
     public string? Problem => levels.Count == 0 ? "a building needs a level" : levels.OfType<IChecked>().Select(level => level.Problem).Max();
 

@@ -32,10 +32,11 @@ public abstract class BuildingLevel
     /// <summary>The price as it is written in the table.</summary>
     public abstract int BuildingBlocksCost { get; }
 
-    public Sprite image => Sprites[$"village_{Building.key}_{level + 1}"];
+    public ArtSprite image => field ??= Sprites[$"village_{Building.key}_{level + 1}"];
     public bool IsBuilt => buildingState.isBuilt;
     public int CurrentBricksAmount => buildingState.bricksLoaded;
     public float CurrentBricksProgress => CurrentBricksAmount / (float)RequiredBricksAmount;
+    public string BricksText => $"{CurrentBricksAmount}/{RequiredBricksAmount}";
 
     /// <summary>The price after the village's modifier and the skin's bonus.</summary>
     public int RequiredBricksAmount =>

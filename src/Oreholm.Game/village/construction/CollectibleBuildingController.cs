@@ -1,0 +1,34 @@
+namespace Oreholm.Game;
+
+/// <summary>Builds a collectible level. Special blocks from the chest and building blocks take turns.</summary>
+public sealed class CollectibleBuildingController : ConstructionController<CollectibleBuildingInfo>
+{
+    protected override bool IsAllowedInTutorial(CollectibleBuildingInfo level) => false;
+
+    protected override IEnumerable<Wait> Build(CollectibleBuildingInfo level)
+    {
+        while (true)
+        {
+            if (level.LacksResources && level.ResourcesInChest > 0)
+            {
+                Delivered(level.neededResource);
+                level.AddResource();
+                if (!level.IsBuilt) yield return NextDelivery;
+            }
+            else if (level.LacksResources && !level.LacksBricks)
+            {
+                RefuseForLackOf(level.neededResource!);
+                yield break;
+            }
+            if (!BrickStep(level)) yield break;
+            yield return NextDelivery;
+        }
+    }
+
+    void RefuseForLackOf(ItemSO block)
+    {
+        Log.Warning("Not enough resources for building");
+        Halt();
+        VillageAlert.Refuse("Village.SpecBlockPopup", $"<sprite={((ArtSprite)block.itemSprite).Name}>");
+    }
+}

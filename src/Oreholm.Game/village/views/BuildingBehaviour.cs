@@ -1,0 +1,42 @@
+namespace Oreholm.Game;
+
+/// <summary>A building on its plot: what stands there, and how far its next level has come.</summary>
+public class BuildingBehaviour(VillageBuilding building) : Component
+{
+    public required BuildingSite site;
+    public required ProgressBar progress;
+    public required Label progressText;
+
+    /// <summary>Holds the bar, and is shown while a level is under way.</summary>
+    public required Node progressPanel;
+
+    protected virtual void Show()
+    {
+        site.Show(building);
+        var next = building.NextLevel;
+        progressPanel.Active = next is { Completion: > 0 };
+        if (next is null) return;
+        progress.SetProgress(next.Completion);
+        progressText.Text = next.BricksText;
+    }
+
+    // Every change of a level is saved, and every saving is told of.
+    protected override void OnAttach() => Node.Add(new Watch(Show, UserProgress.ProgressUpdate));
+}
+
+/// <summary>An ordinary building's plot also names its price while it is empty, and points at a level that the player can pay for.</summary>
+public sealed class OrdinaryBuildingBehaviour(OrdinaryBuilding building) : BuildingBehaviour(building)
+{
+    public required Node priceTag, arrow;
+    public required Label priceText;
+
+    protected override void Show()
+    {
+        base.Show();
+        var (next, village) = (building.Next, VillageProgress.Instance);
+        priceTag.Active = next is { level: 0, Completion: 0, requiresEmeralds: false };
+        priceText.Text = $"{next?.RequiredBricksAmount}";
+        arrow.Active = next is not null
+            && (next.requiresEmeralds ? village.Emeralds : village.BuildingBlocks) >= next.RequiredBricksAmount - next.CurrentBricksAmount;
+    }
+}
