@@ -82,7 +82,11 @@ public sealed class GoodsProductionBehaviour(OrdinaryBuilding building) : Compon
         OnCollectProduct?.Invoke(amount);
     }
 
-    public void SpeedupTimer() => OnSpeedUpAdsDidFinish();
+    public void SpeedupTimer()
+    {
+        if (AdsController.InstanceOrNull is { } ads) ads.ShowRewardedAd(OnSpeedUpAdsDidFinish, "Harvest");
+        else OnSpeedUpAdsDidFinish();
+    }
 
     public void OnSpeedUpAdsDidFinish() => EndIn(0);
 

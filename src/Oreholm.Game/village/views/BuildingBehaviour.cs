@@ -1,23 +1,19 @@
 namespace Oreholm.Game;
 
+/// <summary>The widgets that every plot has. The panel holds the bar, and is shown while a level is under way.</summary>
+public sealed record PlotParts(BuildingSite Site, Node ProgressPanel, ProgressBar Progress, Label ProgressText);
+
 /// <summary>A building on its plot: what stands there, and how far its next level has come.</summary>
-public class BuildingBehaviour(VillageBuilding building) : Component
+public class BuildingBehaviour(VillageBuilding building, PlotParts parts) : Component
 {
-    public required BuildingSite site;
-    public required ProgressBar progress;
-    public required Label progressText;
-
-    /// <summary>Holds the bar, and is shown while a level is under way.</summary>
-    public required Node progressPanel;
-
     protected virtual void Show()
     {
-        site.Show(building);
+        parts.Site.Show(building);
         var next = building.NextLevel;
-        progressPanel.Active = next is { Completion: > 0 };
+        parts.ProgressPanel.Active = next is { Completion: > 0 };
         if (next is null) return;
-        progress.SetProgress(next.Completion);
-        progressText.Text = next.BricksText;
+        parts.Progress.SetProgress(next.Completion);
+        parts.ProgressText.Text = next.BricksText;
     }
 
     // Every change of a level is saved, and every saving is told of.
@@ -25,7 +21,7 @@ public class BuildingBehaviour(VillageBuilding building) : Component
 }
 
 /// <summary>An ordinary building's plot also names its price while it is empty, and points at a level that the player can pay for.</summary>
-public sealed class OrdinaryBuildingBehaviour(OrdinaryBuilding building) : BuildingBehaviour(building)
+public sealed class OrdinaryBuildingBehaviour(OrdinaryBuilding building, PlotParts parts) : BuildingBehaviour(building, parts)
 {
     public required Node priceTag, arrow;
     public required Label priceText;

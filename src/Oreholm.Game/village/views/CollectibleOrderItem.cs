@@ -15,7 +15,7 @@ public sealed class CollectibleOrderItem(CollectibleBuilding building) : Compone
     CollectibleBuildingInfo? currentInfo => building.Current;
     CollectibleBuildingInfo? nextInfo => building.Next;
 
-    static bool IsSwitchedOn => true;
+    static bool IsSwitchedOn => FeaturesState.Instance.CltblOrderOn;
 
     public bool IsResourceReached() => nextInfo is null || MergeController.Instance.MaxOpenLevel >= nextInfo.blockLevel;
 

@@ -21,10 +21,7 @@ public sealed class ShowVillage : Component
 /// <summary>Puts the village, which is its node, in the place of the field's screen, and back.</summary>
 public sealed class VillageView(Node fieldView) : Component
 {
-    public void Open()
-    {
-        (fieldView.Active, Active) = (false, true);
-    }
+    public void Open() => (fieldView.Active, Active) = (false, true);
 
     public void Close()
     {

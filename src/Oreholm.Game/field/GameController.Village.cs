@@ -1,0 +1,14 @@
+namespace Oreholm.Game;
+
+// The way to the village, and back.
+public sealed partial class GameController
+{
+    /// <summary>Picks the field up where the player left it, with what they have built meanwhile.</summary>
+    public void OnVillageDisable()
+    {
+        expirienceProgressor.SetValue(expirienceProgressor.Value, instant: true);
+        ToastNotifier.HideAll();
+        Village.UpdateBonuses();
+        foreach (var brick in Bricks.Where(brick => brick.Open)) brick.RestartCoins();
+    }
+}
