@@ -3,6 +3,13 @@ namespace Oreholm.Game;
 // The way to the village, and back.
 public sealed partial class GameController
 {
+    public required OnEnableBehaviour loader;
+
+    public void ActivateVillageLoader()
+    {
+        if (Progress.BuildingBlocks >= ShowVillage.BlocksNeeded) loader.EnableGameObject();
+    }
+
     /// <summary>Picks the field up where the player left it, with what they have built meanwhile.</summary>
     public void OnVillageDisable()
     {
@@ -10,5 +17,6 @@ public sealed partial class GameController
         ToastNotifier.HideAll();
         Village.UpdateBonuses();
         foreach (var brick in Bricks.Where(brick => brick.Open)) brick.RestartCoins();
+        if (CurrentMonster is not null) monsterView.ShowHp(CurrentMonsterHp, instant: true);
     }
 }

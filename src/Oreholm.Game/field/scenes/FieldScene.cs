@@ -49,6 +49,7 @@ public static class FieldScene
             TutorialOff = true,
             notificationPopup = screen.AddPopup(NotificationPopup(out var message)),
             notificationMessage = message,
+            loader = VillageScene.Loader(screen),
 
             fieldTransform = field,
             fieldAnimator = fieldAnimator,

@@ -142,8 +142,9 @@ sealed class VillagePopups
         var target = site.WorldPosition + new Vector2(scatter * 260, 40);
         var way = button.WorldPosition - target;
         new Burst { Sprite = Sprites["fx_puff"], Count = 3, Life = 0.5f, Speed = 260, Lift = 90, ParticleSize = 48 }.On("Dust").PlayAt(layer, target);
-        var thrown = layer.AddChild(Kit.Icon(block, 76).With(new Effects.Fleeting(Seconds)).Playing(new(Seconds, t =>
+        var thrown = layer.AddChild(Kit.Icon(block, 76).Playing(new(Seconds, t =>
             Pose.Rest.Moved(way.X * (1 - t) + scatter * 300 * Ease.Arch(t), way.Y * (1 - Ease.Out(t)) + 90 * Ease.Arch(t)).Turned(scatter * 300 * t))));
+        thrown.With(new OnEnableBehaviour { onDisable = thrown.Node.Destroy }).AfterReal(Seconds, thrown.Node.Destroy);
         thrown.Node.WorldPosition = target;
         site.Play(Thud);
         brickSfx.Play();

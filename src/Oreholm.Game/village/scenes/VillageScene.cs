@@ -6,9 +6,18 @@ public static class VillageScene
     // Above the plots' markers and below the main screen's popups. The balances stay in sight over the village's own.
     const int FooterLayer = 3, PopupLayer = 4, HeaderLayer = 5;
 
+    static readonly Clip Clearing = new(0.2f, t => Pose.Rest.Faded(0.8f * (1 - t)));
+
     public static Node Build(MainScreen screen)
     {
-        Action<string> alert = name => VillageAlert.Refuse("Village.NeedBricks");
+        var alerts = new NotificationHelperExt(
+            Alert(VillageAlert.NeedBricks, "Village.NeedBricks", "icon_bricks"),
+            Alert(VillageAlert.NeedEmeralds, "Village.NeedEmeralds", "icon_emerald"),
+            Alert(VillageAlert.NeedGoods, "Village.NeedGoods", "icon_goods"),
+            Alert(VillageAlert.GoodsStorageLimit, "Village.StorageFull", "icon_goods"));
+        Action<string> alert = alerts.ShowNotificationWithName;
+        alert += _ => GameController.Instance.purchaseDeclineSfx.Play();
+
         var popups = new VillagePopups(alert);
         var world = new VillageWorld(popups, alert);
         var market = popups.Node.AddChild(MarketWindow.Build(alert));
@@ -20,6 +29,7 @@ public static class VillageScene
 
         var view = new VillageView(screen.View);
         screen.Node.AddChild(view.On("VillageView",
+            alerts.On("Alerts"),
             world.Camera,
             new Node("Footer",
                 Kit.FeatureButton("VillageExitButton", "icon_pickaxe", "Village.Exit", view.Close).At(Anchor.Bottom, -377, 124),
@@ -43,6 +53,20 @@ public static class VillageScene
             new VillageBonusController().On("VillageBonusController"),
             new VillageStateUpdater(world.Productions).On("VillageStateUpdater"));
     }
+
+    /// <summary>A breath of mist over the change of screens.</summary>
+    public static OnEnableBehaviour Loader(MainScreen screen)
+    {
+        var loader = new OnEnableBehaviour();
+        loader.onEnable = () => loader.Node.Play(Clearing);
+        loader.onEnable += loader.SwitchOffWithDelay;
+        screen.Node.AddChild(Drawing.Fill(SKColors.White).On("VillageLoader").With(new Daylight()).With(loader)
+            .Stretched().InFront(FooterLayer).Hidden());
+        return loader;
+    }
+
+    static NotificationDataWithName Alert(string name, string term, string icon) =>
+        new(name, () => new(TextUtils.GetTranslationForLabel(term), Sprites[icon]));
 
     static Image Balance(string name, string icon, float x, Component counter)
     {
