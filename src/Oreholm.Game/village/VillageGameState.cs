@@ -27,7 +27,7 @@ public sealed class VillageGameState : SceneSingleton<VillageGameState>
     Dictionary<string, DateTimeOffset> VillageTimers =>
         field ??= StoredSettings.Current.GetRecord<Dictionary<string, DateTimeOffset>>(TIMERS_NAME);
 
-    public static void SetBuildingCostModifier(BuildingCostModifier modifier)
+    public static void SetBuildingCostModifier(BuildingCostModifier? modifier)
     {
         CostModifier.Value = modifier;
         Log.Info($"buildingCostModifier applied {modifier}");

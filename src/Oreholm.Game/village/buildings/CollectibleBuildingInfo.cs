@@ -40,7 +40,10 @@ public sealed class CollectibleBuildingInfo : BuildingLevel, IChecked
     public override float Completion =>
         IsBuilt || resourcesCost == 0 ? base.Completion : 0.8f * base.Completion + 0.2f * Math.Min(1, CurrentResourcesProgress);
 
-    public string? Problem => buildingBlocksCost < 0 || resourcesCost < 0 ? "a price must not be negative" : null;
+    public string? Problem =>
+        buildingBlocksCost < 0 || resourcesCost < 0 ? "a price must not be negative"
+        : MergeController.Instance.GetPresset(blockLevel) is null ? $"there is no block of level {blockLevel}"
+        : null;
 
     protected override bool IsComplete => !LacksBricks && !LacksResources;
 

@@ -30,16 +30,16 @@ static class Sea
         return new Node("Boat", wake, boat).At(start.X, start.Y).Playing(Crossing(new(distance, 0), seconds, phase));
     }
 
-    public static Node Moored(string sprite, Vector2 at) =>
-        new Node("Moored", VillageWorld.Model(Sprites[sprite]).Playing(Rocking(2.4f + Noise.At((int)at.X)))).At(at.X, at.Y);
+    public static Clip Rocking(float seconds) =>
+        new(seconds, t => Pose.Rest.Moved(0, 5 * Ease.Wave(t)).Turned(2.5f * Ease.Wave(t + 0.2f)), Loops: true);
 
-    /// <summary>A few gulls that cross the scenery in the direction that they face.</summary>
+    /// <summary>A few gulls that cross the scenery.</summary>
     public static Node Flock(Vector2 start, float seconds, float phase)
     {
         var flock = new Node("Gulls").At(start.X, start.Y).Playing(Crossing(new(3400, -1500), seconds, phase));
         foreach (var (index, place) in new Vector2[] { new(0, 0), new(-120, 10), new(-50, 85) }.Index())
-            flock.AddChild(VillageWorld.Model(Sprites["village_gull"]).At(place.X, place.Y).Playing(new(0.7f + 0.09f * index,
-                t => Pose.Rest.Scaled(0.8f, 0.8f + 0.16f * Ease.Wave(t)).Moved(0, 6 * Ease.Wave(t)), Loops: true)));
+            flock.AddChild(Kit.Icon("village_gull", 76).With(new Daylight()).At(place.X, place.Y).Playing(new(0.7f + 0.09f * index,
+                t => Pose.Rest.Scaled(1, 0.8f + 0.55f * Ease.Wave(t)).Moved(0, 6 * Ease.Wave(t)), Loops: true)));
         return flock;
     }
 
@@ -73,12 +73,12 @@ static class Sea
             var side = i % 2 * 2 - 1;
             var parting = new Clip(0.55f + 0.3f * Noise.At(i), t => Pose.Rest.Moved(side * 900 * Ease.InOut(t), 0).Faded(3 - 3 * t));
             var cloud = Kit.Icon("village_cloud_large", 1100).At(new Vector2(0.5f, 1 - i / 9f), side * 300, 0).With(new Daylight());
-            curtain.AddChild(cloud.With(new Watch(() => cloud.Node.Play(parting))));
+            curtain.AddChild(cloud.With(new OnEnableBehaviour { onEnable = () => cloud.Node.Play(parting) }));
         }
         return curtain;
     }
 
-    public static SKColor Lit(SKColor color, SKColor light) => color.Times(light.Red / 255f, light.Green / 255f, light.Blue / 255f);
+    static SKColor Lit(SKColor color, SKColor light) => color.Times(light.Red / 255f, light.Green / 255f, light.Blue / 255f);
 
     // Each cell of a grid has one wave at a time, which swells, drifts, and gives way to another elsewhere in the cell.
     static void Ripple(Painter painter, int column, int row, float shift, SKColor light)
@@ -115,8 +115,6 @@ static class Sea
         }
     }
 
-    static Clip Rocking(float seconds) => new(seconds, t => Pose.Rest.Moved(0, 5 * Ease.Wave(t)).Turned(2.5f * Ease.Wave(t + 0.2f)), Loops: true);
-
     static Clip Crossing(Vector2 way, float seconds, float phase) => new(seconds, t =>
     {
         var along = (t + phase) % 1;
@@ -125,7 +123,7 @@ static class Sea
 }
 
 /// <summary>Tints the graphic on its node with the theme's light, and some moonlight on top so that it can still be made out.</summary>
-sealed class Daylight(float moonlight = 0.42f) : Component
+sealed class Daylight(float moonlight = 0.5f) : Component
 {
     protected override void OnCreate()
     {

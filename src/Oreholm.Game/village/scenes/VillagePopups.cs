@@ -3,7 +3,7 @@ namespace Oreholm.Game;
 /// <summary>The windows of the village's buildings.</summary>
 sealed class VillagePopups
 {
-    const float Width = 960, RowWidth = 840, StageHeight = 620;
+    const float Width = 960, RowWidth = 840, StageHeight = 660;
 
     static readonly Shape Lagoon = new((canvas, rect) =>
     {
@@ -66,11 +66,11 @@ sealed class VillagePopups
         return popup;
     }
 
-    /// <summary>A window that is as tall as its rows, which come and go.</summary>
+    /// <summary>A window that is as tall as its rows, which come and go. Its title is set for each building.</summary>
     static Popup Fitted(string name, params ReadOnlySpan<IElement?> rows)
     {
         var column = Kit.Column(16, rows).Docked(Anchor.Top, 0, -Kit.TitleOverlap - 14);
-        var popup = Closable(name, "Village.Wonder", 0, column);
+        var popup = Closable(name, title: "", 0, column);
         return popup.With(new FitsWindow(popup.Window!, column));
     }
 
@@ -127,6 +127,8 @@ sealed class VillagePopups
         parts = new(TitleOf(popup), level, description, site, now, next, bricks, button, finished.Node);
 
         controller.onDelivered += block => Deliver(block?.itemSprite ?? Sprites["icon_bricks"], button.Node, site.Node, popup.Node);
+        controller.onBuildStarted += () => bricks.Icon.Node.Play(Motions.Pulse);
+        controller.onBuildStopped += () => bricks.Icon.Node.Play(null);
         controller.onBuildFailed += alert;
         controller.onBuildFailed += _ => button.Node.Play(Motions.Shake);
         controller.onBuildSucceeded += celebrate;
@@ -139,10 +141,10 @@ sealed class VillagePopups
     {
         const float Seconds = 0.32f;
         var scatter = Noise.At((int)Clock.Frame) - 0.5f;
-        var target = site.WorldPosition + new Vector2(scatter * 260, 40);
-        var way = button.WorldPosition - target;
-        new Burst { Sprite = Sprites["fx_puff"], Count = 3, Life = 0.5f, Speed = 260, Lift = 90, ParticleSize = 48 }.On("Dust").PlayAt(layer, target);
-        var thrown = layer.AddChild(Kit.Icon(block, 76).Playing(new(Seconds, t =>
+        var target = site.WorldPosition + new Vector2(scatter * 260, -30);
+        var way = button.WorldPosition + new Vector2(0, 70) - target;
+        new Burst { Sprite = Sprites["fx_puff"], Count = 2, Life = 0.4f, Speed = 420, Lift = 90, ParticleSize = 32 }.On("Dust").PlayAt(layer, target);
+        var thrown = layer.AddChild(Kit.Icon(block, 64).Playing(new(Seconds, t =>
             Pose.Rest.Moved(way.X * (1 - t) + scatter * 300 * Ease.Arch(t), way.Y * (1 - Ease.Out(t)) + 90 * Ease.Arch(t)).Turned(scatter * 300 * t))));
         thrown.With(new OnEnableBehaviour { onDisable = thrown.Node.Destroy }).AfterReal(Seconds, thrown.Node.Destroy);
         thrown.Node.WorldPosition = target;
@@ -153,8 +155,7 @@ sealed class VillagePopups
     static Node Stage(out BuildingSite site, out Label level) => new Node("Stage",
         Kit.Picture(Lagoon, "Lagoon").Stretched().With(new Daylight(0.2f)),
         Kit.Icon("village_cloud_small", 190).At(290, 200).Playing(Motions.Bob).With(new Daylight()),
-        new BuildingSite { Scale = 10.5f, IsCloseUp = true, Ground = Sprites["village_stage"] }.On("Site")
-            .Sized(RowWidth, StageHeight - 10).Pivoted(new(0.5f, 0.37f)).At(Anchor.Bottom, 0, (StageHeight - 10) * 0.37f).As(out site),
+        new BuildingSite { Scale = 11.5f, Ground = Sprites["village_stage"] }.On("Site").Stretched(12).As(out site),
         Kit.Pill(190, 64, Kit.Text(36).Stretched(14, 0, 14, 0).As(out level)).Named("Level").Docked(Anchor.TopLeft, 18, -18))
         .Sized(RowWidth, StageHeight);
 

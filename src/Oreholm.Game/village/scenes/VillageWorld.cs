@@ -27,16 +27,13 @@ sealed class VillageWorld
             new Node("Islands", [.. map.islands.Select(Island)]),
             new Node("Plots", [.. map.Sites.Select(site => Plot(site.Building, site.Plot))]),
             new Node("NearWater",
-                Sea.Moored("village_buoy", new(stops[1].X + 470, -690)),
-                Sea.Moored("village_buoy", new(stops[2].X + 900, -700)),
-                Sea.Moored("village_rowboat_adrift", new(stops[1].X - 760, -700)),
-                Sea.Moored("village_rowboat_adrift", new(stops[0].X + 280, -600)),
                 Sea.Sailing("village_boat", new(west, -840), east - west, seconds: 300, phase: 0.58f),
                 Sea.Sailing("village_boat", new(west, -840), east - west, seconds: 300, phase: 0.1f)),
             Sea.Flock(new(-1400, 1100), seconds: 44, phase: 0.3f),
-            Sea.Flock(new(-3900, 900), seconds: 52, phase: 0.6f));
+            Sea.Flock(new(-4400, 900), seconds: 52, phase: 0.6f),
+            Sea.Flock(new(700, 1000), seconds: 48, phase: 0.1f));
 
-        Camera = new SplineSnapping { scenery = scenery, snapPositions = stops, positionOnSpline = SplineSnapping.OrdinaryVillageEnd, swipeMultiplier = 0.58f }
+        Camera = new SplineSnapping { scenery = scenery, snapPositions = stops, positionOnSpline = SplineSnapping.OrdinaryVillageEnd, swipeMultiplier = 0.45f }
             .On("World", Sea.Water(scenery), scenery, Sea.Clouds(scenery), harvestSfx).Stretched();
     }
 
@@ -58,7 +55,8 @@ sealed class VillageWorld
     static Drawing Island(VillageMap.Island island)
     {
         var place = PlaceOf(island.x, island.z);
-        return Model((ArtSprite)island.sprite).Sized(6000).At(place.X, place.Y);
+        var model = Model((ArtSprite)island.sprite).Sized(6000).At(place.X, place.Y);
+        return island.floats ? model.Playing(Sea.Rocking(2.4f + Noise.At((int)island.x))) : model;
     }
 
     Node Plot(VillageBuilding building, VillageMap.Plot plot)
@@ -71,27 +69,29 @@ sealed class VillageWorld
         button.Clicked += () => GameController.Instance.menuClickSfx.Play();
         button.StateChanged += state => site.Node.Play(state switch { ButtonState.Hovered => Hovered, ButtonState.Pressed => Pressed, _ => null });
 
-        var markers = button.Node.AddChild(new Node("Markers",
-            Kit.Picture(ButtonFace.Green.Normal, "Arrow").Sized(78).At(-84, 96).Holding(Kit.Icon("icon_upgrade", 44).At(0, 5))
-                .Playing(Motions.Bob).CatchingPointer().Hidden().As(out var arrow),
+        button.Holding(new Node("Markers",
+            Kit.Row(0,
+                Kit.Picture(ButtonFace.Green.Normal, "Arrow").Sized(78).Holding(Kit.Icon("icon_upgrade", 44).At(0, 5))
+                    .Playing(Motions.Bob).CatchingPointer().Hidden().As(out var arrow))
+                .Pivoted(Anchor.Bottom).At(0, 34).As(out var signs),
             Kit.Row(6,
                 Kit.Bar(170, 46, Shapes.GreenFill, out var progress).Holding(Kit.Text(28).Stretched().As(out var progressText)).As(out var bar))
                 .At(0, -74).CatchingPointer().As(out var tags)).At(button.Node.Pivot).InFront(MarkerLayer));
         var view = new PlotParts(site, bar.Node, progress, progressText);
         var node = new Node(building.key, button.At(0, 0)).At(place.X, place.Y);
 
-        if (building is OrdinaryBuilding ordinary) Furnish(ordinary, node, button, markers, tags, arrow.Node, view);
+        if (building is OrdinaryBuilding ordinary) Furnish(ordinary, node, button, signs, tags, arrow.Node, view);
         else Furnish((CollectibleBuilding)building, button, tags, arrow.Node, view);
         return node;
     }
 
-    void Furnish(OrdinaryBuilding building, Node plot, Button button, Node markers, Node tags, Node arrow, PlotParts view)
+    void Furnish(OrdinaryBuilding building, Node plot, Button button, Node signs, Node tags, Node arrow, PlotParts view)
     {
         var price = tags.AddChild(Kit.Pill(146, 50, Kit.Icon("icon_bricks", 52).At(Anchor.Left, 24), Kit.Text(30).Stretched(52, 0, 12, 0).As(out var text)));
         button.With(new OrdinaryBuildingBehaviour(building, view) { priceTag = price.Named("Price").Node, priceText = text, arrow = arrow });
         if (building.isPremium) plot.With(new Watch(() => button.Active = FeaturesState.Instance.PremiumIslandsOn));
 
-        var production = building.levels.Exists(level => level.Produces) ? Production(building, markers, tags) : null;
+        var production = building.levels.Exists(level => level.Produces) ? Production(building, signs, tags) : null;
         button.Clicked += () => popups.Building.Open(building, production);
     }
 
@@ -114,14 +114,14 @@ sealed class VillageWorld
         });
     }
 
-    GoodsProductionBehaviour Production(OrdinaryBuilding building, Node markers, Node tags)
+    GoodsProductionBehaviour Production(OrdinaryBuilding building, Node signs, Node tags)
     {
         var production = new GoodsProductionBehaviour(building);
         var timer = tags.AddChild(
             Kit.Pill(146, 46, Kit.Icon("icon_goods", 44).At(Anchor.Left, 24), Kit.Text(28).Stretched(48, 0, 10, 0).As(out var time)).Named("Timer"));
         var bubble = Kit.Bubble(Kit.Icon("icon_goods", 80).At(0, 10), Kit.Text(36).Tinted(Look.Yellow).Sized(124, 48).At(0, -48).As(out var amount));
-        var collect = markers.AddChild(new Button().On("CollectButton", bubble.Sized(124).Playing(Motions.Bob)).Sized(140).At(62, 116));
-        collect.With(new Watch(() => collect.Node.Play(Motions.PopIn)));
+        var collect = signs.AddChild(new Button().On("CollectButton", bubble.Sized(124).Playing(Motions.Bob)).Sized(136));
+        collect.With(new OnEnableBehaviour { onEnable = () => collect.Node.Play(Motions.PopIn) });
         amount.With(new Watch(() => amount.Text = $"+{production.productionAmount + VillageProgress.Instance.AdditionalGoodsBonus}", UserProgress.ProgressUpdate));
 
         collect.Clicked += production.CollectProduct;
@@ -132,9 +132,9 @@ sealed class VillageWorld
         {
             harvestSfx.Play();
             new Burst { Sprite = Sprites["icon_goods"], Count = 8, Life = 0.7f, Lift = 520, Gravity = 1700, ParticleSize = 60 }
-                .On("Harvest").PlayAt(markers, collect.Node.WorldPosition);
+                .On("Harvest").PlayAt(signs.Parent!, collect.Node.WorldPosition);
         };
-        markers.With(production).With(new ProductionView { production = production, shownWhileProducing = timer.Node, timer = time, shownWhenReady = collect.Node });
+        signs.With(production).With(new ProductionView { production = production, shownWhileProducing = timer.Node, timer = time, shownWhenReady = collect.Node });
         Productions.Add(production);
         return production;
     }

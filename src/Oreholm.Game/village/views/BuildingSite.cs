@@ -7,7 +7,6 @@ public sealed class BuildingSite : Graphic
     const int Columns = 12, Course = 2;
     const float GlideSeconds = 0.25f, HalfPlot = VillageMap.PlotSide / 2f;
 
-    VillageBuilding? building;
     BuildingLevel? standing, rising;
     float from, to;
     double glideStart;
@@ -15,10 +14,7 @@ public sealed class BuildingSite : Graphic
     /// <summary>Canvas units to a voxel's edge.</summary>
     public required float Scale { get; init; }
 
-    /// <summary>For a close-up: the level to come is hinted at, and all is shrunk until it fits the node.</summary>
-    public bool IsCloseUp { get; init; }
-
-    /// <summary>A picture to stand on, whose origin is the plot's.</summary>
+    /// <summary>Makes it a close-up, which stands on this picture, fits the node, and hints at the level to come in place of a scaffold.</summary>
     public ArtSprite? Ground { get; init; }
 
     float Height => float.Lerp(from, to, MathF.Min(1, (float)(Clock.RealTime - glideStart) / GlideSeconds));
@@ -28,50 +24,55 @@ public sealed class BuildingSite : Graphic
         var next = shown.NextLevel;
         var completion = next?.Completion ?? 0;
         if (next != rising || completion != to) (from, to, glideStart) = (next == rising ? Height : completion, completion, Clock.RealTime);
-        (building, standing, rising) = (shown, shown.CurrentLevel, next);
+        (standing, rising) = (shown.CurrentLevel, next);
     }
 
     protected override void Draw(Painter painter, SKRect rect)
     {
-        if (building is null) return;
-        var scale = IsCloseUp ? MathF.Min(Scale, rect.Top / (building.Levels.Min(Top) - HalfPlot)) : Scale;
-        var origin = new SKPoint(0, -HalfPlot * scale);
+        if ((rising ?? standing) is not { } tallest) return;
+        var (origin, scale) = Ground is null ? (new(0, -HalfPlot * Scale), Scale) : FitInto(rect, Ground, tallest.image);
         Ground?.DrawAt(painter, origin, scale, Color);
-        if (rising is null || to == 0) DrawUnbuilt(standing?.image ?? Sprites["village_plot"]);
-        else
+        if (to == 0)
         {
-            var (before, laid) = (standing?.image ?? Sprites["village_frame"], Height * Columns * (VillageMap.PlotSide - Top(rising)) / Course);
-            for (var column = 0; column < Columns; column++) DrawColumn(column, before, laid);
-            if (standing is not null) Sprites["village_scaffold"].DrawAt(painter, origin, scale, Color);
+            DrawUnbuilt();
+            return;
         }
 
-        void DrawUnbuilt(ArtSprite picture)
+        var laid = Height * Columns * (VillageMap.PlotSide - tallest.image.AreaAt(default, 1).Top) / Course;
+        for (var column = 0; column < Columns; column++) DrawColumn(column);
+        if (standing is not null && Ground is null) Sprites["village_scaffold"].DrawAt(painter, origin, scale, Color);
+
+        void DrawUnbuilt()
         {
-            picture.DrawAt(painter, origin, scale, Color);
-            if (IsCloseUp && standing is null) rising!.image.DrawAt(painter, origin, scale, Color.Faded(0.4f));
+            (standing?.image ?? Sprites[to > 0 && Ground is null ? "village_frame" : "village_plot"]).DrawAt(painter, origin, scale, Color);
+            if (Ground is not null && (standing is null || to > 0)) rising!.image.DrawAt(painter, origin, scale, Color.Faded(0.35f));
         }
 
         // Below the wall's edge is the new level, and above it what stood here before. The edge follows the plot's two front sides.
-        void DrawColumn(int column, ArtSprite before, float laid)
+        void DrawColumn(int column)
         {
             const float Far = 2000;
             var width = ArtSprite.Project(new(VillageMap.PlotSide, 0, 0)).X * 2 / Columns * scale;
             var middle = column - (Columns - 1) / 2f;
             var courses = MathF.Floor((laid + Columns - 1 - column) / Columns);
-            var edge = (HalfPlot * (1 - MathF.Abs(middle) * 2 / Columns) - courses * Course) * scale;
+            var edge = origin.Y + (VillageMap.PlotSide * (1 - MathF.Abs(middle) / Columns) - courses * Course) * scale;
             var (left, right) = (column == 0 ? -Far : (middle - 0.5f) * width, column == Columns - 1 ? Far : (middle + 0.5f) * width);
 
             painter.Canvas.Save();
             painter.Canvas.ClipRect(new(left, -Far, right, edge));
-            DrawUnbuilt(before);
+            DrawUnbuilt();
             painter.Canvas.Restore();
             painter.Canvas.Save();
             painter.Canvas.ClipRect(new(left, edge, right, Far));
-            rising!.image.DrawAt(painter, origin, scale, Color);
+            tallest.image.DrawAt(painter, origin, scale, Color);
             painter.Canvas.Restore();
         }
     }
 
-    /// <summary>How far below the plot's back corner a level's picture begins, in voxels. Anything tall is negative.</summary>
-    static float Top(BuildingLevel level) => level.image.AreaAt(default, 1).Top;
+    (SKPoint Origin, float Scale) FitInto(SKRect rect, ArtSprite ground, ArtSprite picture)
+    {
+        var area = SKRect.Union(ground.AreaAt(default, 1), picture.AreaAt(default, 1));
+        var scale = MathF.Min(Scale, rect.Height / area.Height);
+        return (new(0, rect.MidY - area.MidY * scale), scale);
+    }
 }

@@ -6,8 +6,8 @@ public sealed record VillageMap(VillageMap.Island[] islands, VillageMap.Plot[] p
     /// <summary>A plot's side in voxels.</summary>
     public const int PlotSide = 24;
 
-    /// <summary>By the origin of its model.</summary>
-    public sealed record Island(Sprite sprite, float x, float z);
+    /// <summary>Any piece of scenery, by the origin of its model. One that floats rocks on the waves.</summary>
+    public sealed record Island(Sprite sprite, float x, float z, bool floats = false);
 
     /// <summary>By its back corner.</summary>
     public sealed record Plot(string key, float x, float z);
