@@ -22,7 +22,7 @@ public static class TaskRow
             new Node("Details",
                 Kit.Slot(148, Kit.Icon((Sprite?)null, 124).As(out var icon)).At(Anchor.Left, 98, 3).With(new Button().As(out var iconButton)),
                 Kit.Heading(34, TextAlign.Left).Wrapping().Stretched(TextLeft, 12, TextRight - 8, 94).As(out var header),
-                Kit.Row(8).Named("Materials").Docked(Anchor.BottomLeft, TextLeft, 20).As(out var materials),
+                Kit.Row(4).Named("Materials").Docked(Anchor.BottomLeft, TextLeft, 20).As(out var materials),
                 Kit.Bar(Width - TextLeft - TextRight - 14, 48, Shapes.GreenFill, out var bar).Docked(Anchor.BottomLeft, TextLeft, 34)
                     .Holding(Kit.Text(30).Stretched().As(out var count)).As(out var progress),
                 Kit.Column(4,
@@ -70,5 +70,5 @@ public static class TaskRow
 
     static Node Material(QuestResource resource) => new Node("Material",
         Kit.Icon(resource.Sprite, 68).At(Anchor.Left, 34),
-        Kit.Text(30, resource.Count > 1 ? $"x{resource.Count}" : "", TextAlign.Right).Sized(70, 38).Docked(Anchor.BottomRight, 0, -4)).Sized(100, 70);
+        Kit.Text(30, resource.Count > 1 ? $"x{resource.Count}" : "", TextAlign.Right).Sized(70, 38).Docked(Anchor.BottomRight, 0, -4)).Sized(90, 70);
 }
