@@ -15,7 +15,8 @@ public sealed class ContractGenerator(SlotRules slot)
     public ContractPreset Next(ContractPreset? current, bool reusable = false)
     {
         // Those that were left to expire come round again, after the later ones.
-        var authored = reusable ? null : After(current).Concat(presets).FirstOrDefault(preset => preset.Id != current?.Id && IsDue(preset));
+        var authored = reusable ? null : After(current).Concat(presets)
+            .FirstOrDefault(preset => preset.Id != current?.Id && IsDue(preset));
         if (authored is null) return Generate().Offer();
         return authored.ContractType == ContractType.Monetization ? authored.Offer(Amounts!) : authored.Offer();
     }

@@ -48,7 +48,8 @@ public sealed class ContractSlot(SlotRules rules)
     /// <summary>Gives up the contract for the next one.</summary>
     public void Next(bool reusable = false)
     {
-        if (Contract is { ContractState: not ContractState.Finished }) ContractAnalytics.LogContract("contractFinished", Contract, finished: 0);
+        if (Contract is { ContractState: not ContractState.Finished })
+            ContractAnalytics.LogContract("contractFinished", Contract, finished: 0);
         MakeCurrent(generator.Next(Contract, reusable));
         ContractAnalytics.LogContract("contractNew", Contract!);
     }
@@ -74,7 +75,8 @@ public sealed class ContractSlot(SlotRules rules)
         if (Contract is not { ContractState: not ContractState.Finished } contract) return;
         foreach (var goal in contract.ContractGoals.Where(goal => !goal.IsDefeat))
         {
-            goal.currentCount = goal.IsEmeralds ? VillageProgress.Instance.Emeralds : GameController.Instance.GetInventoryItemCount(goal.Name);
+            goal.currentCount = goal.IsEmeralds
+                ? VillageProgress.Instance.Emeralds : GameController.Instance.GetInventoryItemCount(goal.Name);
             Log.Info($"contract goals {goal.Name}  {goal.currentCount}");
         }
         var met = contract.ContractGoals.TrueForAll(goal => goal.IsMet);

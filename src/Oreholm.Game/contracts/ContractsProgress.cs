@@ -13,7 +13,8 @@ public sealed class ContractsProgress
     [JsonInclude] List<int> simpleContractsFinished = [], complexContractsFinished = [];
     [JsonInclude] List<ExpiredContract> monetizationContractsExpired = [];
 
-    public static ContractsProgress Current => App.Current.FindOrCreate(static () => StoredSettings.Current.GetRecord<ContractsProgress>(Key));
+    public static ContractsProgress Current =>
+        App.Current.FindOrCreate(static () => StoredSettings.Current.GetRecord<ContractsProgress>(Key));
 
     public void Save() => StoredSettings.Current.SetRecord(Key, this);
 
@@ -40,7 +41,8 @@ public sealed class ContractsProgress
     {
         var (stored, items) = (ContractOf(slot), ItemsUtils.Instance);
         var goals = stored.goals.ConvertAll(goal => ContractGoal.For(goal.type, goal.name ?? "", goal.requiredCount, goal.currentCount));
-        if (goals.Count == 0 || goals.Exists(goal => !goal.Exists) || stored.rewards.Exists(reward => items.GetItemByName(reward.item) is null))
+        if (goals.Count == 0 || goals.Exists(goal => !goal.Exists)
+            || stored.rewards.Exists(reward => items.GetItemByName(reward.item) is null))
             return null;
         return new()
         {
@@ -53,7 +55,8 @@ public sealed class ContractsProgress
             Experience = stored.experience,
             ContractState = stored.state,
             ContractGoals = goals,
-            Reward = stored.rewards.ConvertAll(reward => new ContractReward(items.GetItemByName(reward.item)!, reward.count, reward.category)),
+            Reward = stored.rewards.ConvertAll(reward =>
+                new ContractReward(items.GetItemByName(reward.item)!, reward.count, reward.category)),
         };
     }
 
@@ -87,7 +90,8 @@ public sealed class ContractsProgress
 
     ref Contract ContractOf(ContractType slot) => ref slot == ContractType.Simple ? ref simpleContract : ref complexContract;
 
-    ref string LastTimerOf(ContractType slot) => ref slot == ContractType.Simple ? ref simpleContractLastTimer : ref complexContractLastTimer;
+    ref string LastTimerOf(ContractType slot) =>
+        ref slot == ContractType.Simple ? ref simpleContractLastTimer : ref complexContractLastTimer;
 
     List<int> FinishedOf(ContractType slot) => slot == ContractType.Simple ? simpleContractsFinished : complexContractsFinished;
 

@@ -35,7 +35,8 @@ public sealed partial class QuestController
     {
         var list = Tables.Objects<Quest>(Table).Select(quest => quest.Copy()).OrderBy(quest => quest.Index).ToList();
         var ids = new HashSet<string>();
-        if (list.Find(quest => !ids.Add(quest.Id)) is { } twin) throw new ContentException($"tables/{Table}.json", twin.Id, "two tasks have this id");
+        if (list.Find(quest => !ids.Add(quest.Id)) is { } twin)
+            throw new ContentException($"tables/{Table}.json", twin.Id, "two tasks have this id");
         foreach (var quest in list.Where(quest => quest.HiddenBeforeId != ""))
         {
             if (!ids.Contains(quest.HiddenBeforeId))
@@ -94,7 +95,8 @@ public sealed partial class QuestController
         var stored = StoredSettings.Current.GetRecord<Quests>(Key).list;
         foreach (var entry in stored)
             if (questsById.TryGetValue(entry.Id ?? "", out var quest))
-                (quest.State, quest.Alert, quest.Reward, quest.RewardAvailable) = (entry.State, entry.Alert, entry.Reward, entry.RewardAvailable);
+                (quest.State, quest.Alert, quest.Reward, quest.RewardAvailable) =
+                    (entry.State, entry.Alert, entry.Reward, entry.RewardAvailable);
         return stored.Count > 0;
     }
 

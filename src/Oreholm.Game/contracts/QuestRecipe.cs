@@ -10,7 +10,8 @@ public sealed record QuestRecipe(QuestResource[] Resources, Sprite Result, int R
     public const int Cells = 9, OreEntry = 1, FuelEntry = 7, OtherFuelEntry = 8;
 
     public static QuestRecipe? Crafting(ItemSO item) => RecipeGrid.All.Find(recipe => recipe.output == item) is { } found
-        ? new([.. found.Cells.Select(cell => cell is null ? default : new QuestResource(cell.itemSprite, 1))], item.itemSprite, found.outputAmount)
+        ? new([.. found.Cells.Select(cell => cell is null ? default : new QuestResource(cell.itemSprite, 1))], item.itemSprite,
+            found.outputAmount)
         : null;
 
     public static QuestRecipe? Melting(ItemSO item)
@@ -28,6 +29,7 @@ public sealed record QuestRecipe(QuestResource[] Resources, Sprite Result, int R
     {
         var cells = Crafting(item)?.Resources ?? Melting(item)?.Resources[..OtherFuelEntry]
             ?? PotionRecipe.All.Find(recipe => recipe.result == item)?.Cells.Select(cell => new QuestResource(cell.itemSprite, 1)) ?? [];
-        return [.. cells.Where(cell => cell.Count > 0).GroupBy(cell => cell.Sprite, (sprite, same) => new QuestResource(sprite, same.Sum(cell => cell.Count)))];
+        return [.. cells.Where(cell => cell.Count > 0)
+            .GroupBy(cell => cell.Sprite, (sprite, same) => new QuestResource(sprite, same.Sum(cell => cell.Count)))];
     }
 }

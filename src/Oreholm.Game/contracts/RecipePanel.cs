@@ -19,7 +19,8 @@ public sealed class RecipePanel : Component
 
     public sealed record Slot(Image Picture, Label Amount)
     {
-        public void Show(Sprite? sprite, int count = 1, string prefix = "") => (Picture.Sprite, Amount.Text) = (sprite, count > 1 ? prefix + count : "");
+        public void Show(Sprite? sprite, int count = 1, string prefix = "") =>
+            (Picture.Sprite, Amount.Text) = (sprite, count > 1 ? prefix + count : "");
     }
 
     public void ShowPanel(Quest quest)

@@ -47,9 +47,7 @@ public sealed class TaskListPanel : Component
         if (UserProgress.Current.TutorialPassed) buttonAlert.Active = AlertOf(panel).Active = true;
     }
 
-    public void ClearAlerts(QuestPanel panel) => AlertOf(panel).Active = false;
-
-    /// <summary>The button keeps its mark while any tab has one.</summary>
+    /// <summary>The button keeps its mark while any tab has one. A tab puts its own out when it is selected.</summary>
     public void ClearAlerts() => buttonAlert.Active &= progressAlert.Active || craftAlert.Active || monsterAlert.Active;
 
     public void ClearAllAlerts() => buttonAlert.Active = progressAlert.Active = craftAlert.Active = monsterAlert.Active = false;
@@ -69,6 +67,8 @@ public sealed class TaskListPanel : Component
         Listen(QuestController.OnAlertEnable, OnAlertEnable);
         QuestController.Instance.RewardsEnabled = RewardsEnabled;
     }
+
+    protected override void OnStart() => ReloadAllQuestPanels();
 
     static int DisplayRank(Quest quest) => quest.State switch
     {

@@ -64,6 +64,7 @@ public static partial class Kit
             tabButton.onTabDeselected += () => button.Face = ButtonFace.Wood;
             return tabButton;
         }).ToArray();
-        return Row(Gap, buttons).Named("Tabs").Add(new TabGroup { tabButtons = buttons, objectsToSwap = [.. tabs.Select(tab => tab.Page)] });
+        return Row(Gap, buttons).Named("Tabs")
+            .Add(new TabGroup { tabButtons = buttons, objectsToSwap = [.. tabs.Select(tab => tab.Page)] });
     }
 }

@@ -36,7 +36,8 @@ public class ContractTests
         Assert.Contains("1/<color=white>2</color>", player.Kill().Launch().OpenContracts().Reads("Goals/zombie"));
 
         player.WithKills("zombie", 3);
-        Assert.Equal((2, false), (player.Contracts.Simple.Contract!.ContractGoals[0].currentCount, player.Contracts.IsContractMonster("zombie")));
+        Assert.Equal((2, false), (player.Contracts.Simple.Contract!.ContractGoals[0].currentCount,
+            player.Contracts.IsContractMonster("zombie")));
         Assert.Contains(player.Events, line => line.StartsWith(
             """contractStarted tasks=[{"contractGoalType":"Defeat","monsterName":"zombie","item":null,"count":"2"}, {"""));
     }
@@ -44,7 +45,8 @@ public class ContractTests
     [Fact]
     public void AnExpiredContractComesRoundAgainFromZero()
     {
-        using var player = Player.AfterTutorial().WithUnlocked("ContractsButton").With(() => ContractsController.Instance.NextSimpleContract(false));
+        using var player = Player.AfterTutorial().WithUnlocked("ContractsButton")
+            .With(() => ContractsController.Instance.NextSimpleContract(false));
         player.OpenContracts().Tap("TakeButton").WithKills("zombie");
         player.Time.Now += TimeSpan.FromMinutes(21);
         var slot = player.Frame().Contracts.Simple;
@@ -94,7 +96,8 @@ public class ContractTests
         Assert.Contains("01:29:59", player.Reads("ComplexContract/Waiting"));
 
         Assert.Equal(ContractState.Finished, player.Tap("ComplexContract/SkipButton").SkipVideo().Wait(1).Contracts.Complex.State);
-        Assert.Equal(ContractState.Available, player.Wait(5).Tap("ComplexContract/SkipButton").WatchVideo().Frame().Contracts.Complex.State);
+        Assert.Equal(ContractState.Available,
+            player.Wait(5).Tap("ComplexContract/SkipButton").WatchVideo().Frame().Contracts.Complex.State);
         Assert.Contains("showAdsImpression id=SkipComplexContractTime", player.Events);
     }
 
@@ -161,13 +164,15 @@ public class ContractTests
         var slot = complex ? rules.complex : rules.simple;
         var generator = new ContractGenerator(slot);
         var costs = Tables.Objects<GoalDefeatPreset>("Contracts/GoalsDefeatCollection")
-            .Concat<IDrawable>(Tables.Objects<GoalBringPreset>("Contracts/GoalsBringCollection")).ToLookup(preset => preset.Key, preset => preset.Points);
+            .Concat<IDrawable>(Tables.Objects<GoalBringPreset>("Contracts/GoalsBringCollection"))
+                .ToLookup(preset => preset.Key, preset => preset.Points);
         for (var i = 0; i < 3000; i++)
         {
             var contract = generator.Next(null, reusable: true);
             var (goals, rewards) = (contract.ContractGoals, contract.Reward);
             titles.Add(Locale.Translate(contract.TitleLocalizationKey));
-            Assert.Equal((-1, slot.type, slot.timeToFinish, null), (contract.Id, contract.ContractType, contract.TimeToFinish, contract.Problem));
+            Assert.Equal((-1, slot.type, slot.timeToFinish, null),
+                (contract.Id, contract.ContractType, contract.TimeToFinish, contract.Problem));
             Assert.All(goals, goal => Assert.Equal((1, 0), (goal.count, goal.currentCount)));
             Assert.True(complex ? goals.TrueForAll(goal => goal.IsDefeat == goals[0].IsDefeat) : goals[0].IsDefeat);
             Assert.Equal(goals.OrderByDescending(goal => goal.IsDefeat), goals);

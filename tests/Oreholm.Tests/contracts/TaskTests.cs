@@ -100,13 +100,15 @@ public class TaskTests
     public void HintsShowTheRealRecipes()
     {
         using var player = Player.AfterTutorial().WithBlockLevel(6).OpenTasks(QuestPanel.Craft).Tap("Stick/HintButton");
-        var (panel, stick) = (player.Find("Recipe Panel").Require<RecipePanel>(), RecipeGrid.All.First(recipe => recipe.output.name == "Stick"));
+        var (panel, stick) = (player.Find("Recipe Panel").Require<RecipePanel>(),
+            RecipeGrid.All.First(recipe => recipe.output.name == "Stick"));
         Assert.Equal(stick.Cells.Select(cell => cell?.itemSprite), panel.craftingGrid.Select(cell => cell.Picture.Sprite));
         Assert.Equal($"{stick.outputAmount}", player.Reads("Result Slot"));
         Assert.Contains("questsHintRequested id=Stick", player.Events);
 
         player.Tap("Recipe Panel/CloseButton").Tap("Iron Ingot/HintButton");
-        var fuels = MeltRecipeGrid.All.Where(recipe => recipe.output.name == "Iron Ingot").Select(recipe => recipe.fuel.itemSprite).ToList();
+        var fuels = MeltRecipeGrid.All.Where(recipe => recipe.output.name == "Iron Ingot").Select(recipe => recipe.fuel.itemSprite)
+            .ToList();
         Assert.Equal([fuels[0], fuels[1], fuels[0]], [FuelAfter(1), FuelAfter(2), FuelAfter(2)]);
 
         Sprite FuelAfter(double seconds) => player.Wait(seconds).Find("Fuel Slot/Item Image").Require<Image>().Sprite!;

@@ -4,7 +4,8 @@ sealed class ContractShots : IShots
 {
     public IEnumerable<Shot> Shots =>
     [
-        new("tasks-toast", player => player.WithBlocks(1, 2).With(() => player.Hub.AddItemToInventory(new(ItemsUtils.Require("Plank")), 1))),
+        new("tasks-toast", player =>
+            player.WithBlocks(1, 2).With(() => player.Hub.AddItemToInventory(new(ItemsUtils.Require("Plank")), 1))),
         new("tasks-craft", player => Seasoned(player).OpenTasks(QuestPanel.Craft).Tap("Plank/RewardButton").Wait(1.5)),
         new("tasks-payout", player => Seasoned(player).OpenTasks(QuestPanel.Progress).Tap("Block3/RewardButton")) { Settle = 0.35 },
         new("tasks-blocks", player => Seasoned(player).TakeTaskRewards().OpenTasks(QuestPanel.Progress)),

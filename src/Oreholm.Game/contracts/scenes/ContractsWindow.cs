@@ -40,7 +40,8 @@ public static class ContractsWindow
                     Kit.Picture(Shapes.RedFill, "Progress").Stretched(5).As(out var progress),
                     Kit.Icon("icon_clock", 56).At(Anchor.Left, 40),
                     Kit.Text(38).Stretched(68, 0, 12, 0).As(out var time))).InCorner().As(out var timer),
-            Kit.TextButton("RewardButton", ButtonFace.Gold, "Contracts.Receive", slot.Receive).InCorner().Playing(Motions.Pulse).As(out var receive))
+            Kit.TextButton("RewardButton", ButtonFace.Gold, "Contracts.Receive", slot.Receive).InCorner().Playing(Motions.Pulse)
+                .As(out var receive))
             .Named("Open").Stretched();
 
         var waiting = Notice("Waiting", "contract_courier",
@@ -97,12 +98,14 @@ public static class ContractsWindow
 
         return Kit.Inset(
             Kit.Icon((Sprite?)null, picture).At(Anchor.Left, 10 + picture / 2).As(out var icon),
-            Kit.Heading(roomy ? 40 : 30, TextAlign.Left).Sized(size.X - left - right, 50).Docked(Anchor.Left, left, roomy ? 30 : 23).As(out var name),
+            Kit.Heading(roomy ? 40 : 30, TextAlign.Left).Sized(size.X - left - right, 50).Docked(Anchor.Left, left, roomy ? 30 : 23)
+                .As(out var name),
             Kit.Icon("icon_sword", 40).Docked(Anchor.Left, left, roomy ? -26 : -21).As(out var defeat),
             Kit.Icon("station_chest", 44).Docked(Anchor.Left, left - 2, roomy ? -26 : -21).As(out var bring),
             Kit.Bar(size.X - left - right - 50, 44, Shapes.GreenFill, out var bar).Docked(Anchor.Left, left + 50, roomy ? -26 : -21)
                 .Holding(Kit.Text(28).Tinted(Look.Yellow).Stretched().As(out var counter)),
-            (columns == 1 ? Kit.Icon("icon_check", 68).At(Anchor.Right, -52) : Kit.Icon("icon_check", 52).At(Anchor.Left, picture - 12, -20))
+            (columns == 1 ? Kit.Icon("icon_check", 68).At(Anchor.Right, -52) : Kit.Icon("icon_check", 52)
+                .At(Anchor.Left, picture - 12, -20))
                 .As(out var check))
             .Sized(size.X, size.Y).At((index % columns - (columns - 1) / 2f) * pitch.X, ((rows - 1) / 2f - index / columns) * pitch.Y)
             .Node.Add(new ContractGoalViewer

@@ -19,7 +19,8 @@ public static class Payout
     public static void Prizes(Node layer, Vector2 point, IReadOnlyList<(Sprite Icon, int Count)> prizes)
     {
         var row = Kit.Row(20, [.. prizes.Select(prize =>
-            new Node("Prize", Kit.Icon(prize.Icon, 130).At(0, 34), Kit.Text(52, $"+{prize.Count}").Sized(170, 68).At(0, -64)).Sized(150, 200))]);
+            new Node("Prize", Kit.Icon(prize.Icon, 130).At(0, 34), Kit.Text(52, $"+{prize.Count}").Sized(170, 68).At(0, -64))
+                .Sized(150, 200))]);
         new Node("Prizes", Kit.Glory(900), Kit.Bubble(row).Sized(prizes.Count * 170 + 50, 270)).PlayAt(layer, point, Present);
         Effects.Sparkles().PlayAt(layer, point);
         // Fountains with different counts scatter differently.

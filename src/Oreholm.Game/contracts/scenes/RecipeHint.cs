@@ -5,7 +5,7 @@ public static class RecipeHint
 {
     const float Cell = 150;
 
-    public static RecipePanel Build()
+    public static RecipePanel Build(out KitButton close)
     {
         var grid = Enumerable.Range(1, QuestRecipe.Cells).Select(number => Slot($"Cell {number}")).ToArray();
         var (resource, fuel) = (Slot("Resource Slot"), Slot("Fuel Slot"));
@@ -16,7 +16,8 @@ public static class RecipeHint
 
         var popup = Kit.Dialog("Recipe Panel", "Tasks.Hint", 940, 920,
             Kit.Heading(44).Sized(820, 64).Docked(Anchor.Top, 0, -78).As(out var title), crafting, melting);
-        var panel = popup.Node.Add(new RecipePanel
+        close = popup.Window!.AddChild(Kit.CloseButton(null));
+        return popup.Node.Add(new RecipePanel
         {
             popup = popup,
             title = title,
@@ -28,15 +29,14 @@ public static class RecipeHint
             resourceSlot = resource,
             fuelSlot = fuel,
         });
-        popup.Window!.AddChild(Kit.CloseButton(panel.HidePanel));
-        return panel;
     }
 
     static Node Station(string name, string advice, Node inputs, out RecipePanel.Slot result)
     {
         result = Slot("Result Slot");
         return new Node(name,
-            Kit.Inset(Kit.Row(34, inputs, Kit.Icon("icon_right", 64), NodeOf(result).Sized(180).Holding(Kit.Picture(Shapes.Highlight).Stretched(-4))))
+            Kit.Inset(Kit.Row(34, inputs, Kit.Icon("icon_right", 64),
+                NodeOf(result).Sized(180).Holding(Kit.Picture(Shapes.Highlight).Stretched(-4))))
                 .Sized(830, 520).At(0, -4),
             Kit.Body(34).Translating(advice).Sized(820, 120).Docked(Anchor.Bottom, 0, 18)).Stretched();
     }
@@ -45,7 +45,8 @@ public static class RecipeHint
     {
         Kit.Slot(Cell,
             Kit.Picture(null, "Item Image").Stretched(16).As(out var picture),
-            Kit.Text(42, align: TextAlign.Right).Named("Stack Text").Sized(120, 54).Docked(Anchor.BottomRight, -12, 4).As(out var amount)).Named(name);
+            Kit.Text(42, align: TextAlign.Right).Named("Stack Text").Sized(120, 54).Docked(Anchor.BottomRight, -12, 4)
+                .As(out var amount)).Named(name);
         return new(picture, amount);
     }
 

@@ -14,8 +14,10 @@ public static class TasksWindow
         var lists = Panels.Select(entry => new ScrollView { Content = Kit.Column(14).Named($"{entry.Panel}") }).ToArray();
         var pages = lists.Select(list => new Node($"{list.Content.Name}Panel",
             Kit.Scroll(list, out _).Stretched(Kit.FrameWidth + Margin, 278, Kit.FrameWidth + 4, 62)).Stretched().Hidden()).ToArray();
-        var tabs = Kit.Tabs(Width - 2 * (Kit.FrameWidth + Margin), [.. Panels.Zip(pages, (entry, page) => (entry.Icon, $"Tasks.{entry.Panel}", page))]);
-        var popup = Kit.Dialog("TasksPopup", "Tasks.Title", Width, Height, tabs.Docked(Anchor.Top, 0, -80)).With(new TrackPopup("TasksPopup"));
+        var tabs = Kit.Tabs(Width - 2 * (Kit.FrameWidth + Margin),
+            [.. Panels.Zip(pages, (entry, page) => (entry.Icon, $"Tasks.{entry.Panel}", page))]);
+        var popup = Kit.Dialog("TasksPopup", "Tasks.Title", Width, Height, tabs.Docked(Anchor.Top, 0, -80))
+            .With(new TrackPopup("TasksPopup"));
         popup.Window!.Holding(pages);
 
         var button = Kit.FeatureButton("TasksButton", "icon_tasks", "Tasks.Title", popup.Show).At(Anchor.Bottom, -377, 212);
@@ -24,7 +26,7 @@ public static class TasksWindow
             ScrollViews = lists,
             TaskRowTemplate = () => TaskRow.Build(popup.Node),
             tabGroup = tabs,
-            recipePanel = popup.Node.AddChild(RecipeHint.Build()),
+            recipePanel = popup.Node.AddChild(RecipeHint.Build(out var closeHint)),
             buttonAlert = button.Node.AddChild(Kit.Alert()),
             craftAlert = tabs.tabButtons[0].alert,
             progressAlert = tabs.tabButtons[1].alert,
@@ -36,6 +38,7 @@ public static class TasksWindow
             pages[tab.index].AddChild(Kit.CloseButton(popup.Hide).Named($"{Panels[tab.index].Panel}CloseButton"));
         }
         tabs.OnTabSelected(0);
+        closeHint.Clicked += window.HideRecipePanel;
         popup.Shown += () => window.ShowTaskList(0);
         popup.Hidden += window.ClearAlerts;
 
@@ -49,8 +52,10 @@ public static class TasksWindow
         var popup = screen.AddPopup(Kit.Dialog("TaskX2Popup", "Tasks.DoubleTitle", 920, 900,
             Kit.Body(38).Translating("Tasks.DoubleText").Sized(780, 110).Docked(Anchor.Top, 0, -76),
             Choice(-208, Kit.Icon("icon_coin", 130), out var usual),
-            Choice(208, new Node("Coins", Kit.Glory(360), Kit.Icon("icon_coin", 150).At(-38, 16), Kit.Icon("icon_coin", 150).At(38, -14)), out var doubled),
-            Kit.TextButton("CloseButton", ButtonFace.Wood, "Tasks.TakePlain").Sized(390, 124).Docked(Anchor.Bottom, -208, 36).As(out var close),
+            Choice(208, new Node("Coins", Kit.Glory(360), Kit.Icon("icon_coin", 150).At(-38, 16),
+                Kit.Icon("icon_coin", 150).At(38, -14)), out var doubled),
+            Kit.TextButton("CloseButton", ButtonFace.Wood, "Tasks.TakePlain").Sized(390, 124).Docked(Anchor.Bottom, -208, 36)
+                .As(out var close),
             Kit.VideoButton("DoubleButton", "Tasks.TakeDouble").Sized(390, 124).Docked(Anchor.Bottom, 208, 36).As(out var video)));
         var offer = new DoubleRewardController { popup = popup, usualRewardText = usual, doubleRewardText = doubled, closeButton = close };
         close.Clicked += offer.OnCloseClick;
