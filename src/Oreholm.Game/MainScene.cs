@@ -29,6 +29,7 @@ public static class MainScene
             ReviewScene.Build(screen),
             SwitchMusic.Between("music_field", "music_village"),
             new SaveNotices().On("SaveNotices"));
+        DailyGiftWindow.Build(screen);
 
         return new Node("MainScreen", controllers, screen.Node).Stretched();
     }

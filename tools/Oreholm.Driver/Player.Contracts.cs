@@ -32,6 +32,13 @@ public sealed partial class Player
 
     public Player CloseContracts() => Tap("ContractsPopup/CloseButton");
 
+    /// <summary>Runs this launch with the daily calendar switched on, which the game itself never does.</summary>
+    public Player WithDailyGifts() => With(() =>
+    {
+        App.Register(new DailyGiftController(disabled: false));
+        App.Root.All<DailyGiftButton>()[0].Refresh();
+    });
+
     /// <summary>Counts kills of a monster without the fights.</summary>
     public Player WithKills(string id, int count = 1) => Unannounced(() =>
     {

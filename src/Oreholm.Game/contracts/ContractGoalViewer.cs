@@ -18,8 +18,8 @@ public sealed class ContractGoalViewer : Component
         goal = shown;
         Node.Name = goal.Name;
         icon.Sprite = goal.Icon;
-        if (namesTheDeed) name.Bind(() =>
-            TextUtils.Format($"Contracts.{shown.contractGoalType}", TextUtils.GetTranslation(shown.LocalizationKey)));
+        if (namesTheDeed)
+            name.Bind(() => TextUtils.Format($"Contracts.{shown.contractGoalType}", TextUtils.GetTranslation(shown.LocalizationKey)));
         else name.Translating(goal.LocalizationKey);
         (defeatMark.Active, bringMark.Active) = (goal.IsDefeat, !goal.IsDefeat);
     }

@@ -74,8 +74,8 @@ public sealed class Quest : IChecked
     public string? Problem => Type switch
     {
         QuestType.Achieve => Block is null ? $"there is no block level {Level}" : null,
-        QuestType.DefeatCount => Monster is null ? $"there is no monster \"{goalKey}\"" : goalValue < 1
-            ? "it needs at least one defeat" : null,
+        QuestType.DefeatCount when Monster is null => $"there is no monster \"{goalKey}\"",
+        QuestType.DefeatCount => goalValue < 1 ? "it needs at least one defeat" : null,
         QuestType.Create or QuestType.Bake => Item is null ? $"there is no item \"{Id}\"" : null,
         _ => $"{Type} is not a kind of task",
     };

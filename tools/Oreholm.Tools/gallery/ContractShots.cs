@@ -17,6 +17,8 @@ sealed class ContractShots : IShots
         {
             Begin = () => new Player().PastTutorials().WithRemote(("task_x2_block", 0)),
         },
+        new("tasks-daily-gift", player =>
+            player.WithDailyGifts().Quit().Wait(minutes: 24 * 60).Launch().WithDailyGifts().Tap("DailyGiftButton")),
 
         new("contracts-first", player => player.WithUnlocked("ContractsButton").WithItems(("Plank", 3)).OpenContracts()),
         new("contracts-longest", player => Authored(player, simple: 6, complex: 6).WithItems(("Hay", 3), ("Glass", 1), ("Bottle", 2))

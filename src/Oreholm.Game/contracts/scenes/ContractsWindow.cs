@@ -95,6 +95,9 @@ public static class ContractsWindow
         var size = pitch - new Vector2(GoalGap);
         var (picture, roomy) = (size.Y - 12, size.Y > 1.2f * GoalHeight);
         var (left, right) = (picture + 24, columns == 1 ? 100 : 14);
+        var check = columns == 1
+            ? Kit.Icon("icon_check", 68).At(Anchor.Right, -52)
+            : Kit.Icon("icon_check", 52).At(Anchor.Left, picture - 12, -20);
 
         return Kit.Inset(
             Kit.Icon((Sprite?)null, picture).At(Anchor.Left, 10 + picture / 2).As(out var icon),
@@ -104,9 +107,7 @@ public static class ContractsWindow
             Kit.Icon("station_chest", 44).Docked(Anchor.Left, left - 2, roomy ? -26 : -21).As(out var bring),
             Kit.Bar(size.X - left - right - 50, 44, Shapes.GreenFill, out var bar).Docked(Anchor.Left, left + 50, roomy ? -26 : -21)
                 .Holding(Kit.Text(28).Tinted(Look.Yellow).Stretched().As(out var counter)),
-            (columns == 1 ? Kit.Icon("icon_check", 68).At(Anchor.Right, -52) : Kit.Icon("icon_check", 52)
-                .At(Anchor.Left, picture - 12, -20))
-                .As(out var check))
+            check)
             .Sized(size.X, size.Y).At((index % columns - (columns - 1) / 2f) * pitch.X, ((rows - 1) / 2f - index / columns) * pitch.Y)
             .Node.Add(new ContractGoalViewer
             {
