@@ -68,7 +68,7 @@ public sealed class DailyGiftController
 
     static void Grant(DailyGift gift)
     {
-        if (gift.Class == DailyGiftClass.Income) UserProgress.Current.AddCoins(MineController.Instance.CalculateGoldInMinutes(gift.Count));
+        if (gift.Class == DailyGiftClass.Income) UserProgress.Current.AddCoins(MineController.CalculateGoldInMinutes(gift.Count));
         else if (gift.Class == DailyGiftClass.Explosive) MineController.Instance.AddTNT(gift.Count);
         else if (gift.Item is { } item) GameController.Instance.AddItemToInventory(new Item(item), gift.Count);
     }

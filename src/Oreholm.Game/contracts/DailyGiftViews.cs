@@ -34,6 +34,6 @@ public sealed class DailyGiftPanel : Component
     {
         image.Sprite = gift.Image;
         amount.Text = gift.Class != DailyGiftClass.Income ? (gift.Count > 1 ? $"{gift.Count}" : "")
-            : MineController.Instance.CalculateGoldInMinutes(gift.Count) is > 0 and var gold ? CounterText.UpdateText(gold) : "";
+            : MineController.CalculateGoldInMinutes(gift.Count) is > 0 and var gold ? CounterText.UpdateText(gold) : "";
     }
 }

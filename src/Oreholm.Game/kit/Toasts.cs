@@ -14,7 +14,7 @@ public static class Toasts
             .Faded(Ease.Between(t, 0, 0.08f) - Ease.Between(t, 0.8f, 1)));
 
     static readonly Clip Slide = new(1.6f, t =>
-        Pose.Rest.Moved(-620 * (1 - Ease.Out(Ease.Between(t, 0, 0.15f)) + Ease.In(Ease.Between(t, 0.88f, 1))), 0));
+        Pose.Rest.Moved(-710 * (1 - Ease.Out(Ease.Between(t, 0, 0.15f)) + Ease.In(Ease.Between(t, 0.88f, 1))), 0));
 
     public static ToastNotifier Build() => new ToastNotifier(
         new(ScreenCenterAlert, Banner, Fanfare.Duration, Interval: 1.4f),
@@ -28,7 +28,7 @@ public static class Toasts
         Effects.Sparkles(),
         Kit.Text(104, toast.Texts[0]).Tinted(Look.Yellow).Sized(980, 140)).At(0, 160).Playing(Fanfare);
 
-    // It slides in above the field, where it hides no block.
+    // It slides in over the level bar, where it hides no block and no button.
     static Node TaskNews(ToastData toast)
     {
         var finished = toast.Variation == 1;
@@ -36,7 +36,7 @@ public static class Toasts
             Kit.Icon(toast.Sprites[0], 112).At(Anchor.Left, 76, 8),
             Kit.Text(40).Translating(finished ? "Tasks.Finished" : "Tasks.New").Stretched(144, 0, 92, 10),
             Kit.Icon(finished ? "icon_coin" : "icon_tasks", 60).At(Anchor.Right, -56, 5))
-            .Sized(580, 124).Docked(Anchor.TopLeft, 30, -244).Playing(Slide).Node;
+            .Sized(672, 124).Docked(Anchor.TopLeft, 30, -120).Playing(Slide).Node;
     }
 
     static Node Strip(ToastData toast)
