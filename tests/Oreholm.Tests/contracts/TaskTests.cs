@@ -39,6 +39,18 @@ public class TaskTests
     }
 
     [Fact]
+    public void WhatTheStationsMakeFinishesItsTask()
+    {
+        using var player = Player.AfterTutorial().WithItems(("Log", 1), ("Stone", 6), ("Coal", 2), ("Iron Ore", 1));
+        string RecipeOf(string item) => RecipeGrid.All.First(recipe => recipe.output.name == item).name;
+
+        player.Tap("WorkbenchButton").Craft(RecipeOf("Plank")).CloseChest().Tap("WorkbenchButton").Craft(RecipeOf("OvenButton"));
+        player.Relaunch().Tap("OvenButton").Smelt("Iron Ore", "Coal").Quit().Wait(minutes: 4).Launch().Tap("OvenButton").CloseChest();
+
+        Assert.All(["Plank", "OvenButton", "Iron Ingot"], id => Assert.Equal(QuestState.Finished, player.Quest(id).State));
+    }
+
+    [Fact]
     public void EveryTaskOpensInTimeAndCanBeFinished()
     {
         using var player = Player.AfterTutorial();
