@@ -22,6 +22,14 @@ public sealed class MemorySaveFile : ISaveFile
             else Values[key] = value;
         }
     }
+
+    /// <summary>Leaves a data folder that the real game opens.</summary>
+    public void CopyTo(string folder)
+    {
+        using var file = new SqliteSaveFile(folder);
+        if (file.ReadAll().Count > 0) throw new IOException($"{folder} already holds a save.");
+        file.Commit(Values.ToDictionary(pair => pair.Key, pair => (string?)pair.Value));
+    }
 }
 
 /// <summary>A calendar that moves only when it is told to, forward or back.</summary>

@@ -3,6 +3,7 @@ using Oreholm.Tools;
 (string Name, string Usage, Func<Arguments, int> Run)[] tools =
 [
     ("gallery", "--out DIR [--only TEXT] [--quick] [--content DIR]", Gallery.Run),
+    ("bench", "[--probe empty|game] [--data-dir DIR]", Bench.Run),
 ];
 
 try
@@ -11,7 +12,7 @@ try
     if (tool.Run is not null) return tool.Run(new Arguments(args[1..], tool.Usage));
     foreach (var (name, usage, _) in tools) Console.Error.WriteLine($"{name} {usage}");
 }
-catch (Exception exception) when (exception is UsageException or ContentException)
+catch (Exception exception) when (exception is UsageException or ContentException or LaunchException)
 {
     Console.Error.WriteLine(exception.Message);
 }

@@ -58,6 +58,8 @@ public sealed unsafe partial class GameWindow : IDisposable
 
     public void WaitForEvent() => SDL_WaitEventTimeout(null, 1000);
 
+    public void Hide() => SDL_HideWindow(window);
+
     public void AcceptText() => SDL_StartTextInput(window);
 
     public void SetIcon(SKImage image)

@@ -1,0 +1,71 @@
+using System.Diagnostics;
+
+namespace Oreholm.Tools;
+
+/// <summary>
+/// Measures a late game in the real window beside an empty window with the same libraries. Each runs in a process of its
+/// own, so that its start and its memory are its own. It reports; only a run that breaks fails.
+/// </summary>
+static class Bench
+{
+    const double FrameBudget = 16.7;
+
+    public static int Run(Arguments arguments)
+    {
+        if (arguments.Text("--probe") is { } probe)
+        {
+            var figures = probe == "empty" ? Probes.EmptyWindow() : Probes.Game(arguments.Required("--data-dir"));
+            foreach (var (name, value) in figures) Console.WriteLine($"{name}\t{value}");
+            return 0;
+        }
+
+        var folder = Directory.CreateTempSubdirectory("oreholm-bench");
+        try
+        {
+            using (var player = LateGame.Begin().Quit()) player.Save.CopyTo(folder.FullName);
+            if (RunProbe("empty", folder.FullName) is not { } empty || RunProbe("game", folder.FullName) is not { } game) return 1;
+            Report(empty, game, LateGame.HeapOverHours(10));
+            return 0;
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    static void Report(Dictionary<string, double> empty, Dictionary<string, double> game, (double First, double Last) heap)
+    {
+        Console.WriteLine($"{"",-34}{"game",10}{"empty",10}{"at most",10}");
+        foreach (var scene in Probes.Scenes)
+        {
+            Relative($"{scene}, median frame (ms)", game[scene], empty["frame"], times: 10);
+            Row($"{scene}, 99th frame of 100 (ms)", game[scene + " p99"], empty["frame p99"], FrameBudget);
+        }
+        Row("update without drawing (ms)", game["update"], null, 0.1);
+        Row("allocated by a quiet update (B)", game["allocated"], null, 0);
+        Relative("start to first frame (ms)", game["start"], empty["start"], times: 2.5);
+        Row("start to the main screen (ms)", game["loaded"], null, null);
+        Relative("memory (MB)", game["memory"], empty["memory"], times: 2.5);
+        Row("heap after one hour (MB)", heap.First, null, null);
+        Row("heap after ten hours (MB)", heap.Last, null, heap.First * 1.1);
+        Row("minimised (% of a core)", game["minimised"], null, 1);
+    }
+
+    static void Relative(string name, double game, double empty, double times) => Row(name, game, empty, empty * times);
+
+    static void Row(string name, double game, double? empty, double? most) =>
+        Console.WriteLine($"{name,-34}{game,10:0.###}{empty,10:0.###}{most,10:0.###}  {(most is null ? "" : game <= most ? "met" : "MISSED")}");
+
+    static Dictionary<string, double>? RunProbe(string probe, string folder)
+    {
+        var start = new ProcessStartInfo(Environment.ProcessPath!, ["bench", "--probe", probe, "--data-dir", folder])
+        {
+            RedirectStandardOutput = true,
+            Environment = { ["LIBGL_ALWAYS_SOFTWARE"] = "1", [Probes.StartedAt] = $"{Stopwatch.GetTimestamp()}" },
+        };
+        using var process = Process.Start(start)!;
+        var lines = process.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(line => line.Split('\t'));
+        process.WaitForExit();
+        return process.ExitCode == 0 ? lines.ToDictionary(line => line[0], line => double.Parse(line[1])) : null;
+    }
+}

@@ -1,0 +1,133 @@
+using System.Diagnostics;
+
+namespace Oreholm.Tools;
+
+/// <summary>The two measured processes.</summary>
+static class Probes
+{
+    public const string StartedAt = "OREHOLM_BENCH_STARTED_AT";
+    const int WarmUpFrames = 120, MeasuredFrames = 600;
+
+    public static readonly string[] Scenes = ["fight", "chest"];
+
+    static readonly SKSizeI Size = new(540, 960);
+
+    static double SinceStart => Stopwatch.GetElapsedTime(long.Parse(Environment.GetEnvironmentVariable(StartedAt) ?? "0")).TotalMilliseconds;
+    static double Megabytes => Environment.WorkingSet / 1e6;
+
+    public static Dictionary<string, double> EmptyWindow()
+    {
+        using var window = new GameWindow(Size);
+        Frame(0);
+        var figures = new Dictionary<string, double> { ["start"] = SinceStart };
+        (figures["frame"], figures["frame p99"]) = Frames(Frame);
+        figures["memory"] = Megabytes;
+        return figures;
+
+        void Frame(int _)
+        {
+            window.Poll(null);
+            window.Draw(null);
+        }
+    }
+
+    public static Dictionary<string, double> Game(string folder)
+    {
+        using var host = new GameHost(new LaunchOptions { DataFolder = folder, Size = Size, Seed = 1 });
+        host.Frame();
+        var figures = new Dictionary<string, double> { ["start"] = SinceStart };
+        while (GameController.InstanceOrNull is null) Paced(() => host.Frame());
+        figures["loaded"] = SinceStart;
+        Frames(_ => host.Frame());
+        (figures["update"], figures["allocated"]) = Updates(host.Game);
+
+        var hub = GameController.Instance;
+        hub.SpawnMonster(0);
+        Measure("fight", "TapButton", frame =>
+        {
+            hub.CurrentMonsterHp = hub.InitialMonsterHp;
+            if (frame % 12 == 0) Tap("TapButton");
+        });
+
+        Tap("ChestButton");
+        Measure("chest", "InventoryPopup/CloseButton", frame => Post(new(InputKind.Wheel, new(540, 500)) { Notches = frame % 120 < 60 ? -0.1f : 0.1f }));
+        Tap("InventoryPopup/CloseButton");
+        host.Frame();
+
+        figures["memory"] = Megabytes;
+        figures["minimised"] = Minimised(host);
+        host.Quit();
+        return figures;
+
+        void Measure(string scene, string landmark, Action<int> play)
+        {
+            (figures[scene], figures[scene + " p99"]) = Frames(frame =>
+            {
+                play(frame);
+                host.Frame();
+            });
+            var seen = Input.NodeAt(Find(landmark).WorldRect.Center);
+            if (seen?.IsWithin(Find(landmark)) != true) throw new InvalidOperationException($"The {scene} was covered by {seen}.");
+        }
+    }
+
+    static (double Median, double Worst) Frames(Action<int> frame)
+    {
+        var times = Enumerable.Range(0, WarmUpFrames + MeasuredFrames).Select(i => Paced(() => frame(i))).ToList()[WarmUpFrames..];
+        times.Sort();
+        return (times[times.Count / 2], times[times.Count * 99 / 100]);
+    }
+
+    /// <summary>Times one frame, and waits out the rest of its sixtieth of a second.</summary>
+    static double Paced(Action frame)
+    {
+        var started = Stopwatch.GetTimestamp();
+        frame();
+        var milliseconds = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        Thread.Sleep(TimeSpan.FromMilliseconds(Math.Max(0, 1000.0 / 60 - milliseconds)));
+        return milliseconds;
+    }
+
+    // Medians: in most frames no block pays and no timer's text changes.
+    static (double Milliseconds, double Bytes) Updates(OreholmApp game)
+    {
+        var (times, bytes) = (new double[MeasuredFrames], new double[MeasuredFrames]);
+        for (var i = 0; i < MeasuredFrames; i++)
+        {
+            var (allocated, started) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
+            game.Tick(Player.FrameSeconds);
+            (times[i], bytes[i]) = (Stopwatch.GetElapsedTime(started).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocated);
+        }
+        return (times.Order().ElementAt(MeasuredFrames / 2), bytes.Order().ElementAt(MeasuredFrames / 2));
+    }
+
+    static double Minimised(GameHost host)
+    {
+        var (settling, watched) = (TimeSpan.FromSeconds(2), TimeSpan.FromSeconds(5));
+        var used = TimeSpan.Zero;
+        host.Window.Hide();
+        var watcher = new Thread(() =>
+        {
+            Thread.Sleep(settling);
+            var before = Environment.CpuUsage.TotalTime;
+            Thread.Sleep(watched);
+            used = Environment.CpuUsage.TotalTime - before;
+            GameWindow.AskToClose();
+        });
+        watcher.Start();
+        host.Run();
+        watcher.Join();
+        return 100 * (used / watched);
+    }
+
+    static Node Find(string path) => path.Split('/').Aggregate(App.Current.Root, (node, name) => node.Descendants().First(below => below.Name == name && below.ActiveInHierarchy));
+
+    static void Tap(string path)
+    {
+        var point = Find(path).WorldRect.Center;
+        Post(new(InputKind.PointerDown, point));
+        Post(new(InputKind.PointerUp, point));
+    }
+
+    static void Post(InputEvent input) => Input.Post(input);
+}
