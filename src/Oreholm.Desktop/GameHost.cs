@@ -33,7 +33,7 @@ public sealed class GameHost : IDisposable
             Game = new OreholmApp(
                 new AppOptions(assets, TimeProvider.System, options.Seed, new ConsoleLogger()),
                 LocalServices.Create(saveFile, journal, new DesktopDevice(), IsDevBuild, options.DataFolder));
-            Window.SetIcon(assets.Sprites["block_turf"].Baked.Image);
+            using (var icon = assets.Sprites["block_turf"].Baked.Unpack()) Window.SetIcon(icon);
             if (IsDevBuild) Window.AcceptText();
             audio = Own(new AudioDevice(Game.App.Mixer));
             foreach (var signal in (PosixSignal[])[PosixSignal.SIGINT, PosixSignal.SIGTERM, PosixSignal.SIGHUP])

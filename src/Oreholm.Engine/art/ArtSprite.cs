@@ -1,8 +1,5 @@
 namespace Oreholm.Engine;
 
-/// <summary>A baked picture, with where its model's origin lies in it and how many pixels a voxel's edge takes.</summary>
-public sealed record BakedPicture(SKImage Image, SKPoint Origin, float PixelsPerVoxel);
-
 /// <summary>A voxel model or a pixel grid, baked the first time that it is needed.</summary>
 public sealed class ArtSprite : Sprite
 {
@@ -25,11 +22,7 @@ public sealed class ArtSprite : Sprite
 
     public void Prepare() => _ = Baked;
 
-    public override void Draw(Painter painter, SKRect rect, SKColor tint)
-    {
-        var image = Baked.Image;
-        painter.Picture(image, SKRect.Create(image.Width, image.Height), Fit(rect), tint);
-    }
+    public override void Draw(Painter painter, SKRect rect, SKColor tint) => painter.Draw(Baked, Fit(rect), tint);
 
     /// <summary>Where a point of a model is seen, in voxel edges from its origin. As in Skia, y grows downward.</summary>
     public static SKPoint Project(Vector3 point) => VoxelMesh.Project(point);
@@ -45,15 +38,9 @@ public sealed class ArtSprite : Sprite
     public void DrawAt(Painter painter, SKPoint origin, float voxel, SKColor tint) => Draw(painter, AreaAt(origin, voxel), tint);
 
     /// <summary>Paints the picture into another picture.</summary>
-    public void Paint(SKCanvas canvas, SKRect rect) =>
-        canvas.DrawImage(Baked.Image, Fit(rect), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+    public void Paint(SKCanvas canvas, SKRect rect) => Baked.Paint(canvas, Fit(rect));
 
-    public override SKColor Chip(int index)
-    {
-        using var pixels = Baked.Image.PeekPixels();
-        return pixels.GetPixelColor(
-            (int)(pixels.Width * (0.25f + 0.5f * Noise.At(index, 1))), (int)(pixels.Height * (0.25f + 0.5f * Noise.At(index, 2))));
-    }
+    public override SKColor Chip(int index) => Baked.Chip(index);
 
-    SKRect Fit(SKRect rect) => rect.AspectFit(new SKSize(Baked.Image.Width, Baked.Image.Height));
+    SKRect Fit(SKRect rect) => rect.AspectFit(new SKSize(Baked.Width, Baked.Height));
 }

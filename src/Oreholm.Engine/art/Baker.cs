@@ -56,7 +56,8 @@ static class Baker
         if (!shadow.IsEmpty) DrawShadow(surface.Canvas, placement.MapRect(shadow));
         if (outline > 0) DrawOutline(surface.Canvas, body, outline);
         surface.Canvas.DrawImage(body, 0, 0, SKSamplingOptions.Default);
-        return new(surface.Snapshot(), origin, scale);
+        using var pixels = surface.PeekPixels();
+        return new(pixels, origin, scale);
     }
 
     static SKImage DrawSmooth(SKImageInfo info, SKMatrix placement, Action<SKCanvas> draw)

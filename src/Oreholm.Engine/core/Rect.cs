@@ -9,6 +9,7 @@ public readonly record struct Rect(Vector2 Min, Vector2 Max)
     public Vector2 Center => (Min + Max) / 2;
     public float Width => Max.X - Min.X;
     public float Height => Max.Y - Min.Y;
+    public float Area => Width * Height;
 
     public static Rect Around(Vector2 center, Vector2 size) => new(center - size / 2, center + size / 2);
 

@@ -8,6 +8,9 @@ public abstract class Graphic : Component
 
     /// <summary>Draws into the node's rectangle. Here, as everywhere in Skia, y grows downward.</summary>
     protected internal abstract void Draw(Painter painter, SKRect rect);
+
+    /// <summary>The part of the rectangle through which nothing shows, so that what lies under it need not be drawn.</summary>
+    internal virtual SKRect Covers(Painter painter, SKRect rect) => SKRect.Empty;
 }
 
 /// <summary>A graphic drawn anew each frame by a function: a plain fill, water, clouds.</summary>

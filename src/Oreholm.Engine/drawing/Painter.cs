@@ -1,28 +1,34 @@
 namespace Oreholm.Engine;
 
 /// <summary>
-/// What graphics draw with. Nearly everything is a tinted picture or a plain rectangle, which keeps a frame cheap even
-/// on software OpenGL: anything more elaborate is painted once into a <see cref="RasterCache"/>.
+/// What graphics draw with. Nearly everything is a plain rectangle or a copy of a picture that was painted and tinted once
+/// for its size on screen, which keeps a frame cheap even on software OpenGL.
 /// </summary>
 public sealed class Painter : IDisposable
 {
-    static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.Linear);
-    static readonly SKSamplingOptions Flat = new(SKFilterMode.Linear);
+    const int FlashSteps = 12;
+
+    // How many sizes of a baked picture there are between one size and its double.
+    const float StepsPerDoubling = 2;
+
+    static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear), Exact = new(SKFilterMode.Nearest);
 
     readonly SKPaint picturePaint = new(), fillPaint = new();
-    readonly Dictionary<(SKColor Tint, int Flash), SKColorFilter> filters = [];
+    readonly SKColorFilter?[] flashes = new SKColorFilter?[FlashSteps + 1];
 
-    public SKCanvas Canvas { get; internal set; } = null!;
+    // Texts come and go; art is dearer to unpack, and comes back.
+    readonly RasterCache painted = new(keptForFrames: 120), art = new(keptForFrames: 1200);
+
+    public SKCanvas Canvas { get; private set; } = null!;
 
     /// <summary>Pixels per canvas unit.</summary>
-    public float PixelScale { get; internal set; }
+    public float PixelScale { get; private set; }
 
     /// <summary>The fade that the node being drawn inherits.</summary>
     public float Alpha { get; internal set; }
 
     internal float Flash { get; set; }
     internal SKMatrix Matrix { get; set; }
-    internal RasterCache Rasters { get; } = new();
 
     public void Fill(SKRect rect, SKColor color)
     {
@@ -30,51 +36,57 @@ public sealed class Painter : IDisposable
         Canvas.DrawRect(rect, fillPaint);
     }
 
-    /// <summary>Draws a picture that was made larger than it is shown.</summary>
-    public void Picture(SKImage image, SKRect source, SKRect target, SKColor tint) =>
-        Canvas.DrawImage(image, source, target, Smooth, PaintFor(tint));
+    public void Dispose()
+    {
+        picturePaint.Dispose();
+        fillPaint.Dispose();
+        painted.Dispose();
+        art.Dispose();
+        foreach (var flash in flashes) flash?.Dispose();
+    }
 
-    /// <summary>Draws a picture that was made for this very pixel scale, on whole pixels when nothing distorts it.</summary>
-    internal void Raster(SKImage image, SKRect source, SKPoint corner, SKColor tint)
+    internal void BeginFrame(SKCanvas canvas, float pixelScale)
+    {
+        if (pixelScale != PixelScale) painted.Dispose();
+        (Canvas, PixelScale) = (canvas, pixelScale);
+        painted.BeginFrame();
+        art.BeginFrame();
+    }
+
+    /// <summary>Draws baked art from the smallest of its copies that is at least as large as it is shown.</summary>
+    internal void Draw(BakedPicture picture, SKRect target, SKColor tint)
+    {
+        var steps = MathF.Ceiling(MathF.Log2(MathF.Max(target.Width * PixelScale, 8) / picture.Width) * StepsPerDoubling);
+        var scale = MathF.Min(1, MathF.Pow(2, steps / StepsPerDoubling));
+        var raster = art.Get(picture, new(picture.Width, picture.Height), scale, tint, static (picture, canvas, area) => picture.Paint(canvas, area));
+        Canvas.DrawImage(raster.Image, raster.Bounds, target, Smooth, PaintFor(tint.Alpha));
+    }
+
+    /// <summary>The picture of a shape or a text for this very pixel scale.</summary>
+    internal Raster RasterOf<T>(T subject, SKSize size, SKColor tint, Action<T, SKCanvas, SKRect> paint) where T : class =>
+        painted.Get(subject, size, PixelScale, tint, paint);
+
+    /// <summary>Draws some of a <see cref="RasterOf"/>, pixel for pixel when nothing distorts it.</summary>
+    internal void Draw(Raster raster, SKRect source, SKPoint corner, byte alpha)
     {
         var matrix = Matrix;
-        if (matrix.SkewX == 0 && MathF.Abs(matrix.ScaleX - PixelScale) + MathF.Abs(matrix.ScaleY - PixelScale) < 1e-4f)
+        var isUndistorted = matrix.SkewX == 0 && MathF.Abs(matrix.ScaleX - PixelScale) + MathF.Abs(matrix.ScaleY - PixelScale) < 1e-4f;
+        if (isUndistorted)
         {
             var pixel = matrix.MapPoint(corner);
             // Halves all go one way, or two pieces of one picture could be pulled a pixel apart.
             corner += new SKPoint((MathF.Floor(pixel.X + 0.51f) - pixel.X) / PixelScale, (MathF.Floor(pixel.Y + 0.51f) - pixel.Y) / PixelScale);
         }
         var target = SKRect.Create(corner.X, corner.Y, source.Width / PixelScale, source.Height / PixelScale);
-        Canvas.DrawImage(image, source, target, Flat, PaintFor(tint));
+        Canvas.DrawImage(raster.Image, source, target, isUndistorted ? Exact : Smooth, PaintFor(alpha));
     }
 
-    public void Dispose()
+    SKPaint PaintFor(byte alpha)
     {
-        picturePaint.Dispose();
-        fillPaint.Dispose();
-        Rasters.Dispose();
-        foreach (var filter in filters.Values) filter.Dispose();
-    }
-
-    SKPaint PaintFor(SKColor tint)
-    {
-        const int FlashSteps = 12;
-        var key = (Tint: tint.WithAlpha(255), Flash: (int)(Flash * FlashSteps));
-        SKColorFilter? filter = null;
-        if (key != (SKColors.White, 0) && !filters.TryGetValue(key, out filter))
-        {
-            var white = key.Flash / (float)FlashSteps;
-            var keep = (1 - white) / 255;
-            filters[key] = filter = SKColorFilter.CreateColorMatrix(
-            [
-                tint.Red * keep, 0, 0, 0, white,
-                0, tint.Green * keep, 0, 0, white,
-                0, 0, tint.Blue * keep, 0, white,
-                0, 0, 0, 1, 0,
-            ]);
-        }
-        picturePaint.ColorFilter = filter;
-        picturePaint.Color = SKColors.White.WithAlpha(tint.Alpha).Faded(Alpha);
+        var step = (int)(Flash * FlashSteps);
+        picturePaint.ColorFilter = step == 0 ? null
+            : flashes[step] ??= SKColorFilter.CreateBlendMode(SKColors.White.Faded(step / (float)FlashSteps), SKBlendMode.SrcATop);
+        picturePaint.Color = SKColors.White.WithAlpha(alpha).Faded(Alpha);
         return picturePaint;
     }
 }

@@ -1,36 +1,33 @@
 namespace Oreholm.Engine;
 
-/// <summary>Shapes and texts painted once for their size on screen, and let go when they have not been drawn for a while.</summary>
-sealed class RasterCache : IDisposable
+/// <summary>Pictures painted once for their size on screen, and let go when they have not been drawn for some frames.</summary>
+sealed class RasterCache(int keptForFrames) : IDisposable
 {
-    const int SweepInterval = 120;
-
-    Dictionary<(object Subject, int Width, int Height), SKImage> recent = [], older = [];
-    float scale;
+    Dictionary<(object Subject, SKSizeI Size, SKColor Tint), Raster> recent = [], older = [];
     int frames;
 
-    public void BeginFrame(float pixelScale)
+    public void BeginFrame()
     {
-        if (pixelScale != scale) Dispose();
-        scale = pixelScale;
-        if (++frames % SweepInterval != 0) return;
+        if (++frames % keptForFrames != 0) return;
         Empty(older);
         (recent, older) = (older, recent);
     }
 
-    /// <summary>The picture of a subject at a size in units. The painting function works in units too.</summary>
-    public SKImage Get<T>(T subject, SKSize size, Action<T, SKCanvas, SKRect> paint) where T : class
+    /// <summary>A subject's tinted picture. The painting function works in units of which the scale gives the pixels.</summary>
+    public Raster Get<T>(T subject, SKSize units, float scale, SKColor tint, Action<T, SKCanvas, SKRect> paint) where T : class
     {
-        var key = (Subject: (object)subject, Width: Pixels(size.Width), Height: Pixels(size.Height));
-        if (recent.TryGetValue(key, out var image)) return image;
-        if (!older.Remove(key, out image))
+        var size = new SKSizeI(Math.Max(1, (int)MathF.Round(units.Width * scale)), Math.Max(1, (int)MathF.Round(units.Height * scale)));
+        var key = (subject, size, Tint: tint.WithAlpha(255));
+        if (recent.TryGetValue(key, out var raster)) return raster;
+        if (!older.Remove(key, out raster))
         {
-            using var surface = SKSurface.Create(new SKImageInfo(key.Width, key.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+            using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
             surface.Canvas.Scale(scale);
-            paint(subject, surface.Canvas, SKRect.Create(key.Width / scale, key.Height / scale));
-            image = surface.Snapshot();
+            paint(subject, surface.Canvas, SKRect.Create(size.Width / scale, size.Height / scale));
+            if (key.Tint != SKColors.White) surface.Canvas.DrawColor(key.Tint, SKBlendMode.Modulate);
+            raster = new Raster(surface.Snapshot());
         }
-        return recent[key] = image;
+        return recent[key] = raster;
     }
 
     public void Dispose()
@@ -39,11 +36,34 @@ sealed class RasterCache : IDisposable
         Empty(older);
     }
 
-    int Pixels(float units) => Math.Max(1, (int)MathF.Round(units * scale));
-
-    static void Empty(Dictionary<(object, int, int), SKImage> images)
+    static void Empty(Dictionary<(object, SKSizeI, SKColor), Raster> rasters)
     {
-        foreach (var image in images.Values) image.Dispose();
-        images.Clear();
+        foreach (var raster in rasters.Values) raster.Image.Dispose();
+        rasters.Clear();
+    }
+}
+
+sealed class Raster(SKImage image)
+{
+    const int WidestRim = 64;
+
+    public SKImage Image => image;
+    public SKRect Bounds { get; } = SKRect.Create(image.Width, image.Height);
+
+    /// <summary>The pixels inside the rim, if nothing shows through any of them.</summary>
+    public SKRect Solid => solid ??= FindSolid();
+
+    SKRect? solid;
+
+    SKRect FindSolid()
+    {
+        using var pixels = image.PeekPixels();
+        var bytes = pixels.GetPixelSpan();
+        var (width, height, stride) = (image.Width, image.Height, pixels.RowBytes);
+        var rim = 0;
+        for (var y = 0; y < height && rim <= WidestRim; y++)
+            for (var x = rim; x < width - rim && y >= rim && y < height - rim; x++)
+                if (bytes[y * stride + x * 4 + 3] != 255) rim = 1 + Math.Min(Math.Min(x, width - 1 - x), Math.Min(y, height - 1 - y));
+        return rim <= WidestRim && rim * 2 < Math.Min(width, height) ? SKRect.Inflate(Bounds, -rim, -rim) : SKRect.Empty;
     }
 }

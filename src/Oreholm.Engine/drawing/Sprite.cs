@@ -14,6 +14,9 @@ public abstract class Sprite
         painter.Canvas.Restore();
     }
 
+    /// <summary>The part of a rectangle that the sprite would hide completely. It may answer with less.</summary>
+    internal virtual SKRect Covers(Painter painter, SKRect rect, SKColor tint) => SKRect.Empty;
+
     /// <summary>One of the picture's colours, for particles that break off it.</summary>
     public virtual SKColor Chip(int index) => SKColors.White;
 }
@@ -23,23 +26,26 @@ public sealed class Shape(Action<SKCanvas, SKRect> paint) : Sprite
 {
     public override void Draw(Painter painter, SKRect rect, SKColor tint)
     {
-        var image = Raster(painter, rect);
-        painter.Raster(image, SKRect.Create(image.Width, image.Height), rect.Location, tint);
+        var raster = RasterFor(painter, rect, tint);
+        painter.Draw(raster, raster.Bounds, rect.Location, tint.Alpha);
     }
 
     // The shape's right end is moved in to where the fill stops, so a rounded bar stays rounded.
     public override void DrawFilled(Painter painter, SKRect rect, SKColor tint, float amount)
     {
-        var image = Raster(painter, rect);
-        var width = MathF.Round(image.Width * amount);
-        var cap = MathF.Floor(MathF.Min(image.Height, width) / 2);
-        painter.Raster(image, new SKRect(0, 0, width - cap, image.Height), rect.Location, tint);
-        painter.Raster(image, new SKRect(image.Width - cap, 0, image.Width, image.Height),
-            new SKPoint(rect.Left + (width - cap) / painter.PixelScale, rect.Top), tint);
+        var raster = RasterFor(painter, rect, tint);
+        var (whole, width) = (raster.Bounds, MathF.Round(raster.Bounds.Width * amount));
+        var cap = MathF.Floor(MathF.Min(whole.Height, width) / 2);
+        painter.Draw(raster, whole with { Right = width - cap }, rect.Location, tint.Alpha);
+        painter.Draw(raster, whole with { Left = whole.Right - cap }, new(rect.Left + (width - cap) / painter.PixelScale, rect.Top), tint.Alpha);
     }
 
     public void Paint(SKCanvas canvas, SKRect rect) => paint(canvas, rect);
 
-    SKImage Raster(Painter painter, SKRect rect) =>
-        painter.Rasters.Get(this, rect.Size, static (shape, canvas, area) => shape.Paint(canvas, area));
+    internal override SKRect Covers(Painter painter, SKRect rect, SKColor tint) =>
+        SKMatrix.CreateScaleTranslation(1 / painter.PixelScale, 1 / painter.PixelScale, rect.Left, rect.Top)
+            .MapRect(RasterFor(painter, rect, tint).Solid);
+
+    Raster RasterFor(Painter painter, SKRect rect, SKColor tint) =>
+        painter.RasterOf(this, rect.Size, tint, static (shape, canvas, area) => shape.Paint(canvas, area));
 }

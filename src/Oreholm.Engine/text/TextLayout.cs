@@ -40,11 +40,11 @@ sealed class TextLayout
     public void Draw(Painter painter, SKRect box, byte alpha)
     {
         var size = new SKSize(TextSize.X + Margin * 2, TextSize.Y + Margin * 2);
-        var image = painter.Rasters.Get(this, size, static (layout, canvas, _) => layout.Paint(canvas));
+        var raster = painter.RasterOf(this, size, SKColors.White, static (layout, canvas, _) => layout.Paint(canvas));
         var corner = new SKPoint(
             box.Left + (box.Width - TextSize.X) * Alignment() - Margin,
             box.Top + (box.Height - TextSize.Y) * (1 - Request.Style.VerticalAlign) - Margin);
-        painter.Raster(image, SKRect.Create(image.Width, image.Height), corner, SKColors.White.WithAlpha(alpha));
+        painter.Draw(raster, raster.Bounds, corner, alpha);
     }
 
     float Alignment() => Request.Style.Align switch

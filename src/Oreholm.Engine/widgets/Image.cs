@@ -13,4 +13,7 @@ public sealed class Image(Sprite? sprite = null) : Graphic
         if (FillAmount >= 1) Sprite?.Draw(painter, rect, Color);
         else if (FillAmount > 0) Sprite?.DrawFilled(painter, rect, Color, FillAmount);
     }
+
+    internal override SKRect Covers(Painter painter, SKRect rect) =>
+        Sprite is not null && FillAmount >= 1 && Color.Alpha == 255 ? Sprite.Covers(painter, rect, Color) : SKRect.Empty;
 }

@@ -57,7 +57,7 @@ public static class IntermissionScene
     static void DrawTrack(Painter painter, SKRect rect, SKColor tint)
     {
         var baked = Sprites[Route[0]].Baked;
-        var step = Along * PieceVoxels * baked.PixelsPerVoxel * rect.Height / baked.Image.Height;
+        var step = Along * PieceVoxels * baked.PixelsPerVoxel * rect.Height / baked.Height;
         var travelled = Clock.RealTime * PiecesPerSecond;
         for (var piece = (long)travelled - PiecesEachWay; piece <= travelled + PiecesEachWay + 1; piece++)
         {
