@@ -30,8 +30,8 @@ public sealed class ArtSprite : Sprite
     /// <summary>What the picture covers when its model's origin is at a point and a voxel's edge is so many units long.</summary>
     public SKRect AreaAt(SKPoint origin, float voxel)
     {
-        var (image, inset, scale) = (Baked.Image, Baked.Origin, voxel / Baked.PixelsPerVoxel);
-        return SKRect.Create(origin.X - inset.X * scale, origin.Y - inset.Y * scale, image.Width * scale, image.Height * scale);
+        var (inset, scale) = (Baked.Origin, voxel / Baked.PixelsPerVoxel);
+        return SKRect.Create(origin.X - inset.X * scale, origin.Y - inset.Y * scale, Baked.Width * scale, Baked.Height * scale);
     }
 
     /// <summary>Draws the model by its origin, so that several models make up one scene.</summary>
