@@ -16,7 +16,8 @@ public sealed partial class Player
     /// <summary>Drags onto each ghost of the open station what it pictures.</summary>
     public Player FillGhosts()
     {
-        foreach (var slot in Find("Panels").All<StationSlot>().Where(slot => slot is { IsRunning: true, helperImage.Active: true } and not PickUpOnlySlot))
+        var slots = Find("Panels").All<StationSlot>();
+        foreach (var slot in slots.Where(slot => slot is { IsRunning: true, helperImage.Active: true } and not PickUpOnlySlot))
             Carry(Chest.slots.First(stack => stack.currentItem?.itemSO.itemSprite == slot.helperImage.Sprite), slot);
         return this;
     }

@@ -6,13 +6,16 @@ public sealed partial class Player
 
     /// <summary>The first slot of the chest that holds an item.</summary>
     public CharacterInventorySlot SlotOf(string item) =>
-        Chest.slots.Find(slot => slot.currentItem?.itemSO.name == item) ?? throw new InvalidOperationException($"There is no {item} in the chest.");
+        Chest.slots.Find(slot => slot.currentItem?.itemSO.name == item)
+            ?? throw new InvalidOperationException($"There is no {item} in the chest.");
 
     /// <summary>A slot on screen by its node's name, or else the chest's slot of an item.</summary>
     public CharacterInventorySlot Slot(string slotOrItem) =>
         ItemsUtils.Instance.GetItemByName(slotOrItem) is null ? Find(slotOrItem).Require<CharacterInventorySlot>() : SlotOf(slotOrItem);
 
-    /// <summary>Carries a stack to a slot, with the mouse or by holding a finger on it. Each end is a slot or an item in the chest.</summary>
+    /// <summary>
+    /// Carries a stack to a slot, with the mouse or by holding a finger on it. Each end is a slot or an item in the chest.
+    /// </summary>
     public Player Drag(string from, string to) => Carry(Slot(from), Slot(to));
 
     public Player Carry(CharacterInventorySlot from, CharacterInventorySlot to)

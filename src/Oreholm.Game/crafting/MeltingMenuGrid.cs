@@ -65,7 +65,8 @@ public sealed class MeltingMenuGrid : TimedStation<MeltRecipeGrid>
         Crackle.Volume = DistantVolume;
     }
 
-    protected override MeltRecipeGrid? Match(ItemSO?[] placed) => MeltRecipeGrid.Matching(placed[0], placed[1], inputs[1].currentItemAmount);
+    protected override MeltRecipeGrid? Match(ItemSO?[] placed) =>
+        MeltRecipeGrid.Matching(placed[0], placed[1], inputs[1].currentItemAmount);
 
     protected override void DrawProgress(float progress, TimeSpan left) => meltingTimer.Show(progress, left);
 

@@ -18,7 +18,8 @@ public sealed class RecipeGrid : IRecipe, IChecked
     public (ItemSO Item, int Amount) Yield => (output, outputAmount);
     string IRecipe.Name => name;
 
-    public string? Problem => Cells.All(cell => cell is null) ? $"\"{name}\" has no ingredients" : Recipes.YieldProblem(output, outputAmount);
+    public string? Problem =>
+        Cells.All(cell => cell is null) ? $"\"{name}\" has no ingredients" : Recipes.YieldProblem(output, outputAmount);
 
     /// <summary>The first recipe that the nine cells spell out.</summary>
     public static RecipeGrid? Matching(IReadOnlyList<ItemSO?> cells) => All.Find(recipe => recipe.Cells.SequenceEqual(cells));

@@ -12,8 +12,8 @@ public sealed partial class CharacterInventoryManager
     {
         var progress = UserProgress.Current;
         progress.ClearInventory();
-        foreach (var (item, slot, amount, enchantId, potionId, potionValue) in slots.Where(slot => slot.currentItem is not null).Select(RecordOf))
-            progress.SaveInventoryItem(item!, slot, amount, enchantId!, potionId!, potionValue);
+        foreach (var stack in slots.Where(slot => slot.currentItem is not null).Select(RecordOf))
+            progress.SaveInventoryItem(stack.item!, stack.slot, stack.value, stack.enchantId!, stack.potionId!, stack.potionValue);
         progress.Save();
 
         var lying = stationSlots.Where(slot => slot.currentItem is not null).ToDictionary(slot => slot.Node.Name, RecordOf);

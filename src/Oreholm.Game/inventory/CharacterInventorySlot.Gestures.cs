@@ -88,6 +88,7 @@ public partial class CharacterInventorySlot : IPressHandler, IDragHandler
 
     void Describe()
     {
-        if (currentItem is not null && !LiftsOnPress && Chest.ShowInformationPopup(currentItem, equipped: this is EquipSlot)) Selected = true;
+        if (currentItem is not null && !LiftsOnPress && Chest.ShowInformationPopup(currentItem, equipped: this is EquipSlot))
+            Selected = true;
     }
 }

@@ -7,7 +7,9 @@ public sealed class EquipSlot : CharacterInventorySlot
 
     public override DropManners Manners => DropManners.Equipment;
 
-    /// <summary>Applies the item that is in the slot. <paramref name="init"/> marks a load or a restart, which analytics don't hear of.</summary>
+    /// <summary>
+    /// Applies the item that is in the slot. <paramref name="init"/> marks a load or a restart, which analytics don't hear of.
+    /// </summary>
     public void Equip(bool init)
     {
         if (currentItem is not { } item) return;

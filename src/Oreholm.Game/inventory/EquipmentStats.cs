@@ -18,13 +18,16 @@ public static class EquipmentStats
         foreach (var bonus in definition.bonuses.Where(bonus => bonus.type < BonusType.BowDamage))
             Change(bonus.type, bonus.value, sign, onBow: definition.type == ItemSO.Type.Bow);
 
-        if (item.potionBonus?.type == PotionBonusType.AddEquipmentBlockLevel) Change(BonusType.DefaultBlockLevelBonus, item.potionBonusValue, sign);
+        if (item.potionBonus?.type == PotionBonusType.AddEquipmentBlockLevel)
+            Change(BonusType.DefaultBlockLevelBonus, item.potionBonusValue, sign);
         if (item.potionBonus?.type == PotionBonusType.AddSwordDamage) Change(BonusType.Damage, item.potionBonusValue, sign);
 
         if (item.enchantment?.Bonus is { } charm && ServesEnchantments(charm.type)) Change(charm.type, charm.value, sign);
 
-        Log.Info($"Armor updated to {Hub.Armor = Sum(Hub.Armor, sign * definition.armor)}");
-        Log.Info($"IncomePercentageArmor {(sign > 0 ? "percentage " : "")}updated to {Hub.IncomePercentageArmor += sign * definition.income}");
+        Hub.Armor = Sum(Hub.Armor, sign * definition.armor);
+        Hub.IncomePercentageArmor += sign * definition.income;
+        Log.Info($"Armor updated to {Hub.Armor}");
+        Log.Info($"IncomePercentageArmor {(sign > 0 ? "percentage " : "")}updated to {Hub.IncomePercentageArmor}");
     }
 
     static bool ServesEnchantments(BonusType type) => type is BonusType.Damage or BonusType.DefaultBlockLevelBonus or BonusType.MergeExp

@@ -20,21 +20,25 @@ public static class ItemDescription
         Stat("ItemsPopup.Cost", item.sellPrice),
     ]);
 
-    public static string Effect(ItemSO item) => item.type != ItemSO.Type.Potion ? "" : TextUtils
-        .GetTranslationForLabel(item.localizationLongDescriptionKey is "" ? item.localizationDescriptionKey : item.localizationLongDescriptionKey)
-        .Replace("color=white", "color=#FDB424");
+    public static string Effect(ItemSO item) => item.type == ItemSO.Type.Potion
+        ? TextUtils.GetTranslationForLabel(FullestDescription(item)).Replace("color=white", "color=#FDB424")
+        : "";
 
     public static string Enchantment(Item item) => TextUtils.GetTranslationForLabel(item.enchantment?.LocalizationKey ?? "");
 
     public static string SpecialEffects(ItemSO item) => Lines(item.bonuses.Select(bonus => bonus.type switch
     {
-        BonusType.RandomBoxProbability or BonusType.DecreaseMonsterHP => TextUtils.Format(bonus.localizationKey, MathF.Round(bonus.value * 100, 2)),
+        BonusType.RandomBoxProbability or BonusType.DecreaseMonsterHP =>
+            TextUtils.Format(bonus.localizationKey, MathF.Round(bonus.value * 100, 2)),
         >= BonusType.MergeExp and <= BonusType.AddBuildingBlocks => TextUtils.Format(bonus.localizationKey, bonus.value),
         _ => null,
     }));
 
     public static string PotionEffects(Item item) =>
         item.potionBonus is { } effect ? TextUtils.Format(effect.localizationKey, item.potionBonusValue).ToUpperInvariant() : "";
+
+    static string FullestDescription(ItemSO item) =>
+        item.localizationLongDescriptionKey is "" ? item.localizationDescriptionKey : item.localizationLongDescriptionKey;
 
     static decimal Damage(ItemSO item) => (decimal)(Array.Find(item.bonuses, bonus => bonus.type == BonusType.Damage)?.value ?? 0);
 

@@ -23,7 +23,8 @@ public class ConservationTests
         {
             if (!CharacterInventoryManager.IsOpen()) Open(Pick(Screens));
             Act(random.Next(100));
-            foreach (var popup in (string[])["NotificationPopup", "ItemPopup", "NewItemPopup", "IntermissionPopup"]) Popup.Find(popup)?.Hide();
+            foreach (var popup in (string[])["NotificationPopup", "ItemPopup", "NewItemPopup", "IntermissionPopup"])
+                Popup.Find(popup)?.Hide();
 
             Assert.Equal(Listed(ledger), Listed(Census(player)));
             Assert.Equal(player.Worn(ItemSO.Type.Weapon) is not null, player.Hub.RawDamage > 0);
@@ -66,7 +67,8 @@ public class ConservationTests
             station.ClearGrid();
             foreach (var missing in wanted.Cells.OfType<ItemSO>().Where(item => player.Holds(item.name) == 0)) Grant(missing.name);
             foreach (var (slot, item) in station.inputs.Zip(wanted.Cells))
-                if (item is not null && player.Holds(item.name) > 0 && !player.Sees("NotificationPopup")) player.Carry(player.SlotOf(item.name), slot);
+                if (item is not null && player.Holds(item.name) > 0 && !player.Sees("NotificationPopup"))
+                    player.Carry(player.SlotOf(item.name), slot);
             if (!player.CanTap(button) || station.currentRecipe is not { } recipe) return;
             player.Tap(button);
             foreach (var item in recipe.Cells.OfType<ItemSO>()) Count(ledger, item, -1);
@@ -108,5 +110,6 @@ public class ConservationTests
         if (item is not null) counts[item.name] = counts.GetValueOrDefault(item.name) + amount;
     }
 
-    static string Listed(Dictionary<string, int> counts) => string.Join(", ", counts.Where(pair => pair.Value != 0).OrderBy(pair => pair.Key));
+    static string Listed(Dictionary<string, int> counts) =>
+        string.Join(", ", counts.Where(pair => pair.Value != 0).OrderBy(pair => pair.Key));
 }

@@ -6,18 +6,22 @@ public class StationTests
     public void FromALogToAnEnchantedAndStrengthenedSwordByTheBook()
     {
         using var player = Player.AfterTutorial().WithLevel(15).WithItems(("Log", 1));
-        var (tonic, rune) = (PotionRecipe.All.Single(recipe => recipe.name == "BR_Sword"), Enchantment.All.First(it => it.Type == ItemSO.Type.Weapon));
+        var (tonic, rune) =
+            (PotionRecipe.All.Single(recipe => recipe.name == "BR_Sword"), Enchantment.All.First(it => it.Type == ItemSO.Type.Weapon));
 
         player.TapInRow("WorkbenchButton").Craft("GR_Plank").Craft("GR_Stick").Craft("GR_Wooden_Sword");
         foreach (var station in (string[])["GR_Brewing_Stand", "GR_ET_Altar"])
             player.WithIngredients(Recipe(station)).Craft(station).Tap("NewItemPopup/OkButton");
-        player.CloseChest().WithIngredients(tonic).TapInRow("BrewingStandButton").Brew(tonic.name).Tap("SpeedUpButton").WatchVideo().CloseChest();
+        player.CloseChest().WithIngredients(tonic).TapInRow("BrewingStandButton").Brew(tonic.name)
+            .Tap("SpeedUpButton").WatchVideo().CloseChest();
         player.TapInRow("EnchantingButton").Drag("Wooden Sword", to: "EnchantSlot").Tap("EnchantButton");
         Assert.False(player.CanTap("EnchantButton"));
 
-        player.Kill().Launch().Tap("ChestButton").Drag("Wooden Sword", to: "WeaponSlot").TapItem("Sword Potion").Tap("DrinkButton").Kill().Launch();
+        player.Kill().Launch().Tap("ChestButton").Drag("Wooden Sword", to: "WeaponSlot")
+            .TapItem("Sword Potion").Tap("DrinkButton").Kill().Launch();
 
-        var damage = ItemsUtils.Require("Wooden Sword").bonuses[0].value + rune.Bonus.value + ((PotionSO)tonic.result).PotionBonuses[0].value;
+        var damage = ItemsUtils.Require("Wooden Sword").bonuses[0]
+            .value + rune.Bonus.value + ((PotionSO)tonic.result).PotionBonuses[0].value;
         Assert.Equal((damage, 0, 3), (player.Hub.Damage, player.Hub.CurrentExpirienceLevel, player.Holds("Stick")));
         Assert.Contains("Item_Craft Type=Wood ID=Wooden Sword", player.Events);
         Assert.Contains("Enchanting_Create", player.Events);
@@ -70,7 +74,8 @@ public class StationTests
     [InlineData("EnchantingButton", "Coal>EnchantSlot", "", 3)]
     public void DropsOnAndOffAStation(string station, string drags, string lying, int coalLeft)
     {
-        using var player = Player.AfterTutorial().WithStations().WithItems(("Coal", 3), ("Log", 1), ("Birch", 2), ("Iron Ore", 2), ("Sand", 1));
+        using var player = Player.AfterTutorial().WithStations()
+            .WithItems(("Coal", 3), ("Log", 1), ("Birch", 2), ("Iron Ore", 2), ("Sand", 1));
         player.TapInRow(station);
         foreach (var ends in drags.Split(' ').Select(drag => drag.Split('>'))) player.Drag(ends[0], ends[1]);
 
@@ -85,7 +90,8 @@ public class StationTests
         var (placed, ready, cells) = (0, 0, player.Hub.craftController.inputs);
         CharacterInventorySlot.OnGridPlaced.Add(() => placed++);
         CraftingMenuGrid.OnStickReadyCraft.Add(() => ready++);
-        (UserProgress.Current.TutorialPassed, cells[0].interactable, ((GridSlot)cells[4]).allowedItem) = (false, false, ItemsUtils.Require("Plank"));
+        (UserProgress.Current.TutorialPassed, cells[0].interactable, ((GridSlot)cells[4]).allowedItem) =
+            (false, false, ItemsUtils.Require("Plank"));
 
         player.Drag("Plank", to: "GridSlot0").Drag("Coal", to: "GridSlot4").TapItem("Coal");
         player.Drag("Plank", to: "GridSlot4").Drag("GridSlot4", to: "ChestSlot9").Drag("Plank", to: "GridSlot7");
@@ -163,5 +169,6 @@ public class StationTests
         Player.AfterTutorial().WithStations().WithItems([("Iron Ore", 1), .. items]).TapInRow("OvenButton");
 
     static string Lying(Player player) => string.Join(' ', player.Chest.stationSlots
-        .Where(slot => slot.currentItem is not null).Select(slot => $"{slot.Node.Name}={slot.currentItemAmount} {slot.currentItem!.itemSO}"));
+        .Where(slot => slot.currentItem is not null)
+        .Select(slot => $"{slot.Node.Name}={slot.currentItemAmount} {slot.currentItem!.itemSO}"));
 }

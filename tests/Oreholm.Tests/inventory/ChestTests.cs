@@ -102,7 +102,8 @@ public class ChestTests
         player.TapItem("WeaponSlot").Tap("SellButton").TapItem("Coal").Tap("SellButton", 2).Tap("WithdrawButton").Kill().Launch();
 
         var paid = ItemsUtils.Require("Iron Sword").sellPrice + 2 * ItemsUtils.Require("Coal").sellPrice;
-        Assert.Equal((paid, 1, 4, 0), (UserProgress.Current.Coins, player.Holds("Coal"), Assert.Single(player.Blocks).Level, player.Hub.RawDamage));
+        Assert.Equal((paid, 1, 4, 0),
+            (UserProgress.Current.Coins, player.Holds("Coal"), Assert.Single(player.Blocks).Level, player.Hub.RawDamage));
 
         player.WithBlocks(0, 1, 2, 3, 0).Tap("ChestButton").TapItem("Coal").Tap("WithdrawButton");
         Assert.Equal((1, true), (player.Holds("Coal"), player.Sees("NotificationPopup")));
@@ -121,7 +122,8 @@ public class ChestTests
 
         var strength = (int)((PotionSO)ItemsUtils.Require("Sword Potion")).PotionBonuses[0].value;
         Assert.Equal((DamageOf("Iron Sword") + 2 * strength, 0), (player.Hub.Damage, player.Holds("Sword Potion")));
-        Assert.Equal((5, 5, 10), (player.Worn(Kind.Head)!.potionBonusValue, player.Worn(Kind.Boots)!.potionBonusValue, player.Holds("Armour Potion")));
+        Assert.Equal((5, 5, 10),
+            (player.Worn(Kind.Head)!.potionBonusValue, player.Worn(Kind.Boots)!.potionBonusValue, player.Holds("Armour Potion")));
     }
 
     [Fact]
@@ -135,11 +137,27 @@ public class ChestTests
         {
             name = "",
             itemSprite = null!,
-            bonuses = [new() { type = ItemBonus.BonusType.Damage, value = 10 }, new() { type = ItemBonus.BonusType.CritMultiplier, value = multiplier }],
+            bonuses = [new() { type = ItemBonus.BonusType.Damage, value = 10 },
+                new() { type = ItemBonus.BonusType.CritMultiplier, value = multiplier }],
         };
     }
 
-    static int DamageOf(string sword) => (int)ItemsUtils.Require(sword).bonuses.Single(bonus => bonus.type == ItemBonus.BonusType.Damage).value;
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Russian")]
+    [InlineData("Arabic")]
+    public void EveryItemFitsItsPopup(string language)
+    {
+        using var player = Player.AfterTutorial().Speaking(language).Tap("ChestButton");
+        Assert.All(ItemsUtils.Instance.items, item =>
+        {
+            player.With(() => player.Chest.ShowInformationPopup(new(item), equipped: false));
+            Assert.Empty(player.Find("ItemPopup").All<Label>().Where(it => it.IsRunning && it.Overflows).Select(it => it.Text));
+        });
+    }
+
+    static int DamageOf(string sword) =>
+        (int)ItemsUtils.Require(sword).bonuses.Single(bonus => bonus.type == ItemBonus.BonusType.Damage).value;
 
     static string Layout(Player player) => string.Join(", ", player.Chest.slots
         .Where(slot => slot.currentItem is not null).Select(slot => $"{slot.index}:{slot.currentItemAmount} {slot.currentItem!.itemSO}"));

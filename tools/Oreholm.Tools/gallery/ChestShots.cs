@@ -19,5 +19,6 @@ sealed class ChestShots : IShots
         ("Plank", 12), ("Stick", 7), ("Coal", 64), ("Iron Ingot", 3), ("Starsteel Sword", 1), ("Golden Boots", 1), ("Sword Potion", 2),
         ("Birch", 5), ("Iron Ore", 9), ("Sand", 1), ("Arrow", 30));
 
-    static Player Open(Player player) => Stocked(player).Wearing("Iron Helmet", "Diamond Chestplate", "Iron Sword", "Stone Pickaxe").Tap("ChestButton");
+    static Player Open(Player player) =>
+        Stocked(player).Wearing("Iron Helmet", "Diamond Chestplate", "Iron Sword", "Stone Pickaxe").Tap("ChestButton");
 }

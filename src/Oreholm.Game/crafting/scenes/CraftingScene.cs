@@ -17,11 +17,13 @@ public static class CraftingScene
         chest.stationSlots.AddRange([.. workbench.inputs, workbench.resultSlot, .. furnace.inputs, .. stand.inputs, .. table.inputs]);
 
         var book = RecipeBook.Build(screen, workbench, stand);
-        foreach (var button in chest.craftPanels.All<Button>().Where(button => button.Node.Name == "RecipesButton")) button.Clicked += book.Show;
+        foreach (var button in chest.craftPanels.All<Button>().Where(button => button.Node.Name == "RecipesButton"))
+            button.Clicked += book.Show;
         return new Node("Stations", workbench, furnace, stand, table, book);
     }
 
-    public static Node Panel(InventoryType screen, params ReadOnlySpan<IElement?> content) => new Node($"{screen}", content).Stretched().Hidden();
+    public static Node Panel(InventoryType screen, params ReadOnlySpan<IElement?> content) =>
+        new Node($"{screen}", content).Stretched().Hidden();
 
     /// <summary>A slot's name is the key under which its content is stored.</summary>
     public static T Input<T>(string name, float size, Func<SlotView, T> make, Sprite? outline = null) where T : StationSlot

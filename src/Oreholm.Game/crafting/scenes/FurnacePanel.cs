@@ -25,7 +25,8 @@ public static class FurnacePanel
             RecipesButton().Docked(Anchor.TopRight, -4, -4),
             Kit.Row(24,
                 Kit.ActionButton("MeltButton", "OvenPopup.Melt").Sized(420, 124).As(out var melt),
-                Kit.VideoButton("SpeedUpButton", "OvenPopup.SpedUpButton").Sized(420, 124).As(out var speedUp)).Docked(Anchor.Bottom, 0, 4)));
+                Kit.VideoButton("SpeedUpButton", "OvenPopup.SpedUpButton").Sized(420, 124).As(out var speedUp))
+                    .Docked(Anchor.Bottom, 0, 4)));
 
         var furnace = new MeltingMenuGrid
         {
@@ -46,5 +47,6 @@ public static class FurnacePanel
     }
 
     static MeltSlot Slot(string name, ItemSO.Type kind) =>
-        Input(name, 166, view => new MeltSlot { view = view, type = kind }, Sprites[kind == ItemSO.Type.Ore ? "block_iron_ore" : "block_log"]);
+        Input(name, 166, view => new MeltSlot { view = view, type = kind },
+            Sprites[kind == ItemSO.Type.Ore ? "block_iron_ore" : "block_log"]);
 }

@@ -37,9 +37,11 @@ public static class RecipeBook
 
         KitButton Tab(string name, ItemSO icon, bool wide = false) => tabs.AddChild(wide
             ? Kit.Button($"{name}Tab", ButtonFace.Wood, null,
-                Kit.Icon(icon.itemSprite, 80).At(Anchor.Left, 70), Kit.Text(40).Translating($"Recipes.{name}").Stretched(120, 12, 30, 12)).Sized(480, 128)
+                Kit.Icon(icon.itemSprite, 80).At(Anchor.Left, 70),
+                Kit.Text(40).Translating($"Recipes.{name}").Stretched(120, 12, 30, 12)).Sized(480, 128)
             : Kit.Button($"{name}Tab", ButtonFace.Wood, null,
-                Kit.Icon(icon.itemSprite, 70).At(0, 20), Kit.Text(28).Translating($"Recipes.{name}").Sized(190, 38).At(0, -32)).Sized(200, 128));
+                Kit.Icon(icon.itemSprite, 70).At(0, 20),
+                Kit.Text(28).Translating($"Recipes.{name}").Sized(190, 38).At(0, -32)).Sized(200, 128));
 
         Node Choice<T>(T recipe, Action<T> use) where T : IRecipe
         {
@@ -65,8 +67,10 @@ public static class RecipeBook
         [
             Kit.Icon(alike.Key.resource.itemSprite, 80),
             Kit.Icon("icon_flame", 40),
-            .. alike.SelectMany(recipe => new IElement[] { Kit.Heading(36).Bind(() => "/").Sized(16, 50), Kit.Icon(recipe.fuel.itemSprite, 66) }).Skip(1),
+            .. alike.SelectMany(recipe => OrFuel(recipe.fuel)).Skip(1),
         ]));
+
+    static IElement[] OrFuel(ItemSO fuel) => [Kit.Heading(36).Bind(() => "/").Sized(16, 50), Kit.Icon(fuel.itemSprite, 66)];
 
     static Node Row(IRecipe recipe, IEnumerable<IElement> ingredients) => Kit.Card(
         Kit.Slot(148, Counted(recipe.Yield.Item, recipe.Yield.Amount, 116)).At(Anchor.Left, 92, 3),

@@ -9,7 +9,8 @@ public static class WorkbenchPanel
     public static CraftingMenuGrid Build(Node panels)
     {
         List<StationSlot> cells =
-            [.. Enumerable.Range(0, 9).Select(index => Input($"GridSlot{index}", CellSize, view => new GridSlot { view = view, index = index }))];
+            [.. Enumerable.Range(0, 9)
+                .Select(index => Input($"GridSlot{index}", CellSize, view => new GridSlot { view = view, index = index }))];
         panels.AddChild(Panel(InventoryType.Workbench,
             Kit.Grid(3, new(CellSize), 12, [.. cells]).Docked(Anchor.Left, 8),
             Kit.Icon("icon_chevrons", 70).At(164, 0),

@@ -27,5 +27,6 @@ public static class CharacterPanel
     }
 
     static List<EquipSlot> Slots(Kind[] kinds) =>
-        [.. kinds.Select(kind => SlotTemplate.Build($"{kind}Slot", 142, view => new EquipSlot { view = view, type = kind }, SlotTemplate.PictureOf(kind)))];
+        [.. kinds.Select(kind =>
+            SlotTemplate.Build($"{kind}Slot", 142, view => new EquipSlot { view = view, type = kind }, SlotTemplate.PictureOf(kind)))];
 }

@@ -12,7 +12,8 @@ public static class ChestScene
     {
         var list = new ScrollDerived { Content = Kit.Grid(4, new(200, 190), 14) };
         var slots = Enumerable.Range(0, GameController.chestSlotsCounter).Select(index => list.Content.AddChild(
-            SlotTemplate.Build($"ChestSlot{index}", 190, view => new CharacterInventorySlot { view = view, index = index, scrollRect = list })));
+            SlotTemplate.Build($"ChestSlot{index}", 190,
+                view => new CharacterInventorySlot { view = view, index = index, scrollRect = list })));
 
         var window = screen.AddPopup(Kit.Popup("InventoryPopup", "Inventory.Title", 1020, 0,
             new Node("Panels", CharacterPanel.Build(out var equipSlots, out var equipView))
@@ -28,7 +29,8 @@ public static class ChestScene
         screen.Node.Holding(new Node("Carried",
             Kit.Picture(Shapes.Shadow).Sized(150, 46).At(0, -78),
             Kit.Icon((Sprite?)null, 176).At(0, 14).As(out var carriedIcon),
-            SlotTemplate.Amount().As(out var carriedAmount)).Sized(200).IgnoringPointer().InFront(Layers.Dragged).Hidden().As(out var carried));
+            SlotTemplate.Amount().As(out var carriedAmount)).Sized(200).IgnoringPointer()
+                .InFront(Layers.Dragged).Hidden().As(out var carried));
 
         var itemPopup = screen.AddPopup(ItemPopup.Build(out var description));
         var chest = new CharacterInventoryManager

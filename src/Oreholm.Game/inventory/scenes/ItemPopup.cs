@@ -70,7 +70,8 @@ public static class ItemPopup
     static Action<ItemSO[]> ItemsBlock(Node list, string name)
     {
         var rows = Kit.Grid(2, new(TextWidth / 2 - 4, 84), 8);
-        var block = Stacked(list, Kit.Inset(Kit.Heading(32, TextAlign.Start).Translating($"ItemsPopup.{name}").Sized(TextWidth, 42), rows).Named(name));
+        var block = Stacked(list,
+            Kit.Inset(Kit.Heading(32, TextAlign.Start).Translating($"ItemsPopup.{name}").Sized(TextWidth, 42), rows).Named(name));
         return items =>
         {
             block.Active = items.Length > 0;
