@@ -11,7 +11,7 @@ public sealed partial class BrickController : Component, IPressHandler, IDragHan
     public required Image icon, box;
     public required Node highlight, shadow;
     public required Animator animator, coinAnimator;
-    public required Label coinText;
+    public required Label coinText, countdown;
 
     Routine? getCoins, falling, gliding;
     Vector2 targetPosition;
@@ -53,11 +53,16 @@ public sealed partial class BrickController : Component, IPressHandler, IDragHan
         }
     }
 
+    // While a tutorial holds the field, a video chest is a box like any other.
+    ISpecialChest? SpecialChest =>
+        Type == BrickType.RewardedAds && GameController.Instance.blockDragging ? null : GameController.Instance.SpecialChestOf(Type);
+
     public void SetBrick(MergePreset preset, int level, BrickType type, bool open)
     {
         (Level, Type) = (Math.Min(level, HighestLevel), type);
         SetBrick(preset);
         box.Sprite = BoxSprites.Of(type);
+        countdown.Active = HasCountdown;
         Open = open;
     }
 
@@ -98,6 +103,7 @@ public sealed partial class BrickController : Component, IPressHandler, IDragHan
     {
         if (landing || draggingObject is not null) return;
         if (Open) BeginDrag(pointer);
+        else if (SpecialChest is { } chest) chest.ShowPopup();
         else OpenBox();
     }
 
@@ -132,6 +138,8 @@ public sealed partial class BrickController : Component, IPressHandler, IDragHan
     {
         OpenClick?.Invoke(this);
         OpenClick = null;
+        // Once open it is a plain block, and must not be taken for a chest that is still on offer.
+        if (Type == BrickType.RewardedAds) Type = BrickType.Store;
         Open = true;
         var hub = GameController.Instance;
         VillageProgress.Instance.Emeralds += Type switch

@@ -16,12 +16,13 @@ public sealed partial class GameController
     /// <summary>Drops a block on a free cell. Null when the field is full.</summary>
     public MergePreset? SpawnBrick(int level, BrickType type, bool inTap = false, bool instant = false, bool open = false)
     {
-        if (inTap) (level, type) = (Progress.PresetLevel, Progress.PresetBrickType);
         if (!HasEmptySpace()) return null;
+        if (inTap) (level, type) = TakeTapPreset();
         var coords = ChooseCell();
 
         // Only a plain first block may turn out to be something else: one asked for as a chest stays that kind.
-        if (level == 0 && type == BrickType.Default && Progress.TutorialPassed) RollForRandomChest(ref level, ref type);
+        if (level == 0 && type == BrickType.Default && Progress.TutorialPassed) ChooseKind(ChestsAtDrop, ref level, ref type);
+        SpecialChestOf(type)?.OnPlaced();
 
         if (type != BrickType.Default) open = instant = false;
         else if (level == 0) (level, open) = (DefaultBlockLevelBonus + (Dice.Percent() < IncreaseBlockDropLevel ? 1 : 0), false);
@@ -77,16 +78,11 @@ public sealed partial class GameController
         return freeCoords[1];
     }
 
-    void RollForRandomChest(ref int level, ref BrickType type)
-    {
-        if (type == BrickType.Default && Catalogue.MaxOpenLevel > 0)
-            Catalogue.CheckForRandomPreset(settings.randomIconProbability, ref level, ref type);
-    }
-
     BrickController PlaceBrick(Coords coords, int level, BrickType type, bool open)
     {
         var brick = fieldTransform.AddChild(brickTemplate());
         brick.SetBrick(Catalogue.GetPresset(level)!, level, type, open);
+        if (!open) SpecialChestOf(type)?.CreateChest(brick);
         Occupy(CellAt(coords), brick);
         brick.DoLandingAnimation(brick.Node.Position + spawnVerticalOffset, brick.Node.Position);
         brick.OpenClick += BrickOnClick;

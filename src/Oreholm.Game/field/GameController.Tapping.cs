@@ -85,7 +85,7 @@ public sealed partial class GameController
     void GenerateBrickPresetPropietes(int level, BrickType type)
     {
         if (level != 0 || !Progress.TutorialPassed) return;
-        RollForRandomChest(ref level, ref type);
+        if (type == BrickType.Default) ChooseKind(ChestsAtFirstTap, ref level, ref type);
         (Progress.PresetBrickType, Progress.PresetLevel) = (type, level);
         Log.Info($"MC level 1 {level} type {type}");
         ShowNextBlock(type);

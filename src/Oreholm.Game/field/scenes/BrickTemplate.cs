@@ -31,6 +31,7 @@ public static class BrickTemplate
                 Kit.Picture(null, "Icon").Stretched().As(out var icon),
                 Kit.Picture(null, "Box").Stretched().As(out var box)), 0.03f, 0.07f, 0.97f, 1.01f)
                 .Pivoted(new(0.5f, 0.2f)).With(new Animator(BlockClips).As(out var animator)),
+            Kit.Text(32).Named("Countdown").Sized(132, 44).Docked(Anchor.Bottom).InFront(Layers.Effects).Hidden().As(out var countdown),
             Kit.Text(38).Named("Coins").Tinted(Look.Yellow).Sized(220, 50).At(Anchor.Top, 0, -40).InFront(Layers.Effects)
                 .With(new Animator(("Coin", Motions.FloatUp)) { Rest = Motions.Unseen }.As(out var coinAnimator)).As(out var coins));
         return node.Add(new BrickController
@@ -41,6 +42,7 @@ public static class BrickTemplate
             shadow = shadow.Node,
             animator = animator,
             coinText = coins,
+            countdown = countdown,
             coinAnimator = coinAnimator,
         });
     }
