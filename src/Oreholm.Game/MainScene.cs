@@ -5,6 +5,7 @@ public static class MainScene
 {
     public static Node Build()
     {
+        ReadLateTables();
         var screen = new MainScreen();
 
         // Each feature hangs its views on the screen and answers with its controllers.
@@ -33,4 +34,7 @@ public static class MainScene
 
         return new Node("MainScreen", controllers, screen.Node).Stretched();
     }
+
+    // A mistake in a table has to stop the start, not the game hours later. These are the ones that no scene asks for at once.
+    static void ReadLateTables() => _ = (RecipeGrid.All, MeltRecipeGrid.All, PotionRecipe.All, Enchantment.All, MineGift.All);
 }

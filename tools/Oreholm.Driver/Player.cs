@@ -22,6 +22,9 @@ public sealed partial class Player : IDisposable
 
     public static AssetLibrary Assets { get => field ??= new(ContentFolder.BesideProgram); set; }
 
+    /// <summary>This player's content, for a test that brings its own.</summary>
+    public AssetLibrary Content { get; init; } = Assets;
+
     public MemorySaveFile Save { get; init; } = new();
     public SimulatedTime Time { get; } = new();
     public SimulatedDevice Device { get; } = new();
@@ -82,7 +85,7 @@ public sealed partial class Player : IDisposable
     {
         var services = LocalServices.Create(Save, Journal, Device, IsDevBuild, dataFolder: null);
         services = Services(services with { RemoteConfig = new LocalRemoteConfig(RemoteSource, Journal) });
-        game = new OreholmApp(new(Assets, Time, seed + launches++ * 7919, Logger) { PreparesAssets = false }, services);
+        game = new OreholmApp(new(Content, Time, seed + launches++ * 7919, Logger) { PreparesAssets = false }, services);
         game.App.Mixer.Played += clip => Heard.Add(clip.Name);
         return Resize(screen.X, screen.Y);
     }

@@ -34,6 +34,10 @@ public static class Tables
     public static List<T> LoadAll<T>(string folder) =>
         Once(folder + "/", () => Folder.Files("tables/" + folder, "*.json").SelectMany(ReadObjects<T>).ToList());
 
+    /// <summary>The files that nothing has asked for yet, and whose mistakes have therefore not come to light.</summary>
+    public static IEnumerable<string> Unread => Folder.Files("tables", "*.json").Where(file => !Loaded.Value.Keys
+        .Any(key => file.StartsWith(key.EndsWith('/') ? $"tables/{key}" : $"tables/{key}.json", StringComparison.Ordinal)));
+
     static T Once<T>(string key, Func<T> load) where T : class
     {
         if (!Loaded.Value.TryGetValue(key, out var table)) Loaded.Value[key] = table = load();

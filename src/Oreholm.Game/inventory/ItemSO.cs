@@ -30,7 +30,7 @@ public class ItemSO : IChecked
         [.. MeltRecipeGrid.All.Where(it => it.resource == this || it.fuel == this).Select(it => it.output).Distinct()];
     public ItemSO[] brewingItems => [.. PotionRecipe.All.Where(it => it.Cells.Contains(this)).Select(it => it.result).Distinct()];
 
-    public string? Problem =>
+    public virtual string? Problem =>
         stackLimit < 1 ? $"\"{name}\" needs a stack limit of at least 1"
         : IsEquipment() && stackLimit != 1 ? $"\"{name}\" is equipment, and a stack keeps only one enchantment: its stack limit must be 1"
         : null;

@@ -7,6 +7,9 @@ public sealed class PotionSO : ItemSO
 {
     public required PotionBonus[] PotionBonuses;
 
+    // Only the last effect decides whether the potion is used up, so an earlier one could be had again and again.
+    public override string? Problem => PotionBonuses.Length == 1 ? base.Problem : $"\"{name}\" must have exactly one effect";
+
     /// <summary>Applies the effects in order. The last decides whether it worked; the name is that of the piece it went into.</summary>
     public (bool Success, string ItemName) Drink()
     {

@@ -8,7 +8,7 @@ public sealed class MineController
 
     public static readonly Signal<int> OnNewGiftsGenerated = new(), OnTNTChanged = new();
 
-    readonly List<MineGift> gifts = Tables.Objects<MineGift>("MineGiftCollection");
+    readonly List<MineGift> gifts = MineGift.All;
     readonly ItemSO tntSO = ItemsUtils.Require("TNT");
     readonly PercentDistribution distribution;
     List<MineGift?> randomGifts = [];

@@ -30,6 +30,8 @@ public sealed class MineGift : IChecked
 
     public Sprite? Picture => Item?.itemSprite ?? Image;
 
+    public static List<MineGift> All => Tables.Objects<MineGift>("MineGiftCollection");
+
     public string? Problem =>
         Count < 1 || Count > Item?.stackLimit ? "a gift is at least one of something, and at most a stack"
         : Picture is null && Type != MineGiftType.MaxBlock ? "a gift needs an item or a picture"

@@ -1,0 +1,38 @@
+namespace Oreholm.Tests;
+
+public sealed class BadContentTests : IDisposable
+{
+    const string Melting = """{ "objects": [{ "name": "Test", "resource": "Sand", "output": "Glass", """;
+
+    readonly DirectoryInfo copy = Directory.CreateTempSubdirectory("oreholm-content-");
+
+    [Theory]
+    [InlineData("tables/Recipes/Melting.json", Melting + """ "fuel": "Cole", "duration": 1 }] }""", "objects[0].fuel", "no item \"Cole\"")]
+    [InlineData("tables/Recipes/Melting.json", Melting + """ "fuel": "Stone", "duration": 1 }] }""", "objects[0]", "takes only Fuel")]
+    [InlineData("tables/Recipes/Melting.json", Melting + """ "fuel": "Coal", "duration": 60 }] }""", "objects[0]", "1 to 59 minutes")]
+    [InlineData("tables/Recipes/Melting.json", Melting + """ "fuel": "Coal", "duraton": 1 }] }""", "objects[0]", "duraton")]
+    [InlineData("tables/Items/new.json", """{ "objects": [{ "name": "Hat", "itemSprite": "hat" }] }""", "itemSprite", "no picture \"hat\"")]
+    [InlineData("tables/Items/new.json", """{ "objects": [{ "name": "Hat", "itemSprite": "slot_head", "type": "Head" }] }""",
+        "Hat", "stack limit")]
+    [InlineData("art/new.art", "pixel hat\n  |x", "line 1", "\"pixel\" is not")]
+    public void AMistakeStopsTheStartAndNamesTheFileTheEntryAndTheProblem(string file, string text, string entry, string problem)
+    {
+        var shipped = Player.Assets.Folder;
+        foreach (var path in shipped.Files("", "*")) Write(path, shipped.Read(path));
+        Write(file, text);
+
+        var player = new Player { Content = new(new ContentFolder(copy.FullName)) };
+        var message = Assert.Throws<ContentException>(() => player.Launch()).Message;
+
+        Assert.All([file, entry, problem], part => Assert.Contains(part, message));
+    }
+
+    public void Dispose() => copy.Delete(recursive: true);
+
+    void Write(string file, string text)
+    {
+        var target = new FileInfo(Path.Combine(copy.FullName, file));
+        target.Directory!.Create();
+        File.WriteAllText(target.FullName, text);
+    }
+}
