@@ -48,7 +48,8 @@ public class ContentTests
             .. PotionRecipe.All.Select(recipe => (recipe.Cells, recipe.result)),
         ];
 
-        while (recipes.Find(recipe => owned.IsSupersetOf(recipe.Needs) && !owned.Contains(recipe.Yields)).Yields is { } made) owned.Add(made);
+        while (recipes.Find(recipe => owned.IsSupersetOf(recipe.Needs) && !owned.Contains(recipe.Yields)).Yields is { } made)
+            owned.Add(made);
 
         AssertNone(recipes.SelectMany(recipe => recipe.Needs).Except(owned).Select(item => $"nothing yields \"{item}\""));
     }
@@ -111,7 +112,7 @@ public class ContentTests
             {
                 // Anything that sticks out of the shared frame would shift the piece on the body.
                 var worn = Assert.IsType<ArtSprite>(gear.equipSprite).Baked;
-                Assert.Equal((character.Image.Info.Size, character.Origin), (worn.Image.Info.Size, worn.Origin));
+                Assert.Equal((character.Width, character.Height, character.Origin), (worn.Width, worn.Height, worn.Origin));
             }
         });
         var effects = Items.OfType<PotionSO>().Select(potion => potion.PotionBonuses[0].type);
@@ -147,7 +148,8 @@ public class ContentTests
         {
             JsonValueKind.Object => value.EnumerateObject().SelectMany(member => Terms(member.Value, member.Name)),
             JsonValueKind.Array => value.EnumerateArray().SelectMany(element => Terms(element, field)),
-            JsonValueKind.String when value.GetString() is { } term && term.Contains('.') && Regex.IsMatch(field, "^loc[A-Z]|Key$|[tT]erm$") =>
+            JsonValueKind.String when value.GetString() is { } term && term.Contains('.')
+                && Regex.IsMatch(field, "^loc[A-Z]|Key$|[tT]erm$") =>
                 [term.Replace("{0}", "1")],
             _ => [],
         };
