@@ -36,5 +36,6 @@ public static class MainScene
     }
 
     // A mistake in a table has to stop the start, not the game hours later. These are the ones that no scene asks for at once.
-    static void ReadLateTables() => _ = (RecipeGrid.All, MeltRecipeGrid.All, PotionRecipe.All, Enchantment.All, MineGift.All);
+    static void ReadLateTables() =>
+        _ = (RecipeGrid.All, MeltRecipeGrid.All, PotionRecipe.All, Enchantment.All, MineGift.All, DailyGifts.All);
 }

@@ -15,6 +15,8 @@ public sealed class DailyGift
 public sealed class DailyGifts
 {
     public required List<DailyGift> Gifts;
+
+    public static List<DailyGifts> All => Tables.Objects<DailyGifts>("DailyGiftCollection");
 }
 
 /// <summary>A calendar of gifts for launches on consecutive days. The game keeps it switched off.</summary>
@@ -75,7 +77,7 @@ public sealed class DailyGiftController
 
     void Load()
     {
-        Gifts = Tables.Objects<DailyGifts>("DailyGiftCollection");
+        Gifts = DailyGifts.All;
         var now = Clock.LocalNow.DateTime;
         var isFirst = !long.TryParse(Settings.GetString(DateKey), out var stored) || stored == 0;
         if (isFirst) SetEveryCount(1);
