@@ -48,7 +48,8 @@ public sealed partial class Player
 
     /// <summary>In a building's popup: holds the button until the level is built, and dismisses the celebration.</summary>
     public Player FinishLevel() =>
-        Press(Find("BuildButton")).WaitUntil(() => Sees("VillagePopups/OkButton"), mostSeconds: 300).Release().Tap("VillagePopups/OkButton");
+        Press(Find("BuildButton")).WaitUntil(() => Sees("VillagePopups/OkButton"), mostSeconds: 300).Release()
+            .Tap("VillagePopups/OkButton");
 
     /// <summary>Has the first levels of some buildings built, for nothing.</summary>
     public Player WithBuilt(int levels, params string[] keys) => With(() =>

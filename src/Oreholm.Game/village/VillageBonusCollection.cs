@@ -17,5 +17,6 @@ public sealed record VillageBonusPreset(VillageBuildingBonusInfo buldingLvl1, Vi
 
     public VillageBuildingBonusInfo? InForce => Array.FindLast(Levels, info => info.Level!.IsBuilt);
 
-    public string? Problem => Array.Find(Levels, info => info.Level is null) is { } unknown ? $"there is no level \"{unknown.building}\"" : null;
+    public string? Problem =>
+        Array.Find(Levels, info => info.Level is null) is { } unknown ? $"there is no level \"{unknown.building}\"" : null;
 }

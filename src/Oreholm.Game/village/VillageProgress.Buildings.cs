@@ -6,7 +6,8 @@ public sealed partial class VillageProgress
     static readonly string[] delimiterChars = ["lvl", "Lvl", "LVL", "Level"];
 
     public readonly List<BuildingInfo> buildings = [.. OrdinaryBuilding.All.SelectMany(building => building.levels)];
-    public readonly List<CollectibleBuildingInfo> collectibleBuildings = [.. CollectibleBuilding.All.SelectMany(building => building.levels)];
+    public readonly List<CollectibleBuildingInfo> collectibleBuildings =
+        [.. CollectibleBuilding.All.SelectMany(building => building.levels)];
 
     /// <summary>The fraction that a skin takes off prices. An ordinary level that now holds enough is built at once.</summary>
     public float BuildingCostBonus

@@ -94,14 +94,16 @@ public class ConstructionTests
     public void EveryLevelOfEveryBuildingCanBeReachedAndBuilt(float screenHeight)
     {
         using var player = new Player().PastTutorials().WithRemote(("premium_strctr", true)).Resize(App.Width, screenHeight).Launch();
-        player.WithBlockLevel(MergeController.Instance.MaxPossibleBlock()).WithBalances(emeralds: 100_000, buildingBlocks: 1000).EnterVillage();
+        player.WithBlockLevel(MergeController.Instance.MaxPossibleBlock()).WithBalances(emeralds: 100_000, buildingBlocks: 1000)
+            .EnterVillage();
         foreach (var building in player.Buildings)
         {
             player.Visit(building.key);
             foreach (var level in building.Levels)
             {
                 level.buildingState.bricksLoaded = level.RequiredBricksAmount - 1;
-                if (level is CollectibleBuildingInfo { neededResource: { } block } collectible) player.WithItems((block.name, collectible.resourcesCost));
+                if (level is CollectibleBuildingInfo { neededResource: { } block } collectible)
+                    player.WithItems((block.name, collectible.resourcesCost));
                 Assert.NotEmpty(BuildingBenefit.Describe(level));
                 player.FinishLevel();
                 Assert.True(level.IsBuilt, level.name);

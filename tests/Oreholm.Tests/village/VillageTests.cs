@@ -8,7 +8,8 @@ public class VillageTests
         using var player = Player.AfterTutorial().With(() => UserProgress.Current.VillageTutorialPassed = false);
         Assert.Contains(": 1 ", player.WithBalances(buildingBlocks: 29).EnterVillage().Reads("NotificationPopup"));
 
-        player.Tap("OkButton").WithBalances(buildingBlocks: 30).With(() => TutorialFlags.VillageTutorialInProgress.Value = true).EnterVillage();
+        player.Tap("OkButton").WithBalances(buildingBlocks: 30).With(() => TutorialFlags.VillageTutorialInProgress.Value = true)
+            .EnterVillage();
         Assert.True(player.CanTap("GardenButton") && !player.Sees("FieldView"));
 
         // A block laid is as good as the tutorial passed.

@@ -38,7 +38,8 @@ sealed class VillageShots : IShots
 
     static Player HalfBuilt(Player player) => player
         .WithBalances(emeralds: 340, buildingBlocks: 157, goods: 46).WithBlockLevel(16)
-        .WithBuilt(2, "garden1", "watchtower").WithBuilt(1, "garden2", "garden3", "farm1", "warehouse", "swordsman", "cartographer", "kailyard")
+        .WithBuilt(2, "garden1", "watchtower")
+        .WithBuilt(1, "garden2", "garden3", "farm1", "warehouse", "swordsman", "cartographer", "kailyard")
         .With(() =>
         {
             foreach (var key in (string[])["farm1", "plowman", "townhall", "apiary"])

@@ -62,5 +62,6 @@ public sealed class CollectibleBuildingInfo : BuildingLevel, IChecked
         (_, buildingState.isBuilt, buildingState.bricksLoaded, buildingState.resourcesLoaded) =
             UserProgress.Current.GetCollectibleBuildingState(name);
 
-    public override void Save() => UserProgress.Current.SetCollectibleBuildingState(name, IsBuilt, CurrentBricksAmount, CurrentResourcesAmount);
+    public override void Save() =>
+        UserProgress.Current.SetCollectibleBuildingState(name, IsBuilt, CurrentBricksAmount, CurrentResourcesAmount);
 }

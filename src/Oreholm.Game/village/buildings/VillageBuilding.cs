@@ -31,7 +31,8 @@ public abstract class VillageBuilding<TLevel>(int firstNumber) : VillageBuilding
     public TLevel? Current => (TLevel?)CurrentLevel;
     public TLevel? Next => (TLevel?)NextLevel;
 
-    public string? Problem => levels.Count == 0 ? "a building needs a level" : levels.OfType<IChecked>().Select(level => level.Problem).Max();
+    public string? Problem =>
+        levels.Count == 0 ? "a building needs a level" : levels.OfType<IChecked>().Select(level => level.Problem).Max();
 
     void IJsonOnDeserialized.OnDeserialized()
     {

@@ -8,7 +8,8 @@ public sealed record SupplyRow(Node Row, Image Icon, ProgressBar Bar, Label Text
 
 /// <summary>The widgets that the build popups of both kinds of building have.</summary>
 public sealed record BuildPopupParts(
-    Label Title, Label Level, Label Description, BuildingSite Site, TextRow Now, TextRow Next, SupplyRow Bricks, KitButton Button, Node Finished);
+    Label Title, Label Level, Label Description, BuildingSite Site, TextRow Now, TextRow Next,
+    SupplyRow Bricks, KitButton Button, Node Finished);
 
 /// <summary>The window in which a building is built. One serves all the buildings of its kind.</summary>
 public abstract class BuildPopup<TLevel> : Component where TLevel : BuildingLevel

@@ -25,7 +25,8 @@ public sealed class BuildingController : ConstructionController<BuildingInfo>
             return;
         }
         village.Emeralds -= price;
-        AnalyticsInitializer.SendEvent("emeraldsBalanceUpdate", ("source", "purchase"), ("amount", $"-{price}"), ("balance", village.Emeralds));
+        AnalyticsInitializer.SendEvent(
+            "emeraldsBalanceUpdate", ("source", "purchase"), ("amount", $"-{price}"), ("balance", village.Emeralds));
         level.SetIsBuilt(true);
         Succeed(level);
     }

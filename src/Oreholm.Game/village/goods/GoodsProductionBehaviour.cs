@@ -1,6 +1,6 @@
 namespace Oreholm.Game;
 
-/// <summary>The production of one building, at the pace of its highest built level. A finished product waits until it is collected.</summary>
+/// <summary>The production of one building, at the pace of its highest built level. A product waits until it is collected.</summary>
 public sealed class GoodsProductionBehaviour(OrdinaryBuilding building) : Component
 {
     const int EmeraldsOnGatherChance = 20;

@@ -22,7 +22,8 @@ public sealed class VillageTradeInfo : IChecked
 
     public static List<VillageTradeInfo> All => Tables.Objects<VillageTradeInfo>("VillageTrades");
 
-    public string RewardName => resource?.name ?? (emeraldsAsResource ? "Emeralds" : bricksAsResource ? "Building Blocks" : "Unknown Resource");
+    public string RewardName =>
+        resource?.name ?? (emeraldsAsResource ? "Emeralds" : bricksAsResource ? "Building Blocks" : "Unknown Resource");
 
     public string? Problem =>
         amount < 1 || cost < 1 ? "an offer needs an amount and a price"

@@ -9,9 +9,16 @@ static class MarketWindow
     public static Popup Build(Action<string> alert)
     {
         var pages = VillageTradeInfo.All.Chunk(OffersPerPage)
-            .Select((offers, page) => Kit.Grid(2, new(406, 440), 18, [.. offers.Select(offer => Offer(offer, alert))]).At(page * PageWidth, 0)).ToList();
+            .Select(offers => Kit.Grid(2, new(406, 440), 18, [.. offers.Select(offer => Offer(offer, alert))]))
+            .Select((grid, page) => grid.At(page * PageWidth, 0)).ToList();
         var stalls = new Node("Stalls", [.. pages]);
-        var camera = new CameraSnapRails { scenery = stalls, snapPositions = [.. pages.Select(page => page.Position)], swipeMultiplier = 2, lerpSpeed = 12 };
+        var camera = new CameraSnapRails
+        {
+            scenery = stalls,
+            snapPositions = [.. pages.Select(page => page.Position)],
+            swipeMultiplier = 2,
+            lerpSpeed = 12,
+        };
 
         return VillagePopups.Closable("MarketPopup", "Village.Market", 1290,
             Kit.Body(34).Translating("Village.MarketHint").Sized(820, 100).Docked(Anchor.Top, 0, -Kit.TitleOverlap - 4),
@@ -23,7 +30,8 @@ static class MarketWindow
     }
 
     static Drawing Dot(RailCamera camera, int page) =>
-        new Drawing((painter, rect, _) => Shapes.Capsule.Draw(painter, rect, camera.currentCameraN == page ? Look.Gold : Look.Grey)).On("Dot").Sized(30);
+        new Drawing((painter, rect, _) => Shapes.Capsule.Draw(painter, rect, camera.currentCameraN == page ? Look.Gold : Look.Grey))
+            .On("Dot").Sized(30);
 
     static Image Offer(VillageTradeInfo offer, Action<string> alert)
     {
@@ -31,15 +39,20 @@ static class MarketWindow
             Kit.Heading(36).Sized(376, 56).Docked(Anchor.Top, 0, -14).As(out var title),
             Kit.Slot(210,
                 Kit.Icon((Sprite?)null, 164).As(out var picture),
-                Kit.Text(48, align: TextAlign.Right).Sized(180, 62).Docked(Anchor.BottomRight, -12, 2).As(out var amount)).Named("ResAmountInfo").At(0, 38),
-            Kit.IconTextButton("TradeButton", ButtonFace.Green, "icon_goods").Sized(270, 108).Docked(Anchor.Bottom, 0, 26).As(out var button))
+                Kit.Text(48, align: TextAlign.Right).Sized(180, 62).Docked(Anchor.BottomRight, -12, 2).As(out var amount))
+                .Named("ResAmountInfo").At(0, 38),
+            Kit.IconTextButton("TradeButton", ButtonFace.Green, "icon_goods").Sized(270, 108).Docked(Anchor.Bottom, 0, 26)
+                .As(out var button))
             .Named(offer.name);
         if (offer.latestBlockAsResource) card.With(new SetLatestBlock(offer));
-        var menu = new VillageTradeMenu(offer) { title = title, picture = picture, amountText = amount, priceText = button.Label.Named("GoodsAmountInfo") };
+        var price = button.Label.Named("GoodsAmountInfo");
+        var menu = new VillageTradeMenu(offer) { title = title, picture = picture, amountText = amount, priceText = price };
 
         button.IsSilent = true;
         button.Clicked += menu.PerformExchange;
-        button.With(new Watch(() => button.Face = VillageProgress.Instance.Goods >= offer.cost ? ButtonFace.Green : ButtonFace.Grey, UserProgress.ProgressUpdate));
+        button.With(new Watch(
+            () => button.Face = VillageProgress.Instance.Goods >= offer.cost ? ButtonFace.Green : ButtonFace.Grey,
+            UserProgress.ProgressUpdate));
         menu.onExchangeFailed += () => alert(VillageAlert.NeedGoods);
         menu.onExchangeFailed += () => button.Node.Play(Motions.Shake);
         menu.onExchangeSucceeded += () => GameController.Instance.storePurchaseSfx.Play();

@@ -17,7 +17,8 @@ static class Sea
             painter.Fill(strip, Lit(Far.Mix(Near, band / (float)Bands), light));
         }
         var shift = scenery.Position.X;
-        for (var column = (int)MathF.Floor((rect.Left - shift) / RippleCellWidth) - 2; column * RippleCellWidth + shift < rect.Right + 100; column++)
+        var first = (int)MathF.Floor((rect.Left - shift) / RippleCellWidth) - 2;
+        for (var column = first; column * RippleCellWidth + shift < rect.Right + 100; column++)
             for (var row = (int)MathF.Floor(rect.Top / RippleCellHeight); row * RippleCellHeight < rect.Bottom; row++)
                 Ripple(painter, column, row, shift, light);
     }).On("Water").Stretched().With(new Daylight(0.1f));
@@ -57,7 +58,8 @@ static class Sea
                 var x = (float)(travelled - Math.Floor(travelled / Round) * Round) - Round / 2;
                 if (MathF.Abs(x) > App.Width) continue;
                 var inset = 130 * Noise.At(i, 2) + (rect.Height - App.MinHeight) * 0.3f;
-                var (y, shape, size) = (i % 2 == 0 ? rect.Top + 130 + inset : rect.Bottom - 260 - inset, shapes[i / 2 % 2], 6 + 2 * Noise.At(i, 3));
+                var y = i % 2 == 0 ? rect.Top + 130 + inset : rect.Bottom - 260 - inset;
+                var (shape, size) = (shapes[i / 2 % 2], 6 + 2 * Noise.At(i, 3));
                 shape.DrawAt(painter, new(x - 50, y + 190), size, Look.Ink.WithAlpha(22));
                 shape.DrawAt(painter, new(x, y), size, light.Faded(0.93f));
             }

@@ -49,7 +49,8 @@ sealed class VillagePopups
 
         Building = OrdinaryWindow(builtWindow.Enable);
         Collectible = CollectibleWindow(collectibleWindow.Init);
-        Node = new Node("VillagePopups", Building, Collectible, Informational, NeedToAchieve, built, collectibleBuilt, brickSfx, builtSfx).Stretched();
+        Node = new Node("VillagePopups", Building, Collectible, Informational, NeedToAchieve, built, collectibleBuilt, brickSfx, builtSfx)
+            .Stretched();
     }
 
     public Node Node { get; }
@@ -86,7 +87,8 @@ sealed class VillagePopups
             .Named("Production").Sized(RowWidth, 122);
         var popup = BuildWindow("BuildingPopup", controller, celebrate, production, null, out var parts);
         var view = new ProductionView { shownWhileProducing = production.Node, timer = timer };
-        var window = popup.With(view).Node.Add(new BuildingPopup { popup = popup, parts = parts, controller = controller, productionView = view });
+        var window = new BuildingPopup { popup = popup, parts = parts, controller = controller, productionView = view };
+        popup.With(view).With(window);
         speedUp.Clicked += window.SpeedUp;
         return window;
     }
@@ -112,8 +114,8 @@ sealed class VillagePopups
     }
 
     Popup BuildWindow<TLevel>(
-        string name, ConstructionController<TLevel> controller, Action<TLevel> celebrate, IElement? production, IElement? special, out BuildPopupParts parts)
-        where TLevel : BuildingLevel
+        string name, ConstructionController<TLevel> controller, Action<TLevel> celebrate,
+        IElement? production, IElement? special, out BuildPopupParts parts) where TLevel : BuildingLevel
     {
         var (now, next) = (Benefit("Village.Now", ButtonFace.Blue), Benefit("Village.Next", ButtonFace.Gold));
         var bricks = Supply("Bricks", Sprites["icon_bricks"], Shapes.GreenFill, barWidth: RowWidth - 110);
@@ -143,9 +145,11 @@ sealed class VillagePopups
         var scatter = Noise.At((int)Clock.Frame) - 0.5f;
         var target = site.WorldPosition + new Vector2(scatter * 260, -30);
         var way = button.WorldPosition + new Vector2(0, 70) - target;
-        new Burst { Sprite = Sprites["fx_puff"], Count = 2, Life = 0.4f, Speed = 420, Lift = 90, ParticleSize = 32 }.On("Dust").PlayAt(layer, target);
+        new Burst { Sprite = Sprites["fx_puff"], Count = 2, Life = 0.4f, Speed = 420, Lift = 90, ParticleSize = 32 }
+            .On("Dust").PlayAt(layer, target);
         var thrown = layer.AddChild(Kit.Icon(block, 64).Playing(new(Seconds, t =>
-            Pose.Rest.Moved(way.X * (1 - t) + scatter * 300 * Ease.Arch(t), way.Y * (1 - Ease.Out(t)) + 90 * Ease.Arch(t)).Turned(scatter * 300 * t))));
+            Pose.Rest.Moved(way.X * (1 - t) + scatter * 300 * Ease.Arch(t), way.Y * (1 - Ease.Out(t)) + 90 * Ease.Arch(t))
+                .Turned(scatter * 300 * t))));
         thrown.With(new OnEnableBehaviour { onDisable = thrown.Node.Destroy }).AfterReal(Seconds, thrown.Node.Destroy);
         thrown.Node.WorldPosition = target;
         site.Play(Thud);
@@ -161,14 +165,16 @@ sealed class VillagePopups
 
     static TextRow Benefit(string term, ButtonFace face) => new(
         Kit.Card(
-            Kit.Picture(face.Normal).Sized(190, 76).Docked(Anchor.Left, 16, 3).Holding(Kit.Text(30).Translating(term).Stretched(12, 0, 12, 10)),
+            Kit.Picture(face.Normal).Sized(190, 76).Docked(Anchor.Left, 16, 3)
+                .Holding(Kit.Text(30).Translating(term).Stretched(12, 0, 12, 10)),
             Kit.Heading(34).Wrapping().Stretched(220, 6, 16, 12).As(out var text)).Sized(RowWidth, 116).Node,
         text);
 
     static SupplyRow Supply(string name, Sprite? sprite, Shape fill, float barWidth) => new(
         new Node(name,
             Kit.Icon(sprite, 84).Docked(Anchor.Left, 4).As(out var icon),
-            Kit.Bar(barWidth, 62, fill, out var bar).Docked(Anchor.Left, 104).Holding(Kit.Text(36).Stretched().As(out var text))).Sized(RowWidth, 80),
+            Kit.Bar(barWidth, 62, fill, out var bar).Docked(Anchor.Left, 104)
+                .Holding(Kit.Text(36).Stretched().As(out var text))).Sized(RowWidth, 80),
         icon, bar, text);
 
     static Image BlockToReach(string term, out Image picture, out Label name) => Kit.Inset(
@@ -204,7 +210,8 @@ sealed class VillagePopups
                 Kit.Icon((Sprite?)null, 400).Tinted(Look.Blue.Times(0.55f)).As(out var building),
                 Kit.Icon("icon_lock", 130).At(0, -40).Playing(Motions.Bob)),
             BlockToReach("Village.ReachToBuild", out var block, out var blockName));
-        return popup.Node.Add(new NeedToAchievePopup { popup = popup, title = TitleOf(popup), blockText = blockName, image = block, icon = building });
+        return popup.Node.Add(
+            new NeedToAchievePopup { popup = popup, title = TitleOf(popup), blockText = blockName, image = block, icon = building });
     }
 
     static Popup BuiltDialog(string name, out Label title, out Label benefit, out Image image, out Image glory, out KitButton ok) =>

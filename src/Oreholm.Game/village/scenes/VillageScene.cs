@@ -41,7 +41,8 @@ public static class VillageScene
                     .With(new VillageNotificationHelper(VillageProgress.GoodsAmount, Sprites["icon_goods"])),
                 Balance("EmeraldsCounter", "icon_emerald", 10, new EmeraldsCounter())
                     .With(new VillageNotificationHelper(VillageProgress.EmeraldsAmount, Sprites["icon_emerald"])),
-                Balance("BricksCounter", "icon_bricks", 355, new BuildingBlocksCounter()).With(bricksToast)).Stretched().InFront(HeaderLayer))
+                Balance("BricksCounter", "icon_bricks", 355, new BuildingBlocksCounter()).With(bricksToast))
+                    .Stretched().InFront(HeaderLayer))
             .Stretched().Hidden()).Node.SiblingIndex = screen.View.SiblingIndex + 1;
 
         var entrance = screen.RowButton("VillageButton");

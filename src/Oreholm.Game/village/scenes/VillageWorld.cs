@@ -33,8 +33,13 @@ sealed class VillageWorld
             Sea.Flock(new(-4400, 900), seconds: 52, phase: 0.6f),
             Sea.Flock(new(700, 1000), seconds: 48, phase: 0.1f));
 
-        Camera = new SplineSnapping { scenery = scenery, snapPositions = stops, positionOnSpline = SplineSnapping.OrdinaryVillageEnd, swipeMultiplier = 0.45f }
-            .On("World", Sea.Water(scenery), scenery, Sea.Clouds(scenery), harvestSfx).Stretched();
+        Camera = new SplineSnapping
+        {
+            scenery = scenery,
+            snapPositions = stops,
+            positionOnSpline = SplineSnapping.OrdinaryVillageEnd,
+            swipeMultiplier = 0.45f,
+        }.On("World", Sea.Water(scenery), scenery, Sea.Clouds(scenery), harvestSfx).Stretched();
     }
 
     public SplineSnapping Camera { get; }
@@ -59,15 +64,20 @@ sealed class VillageWorld
         return island.floats ? model.Playing(Sea.Rocking(2.4f + Noise.At((int)island.x))) : model;
     }
 
+    static Image Tag(string name, string icon, out Label text) =>
+        Kit.Pill(146, 48, Kit.Icon(icon, 48).At(Anchor.Left, 24), Kit.Text(29).Stretched(48, 0, 10, 0).As(out text)).Named(name);
+
     Node Plot(VillageBuilding building, VillageMap.Plot plot)
     {
         var place = PlaceOf(plot.x + VillageMap.PlotSide / 2f, plot.z + VillageMap.PlotSide / 2f);
         var site = new BuildingSite { Scale = Scale }.On("Site").Sized(300).With(new Daylight());
-        var button = new Button().On(building.key switch { "garden1" => "GardenButton", "watchtower" => "WatchTower", _ => "PlotButton" }, site)
-            .Sized(240, 260).Pivoted(new(0.5f, 0.3f));
+        // The tutorials know two of the buttons by name.
+        var name = building.key switch { "garden1" => "GardenButton", "watchtower" => "WatchTower", _ => "PlotButton" };
+        var button = new Button().On(name, site).Sized(240, 260).Pivoted(new(0.5f, 0.3f));
         site.At(button.Node.Pivot);
         button.Clicked += () => GameController.Instance.menuClickSfx.Play();
-        button.StateChanged += state => site.Node.Play(state switch { ButtonState.Hovered => Hovered, ButtonState.Pressed => Pressed, _ => null });
+        button.StateChanged += state =>
+            site.Node.Play(state switch { ButtonState.Hovered => Hovered, ButtonState.Pressed => Pressed, _ => null });
 
         button.Holding(new Node("Markers",
             Kit.Row(0,
@@ -75,7 +85,8 @@ sealed class VillageWorld
                     .Playing(Motions.Bob).CatchingPointer().Hidden().As(out var arrow))
                 .Pivoted(Anchor.Bottom).At(0, 34).As(out var signs),
             Kit.Row(6,
-                Kit.Bar(170, 46, Shapes.GreenFill, out var progress).Holding(Kit.Text(28).Stretched().As(out var progressText)).As(out var bar))
+                Kit.Bar(170, 46, Shapes.GreenFill, out var progress)
+                    .Holding(Kit.Text(28).Stretched().As(out var progressText)).As(out var bar))
                 .At(0, -74).CatchingPointer().As(out var tags)).At(button.Node.Pivot).InFront(MarkerLayer));
         var view = new PlotParts(site, bar.Node, progress, progressText);
         var node = new Node(building.key, button.At(0, 0)).At(place.X, place.Y);
@@ -87,8 +98,8 @@ sealed class VillageWorld
 
     void Furnish(OrdinaryBuilding building, Node plot, Button button, Node signs, Node tags, Node arrow, PlotParts view)
     {
-        var price = tags.AddChild(Kit.Pill(146, 50, Kit.Icon("icon_bricks", 52).At(Anchor.Left, 24), Kit.Text(30).Stretched(52, 0, 12, 0).As(out var text)));
-        button.With(new OrdinaryBuildingBehaviour(building, view) { priceTag = price.Named("Price").Node, priceText = text, arrow = arrow });
+        var price = tags.AddChild(Tag("Price", "icon_bricks", out var text));
+        button.With(new OrdinaryBuildingBehaviour(building, view) { priceTag = price.Node, priceText = text, arrow = arrow });
         if (building.isPremium) plot.With(new Watch(() => button.Active = FeaturesState.Instance.PremiumIslandsOn));
 
         var production = building.levels.Exists(level => level.Produces) ? Production(building, signs, tags) : null;
@@ -117,12 +128,14 @@ sealed class VillageWorld
     GoodsProductionBehaviour Production(OrdinaryBuilding building, Node signs, Node tags)
     {
         var production = new GoodsProductionBehaviour(building);
-        var timer = tags.AddChild(
-            Kit.Pill(146, 46, Kit.Icon("icon_goods", 44).At(Anchor.Left, 24), Kit.Text(28).Stretched(48, 0, 10, 0).As(out var time)).Named("Timer"));
-        var bubble = Kit.Bubble(Kit.Icon("icon_goods", 80).At(0, 10), Kit.Text(36).Tinted(Look.Yellow).Sized(124, 48).At(0, -48).As(out var amount));
+        var timer = tags.AddChild(Tag("Timer", "icon_goods", out var time));
+        var bubble = Kit.Bubble(
+            Kit.Icon("icon_goods", 80).At(0, 10), Kit.Text(36).Tinted(Look.Yellow).Sized(124, 48).At(0, -48).As(out var amount));
         var collect = signs.AddChild(new Button().On("CollectButton", bubble.Sized(124).Playing(Motions.Bob)).Sized(136));
         collect.With(new OnEnableBehaviour { onEnable = () => collect.Node.Play(Motions.PopIn) });
-        amount.With(new Watch(() => amount.Text = $"+{production.productionAmount + VillageProgress.Instance.AdditionalGoodsBonus}", UserProgress.ProgressUpdate));
+        amount.With(new Watch(
+            () => amount.Text = $"+{production.productionAmount + VillageProgress.Instance.AdditionalGoodsBonus}",
+            UserProgress.ProgressUpdate));
 
         collect.Clicked += production.CollectProduct;
         production.onCollectFailed += alert;
@@ -134,7 +147,13 @@ sealed class VillageWorld
             new Burst { Sprite = Sprites["icon_goods"], Count = 8, Life = 0.7f, Lift = 520, Gravity = 1700, ParticleSize = 60 }
                 .On("Harvest").PlayAt(signs.Parent!, collect.Node.WorldPosition);
         };
-        signs.With(production).With(new ProductionView { production = production, shownWhileProducing = timer.Node, timer = time, shownWhenReady = collect.Node });
+        signs.With(production).With(new ProductionView
+        {
+            production = production,
+            shownWhileProducing = timer.Node,
+            timer = time,
+            shownWhenReady = collect.Node,
+        });
         Productions.Add(production);
         return production;
     }

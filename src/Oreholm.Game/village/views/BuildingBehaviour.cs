@@ -20,7 +20,7 @@ public class BuildingBehaviour(VillageBuilding building, PlotParts parts) : Comp
     protected override void OnAttach() => Node.Add(new Watch(Show, UserProgress.ProgressUpdate));
 }
 
-/// <summary>An ordinary building's plot also names its price while it is empty, and points at a level that the player can pay for.</summary>
+/// <summary>An ordinary building's plot also names its price while it is empty, and points at a level that can be paid for.</summary>
 public sealed class OrdinaryBuildingBehaviour(OrdinaryBuilding building, PlotParts parts) : BuildingBehaviour(building, parts)
 {
     public required Node priceTag, arrow;

@@ -14,7 +14,7 @@ public sealed class BuildingSite : Graphic
     /// <summary>Canvas units to a voxel's edge.</summary>
     public required float Scale { get; init; }
 
-    /// <summary>Makes it a close-up, which stands on this picture, fits the node, and hints at the level to come in place of a scaffold.</summary>
+    /// <summary>Makes it a close-up, which stands on this picture, fits the node, and hints at the level to come.</summary>
     public ArtSprite? Ground { get; init; }
 
     float Height => float.Lerp(from, to, MathF.Min(1, (float)(Clock.RealTime - glideStart) / GlideSeconds));

@@ -1,6 +1,6 @@
 namespace Oreholm.Game;
 
-/// <summary>A camera that swipes on its node move along a path. Positions count in points of the path: 1.5 is halfway from the second.</summary>
+/// <summary>A camera that swipes on its node move along a path. Position 0 is its first point, 1 its second.</summary>
 public abstract class RailCamera : Component, IDragHandler
 {
     /// <summary>What the camera looks at. It is moved the other way.</summary>
@@ -46,7 +46,8 @@ public abstract class RailCamera : Component, IDragHandler
     {
         positionOnSplineSmooth = position;
         var from = Math.Clamp((int)position, 0, LastPoint);
-        scenery.Position = -Vector2.Lerp(snapPositions[from], snapPositions[Math.Min(from + 1, LastPoint)], Math.Clamp(position - from, 0, 1));
+        var to = Math.Min(from + 1, LastPoint);
+        scenery.Position = -Vector2.Lerp(snapPositions[from], snapPositions[to], Math.Clamp(position - from, 0, 1));
     }
 
     protected override void OnCreate() => Show(positionOnSpline);
