@@ -16,11 +16,15 @@ public static class Toasts
     static readonly Clip Slide = new(1.6f, t =>
         Pose.Rest.Moved(-710 * (1 - Ease.Out(Ease.Between(t, 0, 0.15f)) + Ease.In(Ease.Between(t, 0.88f, 1))), 0));
 
+    // At a steady pace, so that one after another they don't pile up.
+    static readonly Clip Stream = new(0.85f, t =>
+        Pose.Rest.Moved(0, 230 * t).Scaled(Ease.Back(Ease.Between(t, 0, 0.2f))).Faded(1 - Ease.Between(t, 0.7f, 1)));
+
     public static ToastNotifier Build() => new ToastNotifier(
         new(ScreenCenterAlert, Banner, Fanfare.Duration, Interval: 1.4f),
         new(HorizontalAlert, TaskNews, Slide.Duration, Interval: Slide.Duration) { LongestQueue = 8 },
         new(VillageAlerts, toast => Strip(toast).At(0, 420), Rise.Duration, Interval: 1.6f),
-        new(VillageHorizontalAlert, Chip, Motions.FloatUp.Duration, Interval: 0.25f))
+        new(VillageHorizontalAlert, Chip, Stream.Duration, Interval: 0.25f))
         .On("Toasts").Stretched().IgnoringPointer().InFront(Layers.Toasts);
 
     static Node Banner(ToastData toast) => new Node("Toast",
@@ -50,7 +54,7 @@ public static class Toasts
 
     static Node Chip(ToastData toast) =>
         Kit.Row(8, [.. toast.Sprites.Select(sprite => Kit.Icon(sprite, 72)), Kit.Text(52, toast.Texts[0], TextAlign.Left).Tinted(ColorOf(toast)).Sized(150, 70)])
-            .Named("Toast").At(Anchor.Top, 0, -230).Playing(Motions.FloatUp);
+            .Named("Toast").At(Anchor.Top, 0, -370).Playing(Stream);
 
     static SKColor ColorOf(ToastData toast) => toast.Variation == 1 ? Look.Red.Lighter(0.35f) : SKColors.White;
 }
