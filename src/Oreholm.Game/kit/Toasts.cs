@@ -54,7 +54,7 @@ public static class Toasts
 
     static Node Chip(ToastData toast) =>
         Kit.Row(8, [.. toast.Sprites.Select(sprite => Kit.Icon(sprite, 72)), Kit.Text(52, toast.Texts[0], TextAlign.Left).Tinted(ColorOf(toast)).Sized(150, 70)])
-            .Named("Toast").At(Anchor.Top, 0, -370).Playing(Stream);
+            .Named("Toast").At(Anchor.TopLeft, 150, -370).Playing(Stream);
 
     static SKColor ColorOf(ToastData toast) => toast.Variation == 1 ? Look.Red.Lighter(0.35f) : SKColors.White;
 }
