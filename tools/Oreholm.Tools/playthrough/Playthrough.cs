@@ -1,0 +1,46 @@
+namespace Oreholm.Tools;
+
+/// <summary>Has the bot play a new game, prints its milestones, and holds them against the pace that the game is tuned for.</summary>
+static class Playthrough
+{
+    // In the past, so that a save which is brought up to the present has no timer in the far future.
+    static readonly DateTimeOffset FirstLaunch = new(2024, 3, 4, 18, 0, 0, TimeSpan.Zero);
+
+    public static int Run(Arguments arguments)
+    {
+        if (arguments.Text("--content") is { } content) Player.Assets = new(new ContentFolder(content));
+        var (untilBlock, folder) = (arguments.Number("--until-block", int.MaxValue), arguments.Text("--save-to"));
+
+        using var player = new Player(arguments.Number("--seed", 1)) { Time = { Now = FirstLaunch }, GestureSeconds = Bot.MenuSeconds };
+        player.PastTutorials().Launch();
+        var diary = new Diary(player);
+        var bot = new Bot(player, diary);
+        while (MergeController.Instance.MaxOpenLevel < untilBlock && !diary.IsComplete && !diary.HasStalled)
+        {
+            bot.PlayAWhile();
+            diary.Update();
+            player.Journal.Entries.Clear();
+            player.Heard.Clear();
+            player.Logger.Lines.Clear();
+        }
+
+        diary.PrintSummary();
+        var met = Targets.Check(diary);
+        return (folder is null || Save(player, folder)) && met ? 0 : 1;
+    }
+
+    static bool Save(Player player, string folder)
+    {
+        player.Time.Now = TimeProvider.System.GetUtcNow();
+        try
+        {
+            player.Frame().Quit().Save.CopyTo(folder);
+            return true;
+        }
+        catch (IOException exception)
+        {
+            Console.Error.WriteLine(exception.Message);
+            return false;
+        }
+    }
+}
