@@ -8,6 +8,9 @@ public sealed partial class Player
     /// <summary>Sends touches in place of mouse events.</summary>
     public bool UsesTouch { get; set; }
 
+    /// <summary>The time that passes with each tap and each release.</summary>
+    public float GestureSeconds { get; set; } = FrameSeconds;
+
     /// <summary>Whether such a node is active.</summary>
     public bool Sees(string path) => Matches(path).Count > 0;
 
@@ -36,7 +39,18 @@ public sealed partial class Player
     /// <summary>Presses and releases within one frame. Fails when the target is covered or locked.</summary>
     public Player Tap(IElement target) => TapAt(PointOn(target.Node));
 
-    public Player TapAt(Vector2 point) => Post(InputKind.PointerDown, point).Post(InputKind.PointerUp, point).Frame();
+    public Player TapAt(Vector2 point) => Post(InputKind.PointerDown, point).Post(InputKind.PointerUp, point).Frame(GestureSeconds);
+
+    /// <summary>Taps a point several times. The taps share one long frame, which makes hours of play cheap.</summary>
+    public Player Drum(Vector2 point, int times, float secondsEach)
+    {
+        for (var i = 0; i < times; i++) Post(InputKind.PointerDown, point).Post(InputKind.PointerUp, point);
+        return Frame(times * secondsEach);
+    }
+
+    /// <summary>A whole drag within one long frame.</summary>
+    public Player Flick(Vector2 from, Vector2 to, float seconds) =>
+        Post(InputKind.PointerDown, from).Post(InputKind.PointerMove, to).Post(InputKind.PointerUp, to).Frame(seconds);
 
     public Player Hold(string path, double seconds) => Press(Find(path)).Wait(seconds).Release();
 
@@ -55,7 +69,7 @@ public sealed partial class Player
         return this;
     }
 
-    public Player Release() => Post(InputKind.PointerUp, App.Input.PointerPosition).Frame();
+    public Player Release() => Post(InputKind.PointerUp, App.Input.PointerPosition).Frame(GestureSeconds);
 
     public Player TurnWheel(Vector2 point, float notches) => Post(new(InputKind.Wheel, point) { Notches = notches }).Frame();
 

@@ -3,6 +3,7 @@ using Oreholm.Tools;
 (string Name, string Usage, Func<Arguments, int> Run)[] tools =
 [
     ("gallery", "--out DIR [--only TEXT] [--quick] [--content DIR]", Gallery.Run),
+    ("playthrough", "[--seed N] [--until-block L] [--save-to DIR] [--content DIR]", Playthrough.Run),
     ("bench", "[--probe empty|game] [--data-dir DIR]", Bench.Run),
 ];
 

@@ -213,12 +213,12 @@ public sealed partial class BrickController : Component, IPressHandler, IDragHan
     IEnumerable<Wait> GetCoins()
     {
         const float BlinkSeconds = 0.5f;
-        yield return Wait.Seconds(Dice.Range(0f, SecondsPerPulse));
-        while (true)
+        // The pulses keep to the clock, so that slow frames cost no gold.
+        for (var due = Clock.Time + Dice.Range(0f, SecondsPerPulse) + SecondsPerPulse; ; due += SecondsPerPulse)
         {
-            yield return Wait.Seconds(SecondsPerPulse - BlinkSeconds);
+            yield return Wait.Seconds((float)(due - BlinkSeconds - Clock.Time));
             if (draggingObject != this) animator.SetTrigger("Blink");
-            yield return Wait.Seconds(BlinkSeconds);
+            yield return Wait.Seconds((float)(due - Clock.Time));
             var amount = GameController.Instance.WithIncomeBonuses(Gold.Product(GoldPerSecond, SecondsPerPulse));
             UserProgress.Current.AddCoins(amount);
             coinText.Text = "+" + CounterText.UpdateText(amount);

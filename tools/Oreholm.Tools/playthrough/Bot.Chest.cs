@@ -1,3 +1,6 @@
+using static Oreholm.Game.KitbagInventory.ItemBonus;
+using static Oreholm.Game.KitbagInventory.PotionBonus;
+
 namespace Oreholm.Tools;
 
 // Wearing, drinking, and keeping room in the chest.
