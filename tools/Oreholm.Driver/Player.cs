@@ -20,7 +20,7 @@ public sealed partial class Player : IDisposable
     /// <summary>A player who has not launched the game yet, so that their save and machine can be set up first.</summary>
     public Player(int seed = 1) => this.seed = seed;
 
-    public static AssetLibrary Assets { get => field ??= new(ContentFolder.BesideProgram); set; }
+    public static AssetLibrary Assets { get; set; } = new(ContentFolder.BesideProgram);
 
     /// <summary>This player's content, for a test that brings its own.</summary>
     public AssetLibrary Content { get; init; } = Assets;

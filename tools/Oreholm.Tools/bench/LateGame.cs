@@ -8,7 +8,7 @@ static class LateGame
         var player = new Player().PastTutorials();
         player.Time.Now = DateTimeOffset.UtcNow;
         var goods = Enumerable.Range(40, 30);
-        return player.Launch().WithLevel(40).WithBlocks([.. Enumerable.Range(62, 24)])
+        return player.Launch().WithWholeVillage().WithLevel(40).WithBlocks([.. Enumerable.Range(62, 24)])
             .WithItems([.. goods.Select(level => (MergeController.Instance.GetPresset(level)!.Item.name, level))]);
     }
 

@@ -8,7 +8,7 @@ static class Probes
     public const string StartedAt = "OREHOLM_BENCH_STARTED_AT";
     const int WarmUpFrames = 120, MeasuredFrames = 600;
 
-    public static readonly string[] Scenes = ["fight", "chest"];
+    public static readonly string[] Scenes = ["fight", "chest", "village"];
 
     static readonly SKSizeI Size = new(540, 960);
 
@@ -53,6 +53,9 @@ static class Probes
         Measure("chest", "InventoryPopup/CloseButton", frame => Post(new(InputKind.Wheel, new(540, 500)) { Notches = frame % 120 < 60 ? -0.1f : 0.1f }));
         Tap("InventoryPopup/CloseButton");
         host.Frame();
+
+        Tap("VillageButton");
+        Measure("village", "VillageExitButton", Swipe);
 
         figures["memory"] = Megabytes;
         figures["minimised"] = Minimised(host);
@@ -118,6 +121,15 @@ static class Probes
         host.Run();
         watcher.Join();
         return 100 * (used / watched);
+    }
+
+    // A swipe every half second: four to the right, then four back.
+    static void Swipe(int frame)
+    {
+        const int Frames = 30;
+        var (step, direction) = (frame % Frames, frame / Frames % 8 < 4 ? 1 : -1);
+        var kind = step == 0 ? InputKind.PointerDown : step == Frames - 1 ? InputKind.PointerUp : InputKind.PointerMove;
+        Post(new(kind, new(App.Width / 2 + direction * 30 * (step - Frames / 2), 330)));
     }
 
     static Node Find(string path) => path.Split('/').Aggregate(App.Current.Root, (node, name) => node.Descendants().First(below => below.Name == name && below.ActiveInHierarchy));
