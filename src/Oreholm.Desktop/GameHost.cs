@@ -23,6 +23,7 @@ public sealed class GameHost : IDisposable
 
     public GameHost(LaunchOptions options)
     {
+        NativeHeap.KeepSmall();
         try
         {
             Own(DataFolder.Claim(options.DataFolder));

@@ -41,8 +41,7 @@ static class Baker
     {
         var margin = MathF.Ceiling(outline) + 2;
         var info = new SKImageInfo(
-            (int)MathF.Ceiling(bounds.Width * scale + margin * 2), (int)MathF.Ceiling(bounds.Height * scale + margin * 2),
-            SKColorType.Rgba8888, SKAlphaType.Premul);
+            (int)MathF.Ceiling(bounds.Width * scale + margin * 2), (int)MathF.Ceiling(bounds.Height * scale + margin * 2));
         var origin = new SKPoint(margin - bounds.Left * scale, margin - bounds.Top * scale);
         var placement = SKMatrix.CreateScaleTranslation(scale, scale, origin.X, origin.Y);
         using var body = DrawSmooth(info, placement, draw);
@@ -72,19 +71,30 @@ static class Baker
         return small.Snapshot();
     }
 
-    // The silhouette, stamped in a ring.
+    // The silhouette, stamped in a ring. The picture's margin is wider than the ring, so no stamp wraps into another row.
     static void DrawOutline(SKCanvas canvas, SKImage body, float width)
     {
-        using var inkFilter = SKColorFilter.CreateBlendMode(Ink, SKBlendMode.SrcIn);
-        using var ink = new SKPaint { ColorFilter = inkFilter };
-        using var surface = SKSurface.Create(body.Info);
-        surface.Canvas.DrawImage(body, 0, 0, SKSamplingOptions.Default, ink);
-        using var silhouette = surface.Snapshot();
+        using var silhouette = new SKBitmap(body.Width, body.Height, SKColorType.Alpha8, SKAlphaType.Premul);
+        body.ReadPixels(silhouette.Info, silhouette.GetPixels(), silhouette.RowBytes);
+        using var outline = silhouette.Copy();
         for (var i = 0; i < OutlineStamps; i++)
         {
             var (sin, cos) = MathF.SinCos(i * MathF.Tau / OutlineStamps);
-            canvas.DrawImage(silhouette, MathF.Round(cos * width), MathF.Round(sin * width), SKSamplingOptions.Default);
+            var shift = (int)MathF.Round(sin * width) * outline.RowBytes + (int)MathF.Round(cos * width);
+            Stamp(silhouette.GetPixelSpan()[Math.Max(0, -shift)..], outline.GetPixelSpan()[Math.Max(0, shift)..]);
         }
+        outline.SetImmutable();
+        using var ink = new SKPaint { Color = Ink };
+        using var mask = SKImage.FromBitmap(outline);
+        canvas.DrawImage(mask, 0, 0, SKSamplingOptions.Default, ink);
+    }
+
+    static void Stamp(ReadOnlySpan<byte> from, Span<byte> onto)
+    {
+        var (i, length) = (0, Math.Min(from.Length, onto.Length));
+        for (; i + Vector<byte>.Count <= length; i += Vector<byte>.Count)
+            Vector.Max(new Vector<byte>(from[i..]), new Vector<byte>(onto[i..])).CopyTo(onto[i..]);
+        for (; i < length; i++) onto[i] = Math.Max(from[i], onto[i]);
     }
 
     static void DrawShadow(SKCanvas canvas, SKRect area)

@@ -34,5 +34,7 @@ public sealed class AssetLibrary(ContentFolder folder)
             job();
             Interlocked.Increment(ref jobsDone);
         });
+        // Baking leaves far more garbage than hours of play will, so give that memory back now, while nobody is playing.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 }

@@ -21,7 +21,7 @@ sealed class RasterCache(int keptForFrames) : IDisposable
         if (recent.TryGetValue(key, out var raster)) return raster;
         if (!older.Remove(key, out raster))
         {
-            using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+            using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height));
             surface.Canvas.Scale(scale);
             paint(subject, surface.Canvas, SKRect.Create(size.Width / scale, size.Height / scale));
             if (key.Tint != SKColors.White) surface.Canvas.DrawColor(key.Tint, SKBlendMode.Modulate);

@@ -18,6 +18,8 @@ public sealed class SceneLoad(Func<Node> build, bool preparesAssets)
     /// <summary>The scene, once it is ready and allowed in. Whatever went wrong on a worker thread is thrown here.</summary>
     public Node? Poll()
     {
+        // The first frame gets the processor to itself.
+        if (Clock.Frame == 0) return null;
         preparing ??= preparesAssets ? App.Current.Assets.PrepareAll() : Task.CompletedTask;
         if (preparing.Exception is { } failure) ExceptionDispatchInfo.Throw(failure.Flatten().InnerExceptions[0]);
         return AllowSceneActivation && preparing.IsCompleted ? build() : null;
