@@ -19,6 +19,7 @@ public sealed class GameHost : IDisposable
     readonly Stack<IDisposable> owned = new();
     readonly AudioDevice audio;
     readonly AnalyticsFile journal;
+    bool isLoading = true;
     long lastFrame = Stopwatch.GetTimestamp();
 
     public GameHost(LaunchOptions options)
@@ -27,10 +28,13 @@ public sealed class GameHost : IDisposable
         try
         {
             Own(DataFolder.Claim(options.DataFolder));
-            Window = Own(new GameWindow(options.Size));
-            var saveFile = Own(new SqliteSaveFile(options.DataFolder));
-            journal = Own(new AnalyticsFile(options.DataFolder, TimeProvider.System));
             var assets = new AssetLibrary(ContentFolder.BesideProgram);
+            // Opening the window is mostly waiting. A mistake in the content comes up again when the game itself meets it.
+            Task.Run(() => LoadingScene.Prepare(assets));
+            var opening = Task.Run(() => new SqliteSaveFile(options.DataFolder));
+            Window = Own(new GameWindow(options.Size));
+            var saveFile = Own(opening.GetAwaiter().GetResult());
+            journal = Own(new AnalyticsFile(options.DataFolder, TimeProvider.System));
             Game = new OreholmApp(
                 new AppOptions(assets, TimeProvider.System, options.Seed, new ConsoleLogger()),
                 LocalServices.Create(saveFile, journal, new DesktopDevice(), IsDevBuild, options.DataFolder));
@@ -76,6 +80,12 @@ public sealed class GameHost : IDisposable
         if (!Game.App.IsPaused) Game.Tick(seconds);
         if (Window.IsOutOfSight) SetPaused(true);
         else Window.Draw(Game.App);
+
+        if (isLoading && GameController.InstanceOrNull is not null)
+        {
+            isLoading = false;
+            NativeHeap.Trim();
+        }
     }
 
     /// <summary>False when the last progress could not be saved.</summary>

@@ -2,16 +2,27 @@ using System.Runtime.InteropServices;
 
 namespace Oreholm.Desktop;
 
-/// <summary>Left to itself, the GNU C library keeps the largest buffer that each baking thread ever freed: a hundred megabytes in all.</summary>
-static class NativeHeap
+/// <summary>Left to itself, the GNU C library keeps what the baking threads have freed: a hundred megabytes in all.</summary>
+static unsafe class NativeHeap
 {
     const int TrimThreshold = -1, MapThreshold = -3, Megabyte = 1 << 20;
 
-    public static unsafe void KeepSmall()
+    /// <summary>Has large buffers go back to the system as soon as they are freed.</summary>
+    public static void KeepSmall()
     {
-        if (!NativeLibrary.TryLoad("libc.so.6", out var library) || !NativeLibrary.TryGetExport(library, "mallopt", out var export)) return;
-        var setOption = (delegate* unmanaged<int, int, int>)export;
-        setOption(TrimThreshold, 2 * Megabyte);
+        var setOption = (delegate* unmanaged<int, int, int>)Find("mallopt");
+        if (setOption is null) return;
+        setOption(TrimThreshold, Megabyte);
         setOption(MapThreshold, Megabyte);
     }
+
+    /// <summary>Gives back what is free now.</summary>
+    public static void Trim()
+    {
+        var trim = (delegate* unmanaged<nuint, int>)Find("malloc_trim");
+        if (trim is not null) trim(0);
+    }
+
+    static nint Find(string function) =>
+        NativeLibrary.TryLoad("libc.so.6", out var library) && NativeLibrary.TryGetExport(library, function, out var export) ? export : 0;
 }

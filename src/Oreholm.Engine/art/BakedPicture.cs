@@ -18,7 +18,7 @@ public sealed class BakedPicture
         (info, Origin, PixelsPerVoxel) = (pixels.Info, origin, pixelsPerVoxel);
         chips = [.. Enumerable.Range(0, ChipCount).Select(i => pixels.GetPixelColor(NearMiddle(Width, i, 1), NearMiddle(Height, i, 2)))];
         using var bytes = new MemoryStream();
-        using (var packer = new DeflateStream(bytes, CompressionLevel.Fastest)) packer.Write(pixels.GetPixelSpan());
+        using (var packer = new DeflateStream(bytes, new ZLibCompressionOptions { CompressionLevel = 3 })) packer.Write(pixels.GetPixelSpan());
         packed = bytes.ToArray();
 
         static int NearMiddle(int side, int index, int axis) => (int)(side * (0.25f + 0.5f * Noise.At(index, axis)));

@@ -89,7 +89,8 @@ sealed class Voice(SoundClip clip, AudioGroup group, float pitch, bool loops, fl
             if (position >= 0)
             {
                 var index = (int)position;
-                sample += gain * float.Lerp(samples[index], samples[(index + 1) % samples.Length], (float)(position - index));
+                var (before, after) = ((float)samples[index], (float)samples[(index + 1) % samples.Length]);
+                sample += gain * float.Lerp(before, after, (float)(position - index));
             }
             position += step;
         }

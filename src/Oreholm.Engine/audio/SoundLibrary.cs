@@ -3,12 +3,13 @@ namespace Oreholm.Engine;
 /// <summary>A sound or a tune, synthesised from its recipe the first time that it is needed.</summary>
 public sealed class SoundClip(ContentEntry recipe)
 {
-    readonly Lazy<float[]> samples = new(() => recipe.Kind == Tune.Kind ? Tune.Render(recipe) : Synthesizer.Render(recipe));
+    readonly Lazy<Half[]> samples = new(() =>
+        Array.ConvertAll(recipe.Kind == Tune.Kind ? Tune.Render(recipe) : Synthesizer.Render(recipe), sample => (Half)sample));
 
     public string Name => recipe.Name;
     public bool IsTune { get; } = recipe.Kind == Tune.Kind;
     public int SampleRate => IsTune ? Tune.SampleRate : AudioMixer.SampleRate;
-    public float[] Samples => samples.Value;
+    public Half[] Samples => samples.Value;
     public float Seconds => Samples.Length / (float)SampleRate;
     public bool IsPrepared => samples.IsValueCreated;
 

@@ -43,6 +43,9 @@ public sealed class Label(TextStyle style) : Graphic
     /// <summary>The text doesn't fit, even at its smallest size.</summary>
     public bool Overflows => LayOut(Node.ActualSize).Overflows;
 
+    /// <summary>Loads the fonts and the shaper's tables, which the first label would otherwise wait for. For any thread.</summary>
+    public static void PrepareShaping() => _ = new TextLayout(new("0", new(30), new(100), SKColors.White, false));
+
     /// <summary>Takes the text from a function, now and again whenever the language changes.</summary>
     public Label Bind(Func<string> translate)
     {

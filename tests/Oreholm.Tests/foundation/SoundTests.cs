@@ -7,10 +7,10 @@ public class SoundTests
     [Fact]
     public void NoSoundClipsOrClicksAndEveryTuneLoopsQuietlyWithoutASeam()
     {
-        var tap = Peak(Player.Assets.Sounds["tap"].Samples);
+        var tap = Peak(SamplesOf(Player.Assets.Sounds["tap"]));
         Assert.All(Player.Assets.Sounds.All, clip =>
         {
-            var samples = clip.Samples;
+            var samples = SamplesOf(clip);
             Assert.True(Peak(samples) is > 0.02f and < 0.8f, $"{clip.Name} peaks at {Peak(samples)}");
             if (clip.IsTune)
             {
@@ -61,6 +61,8 @@ public class SoundTests
         Assert.Equal((true, false, 1f), (field.IsPlaying, village.IsPlaying, field.Volume));
         Assert.Equal(["music_field", "music_village"], player.Heard.Where(name => name.StartsWith("music_", StringComparison.Ordinal)));
     }
+
+    static float[] SamplesOf(SoundClip clip) => Array.ConvertAll(clip.Samples, sample => (float)sample);
 
     static Player Listening() => Player.AfterTutorial().With(() =>
     {

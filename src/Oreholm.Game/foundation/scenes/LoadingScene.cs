@@ -10,6 +10,13 @@ public static class LoadingScene
 
     static readonly Shape Sky = new((canvas, rect) => canvas.Round(rect, 0, Colors.Rgb(0x2f86e6), Colors.Rgb(0xc4ecff)));
 
+    /// <summary>Gets the pictures and texts of the first frame ready. A host may call it on a thread while its window opens.</summary>
+    public static void Prepare(AssetLibrary assets) => Parallel.Invoke(
+        () => assets.Sprites["title_island"].Prepare(),
+        () => assets.Sprites["title_logo"].Prepare(),
+        () => _ = assets.Texts.Languages[0].Terms,
+        Label.PrepareShaping);
+
     public static Node Build(SceneLoad load) => new Node("LoadingScreen",
         Kit.Picture(Sky, "Sky").Stretched().With(new SetThemeColor(ColorType.Background)),
         Kit.Glory(1400).Tinted(SKColors.White.WithAlpha(90)).At(0, 20),
