@@ -64,5 +64,5 @@ public static class EquipmentStats
     }
 
     // Rounded, so that a stat comes back to exactly 0: the least crumb of a chest chance would replace the usual one.
-    static float Sum(float stat, float change) => MathF.Round(stat + change, 4);
+    public static float Sum(float stat, float change) => MathF.Round(stat + change, 4);
 }

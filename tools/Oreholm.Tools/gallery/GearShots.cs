@@ -3,8 +3,8 @@ namespace Oreholm.Tools;
 /// <summary>Worn gear is drawn piece by piece, so only stacked does it show whether the pieces fit.</summary>
 sealed class GearShots : IShots
 {
-    static readonly string[] Tiers = ["Wooden", "Stone", "Iron", "Golden", "Diamond", "Starsteel"];
-    static readonly string[] BackToFront = ["Leggings", "Boots", "Chestplate", "Helmet", "Sword", "Pickaxe"];
+    public static readonly string[] Tiers = ["Wooden", "Stone", "Iron", "Golden", "Diamond", "Starsteel"];
+    public static readonly string[] BackToFront = ["Leggings", "Boots", "Chestplate", "Helmet", "Sword", "Pickaxe"];
 
     public IEnumerable<Shot> Shots =>
     [
