@@ -16,6 +16,7 @@ public static class MainScene
             new AdsController().On("AdsController"),
             ChestScene.Build(screen).As(out var chest),
             CraftingScene.Build(screen, chest),
+            SkinsScene.Build(screen),
             FieldScene.Build(screen),
             MonstersScene.Build(screen),
             TasksWindow.Build(screen),

@@ -28,10 +28,11 @@ public sealed partial class Player
     }
 
     /// <summary>Swipes until a building is well in view, or the camera goes no further.</summary>
-    public Player SwipeTo(string key)
+    public Player SwipeTo(string key) => SwipeTo(Find($"Plots/{key}"));
+
+    public Player SwipeTo(Node plot)
     {
         const float InView = 380, LongestSwipe = 900;
-        var plot = Find($"Plots/{key}");
         for (var before = float.NaN; plot.WorldPosition.X != before;)
         {
             var distance = App.Width / 2 - (before = plot.WorldPosition.X);

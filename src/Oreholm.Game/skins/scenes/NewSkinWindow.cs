@@ -32,7 +32,7 @@ public static class NewSkinWindow
             new Node("Rising",
                 Kit.Glory(660).At(0, -10),
                 Kit.Icon((Sprite?)null, FigureSize).Tinted(Look.Ink).With(Replaying(Rise)).As(out var silhouette)).At(0, FigureY).As(out var rising),
-            Kit.Icon("box_skin", 340).Named("Hatbox").At(0, ChestY + 60).With(Replaying(Rattle)).As(out var chest),
+            Kit.Icon("box_skin", 400).Named("Hatbox").At(0, ChestY + 60).With(Replaying(Rattle)).As(out var chest),
             new Node("Bursting",
                 new Burst { ChipsOf = Sprites["box_skin"], Count = 44, Life = 1.6f, Speed = 620, Lift = 620, Gravity = 1100, ParticleSize = 34 }
                     .On("Confetti"),

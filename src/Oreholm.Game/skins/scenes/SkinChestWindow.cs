@@ -25,10 +25,10 @@ public static class SkinChestWindow
     {
         var card = Kit.Card(
             Kit.Picture(Shapes.Highlight, "Next").Stretched(0, 0, 0, 4).As(out var highlight),
-            Kit.Icon(skin.Skin, 186).At(0, 50).As(out var picture),
-            Kit.Heading(30).Translating(skin.TitleLocalizationKey).Sized(276, 42).At(0, -52),
+            Kit.Icon(skin.Skin, 180).At(0, 54).As(out var picture),
+            Kit.Heading(30).Translating(skin.TitleLocalizationKey).Sized(276, 42).At(0, -48),
             Kit.Pill(96, 44, Kit.Text(28).Stretched().As(out var chance)).Named("Chance").Docked(Anchor.TopLeft, 10, -12).As(out var badge),
-            Kit.IconTextButton("InfoButton", ButtonFace.Blue, "icon_help").Sized(250, 68).Docked(Anchor.Bottom, 0, 10).As(out var info));
+            Kit.IconTextButton("InfoButton", ButtonFace.Blue, "icon_help").Sized(250, 64).Docked(Anchor.Bottom, 0, 12).As(out var info));
         var icon = info.Content.All<Image>()[0].Sized(34).At(Anchor.Left, 38);
         info.Label.Style = info.Label.Style with { Size = 30 };
         info.Label.Stretched(60, 4, 18, 4);

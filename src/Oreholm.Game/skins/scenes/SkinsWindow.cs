@@ -5,7 +5,7 @@ public static class SkinsWindow
 {
     const float RowWidth = 880, RowHeight = 300, TextLeft = 270;
 
-    static readonly SKColor InShadow = Colors.Rgb(0x3c3048);
+    static readonly SKColor InShadow = Colors.Rgb(0x585070);
 
     public static SkinPickerController Build(MainScreen screen)
     {

@@ -1,6 +1,6 @@
 namespace Oreholm.Game;
 
-/// <summary>The visitor who waves in the village, and the arrows at the screen's edges that point to them.</summary>
+/// <summary>The visitor who waves from a raft off the village, and the arrows at the screen's edges that point to them.</summary>
 public static class VisitorScene
 {
     // Over the plots' markers, under the village's buttons.
@@ -13,8 +13,8 @@ public static class VisitorScene
     {
         var village = screen.Node.Find("VillageView")!;
         var button = new Button().On("Visitor",
-            Kit.Glory(400).At(0, 10),
-            Kit.Picture(Shapes.Shadow).Sized(130, 44).At(Anchor.Bottom, 0, 22),
+            Kit.Glory(520).At(0, 10),
+            VillageWorld.Model((ArtSprite)Sprites["visitor_raft"]).Sized(400).At(Anchor.Bottom, 0, 22),
             new Node("Figure",
                 Limb("Left", new(0.36f, 0.56f), Swing(-16, 0.6f)).As(out var left),
                 Limb("Body", Anchor.Center, null).As(out var body),
@@ -23,7 +23,7 @@ public static class VisitorScene
             Kit.Picture(ButtonFace.Purple.Normal, "Timer").Sized(190, 72).At(Anchor.Top, 0, 40).Holding(
                 Kit.Icon("icon_video", 44).At(Anchor.Left, 40, 5),
                 Kit.Text(32).Stretched(64, 0, 14, 10).As(out var timer)))
-            .Sized(Width, Height).Pivoted(new(0.5f, 0.1f)).InFront(Layer).Hidden();
+            .Sized(Width, Height).Pivoted(new(0.5f, 0.1f)).InFront(Layer).Playing(Sea.Rocking(2.8f)).Hidden();
         var figure = button.Node.Add(new SkinEventItem { timer = timer, body = body, head = head, left = left, right = right });
         button.Clicked += () => GameController.Instance.menuClickSfx.Play();
         button.Clicked += figure.OnClick;
