@@ -104,7 +104,8 @@ public sealed class SkinChestController() : TimedChest<SkinChestController>(Bric
     void CheckSpawnCounter(BrickController block)
     {
         if (!needToSpawn) return;
-        Log.Info($"Skin chest spawn counter = {++currentCounter}");
+        currentCounter++;
+        Log.Info($"Skin chest spawn counter = {currentCounter}");
         if (currentCounter >= spawnCounter) (needToSpawn, needToSpawnChest, currentCounter) = (false, true, 0);
     }
 }

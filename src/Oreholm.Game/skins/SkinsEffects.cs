@@ -22,7 +22,8 @@ public static class SkinsEffects
             BonusType.Damage => ("SkinDamage", hub.SkinDamage += whole),
             BonusType.RandomBoxProbability => ("RandomBoxProbBonus", hub.RandomBoxProbBonus = Sum(hub.RandomBoxProbBonus, real)),
             BonusType.AddEmeralds => ("AdditionalEmeralds", hub.AdditionalEmeralds += whole),
-            BonusType.ReduceMeltingTime => ("ReduceMeltingPercentage", hub.ReduceMeltingPercentage = Sum(hub.ReduceMeltingPercentage, real)),
+            BonusType.ReduceMeltingTime =>
+                ("ReduceMeltingPercentage", hub.ReduceMeltingPercentage = Sum(hub.ReduceMeltingPercentage, real)),
             BonusType.AdditionalGoodsBonus => ("AdditionalGoodsBonus", village.AdditionalGoodsBonus += whole),
             BonusType.DecreaseBuildingCost => ("BuildingCostBonus", village.BuildingCostBonus = Sum(village.BuildingCostBonus, real)),
             BonusType.DoubleTapChance => ("DoubleTapChance", hub.DoubleTapChance += whole),
@@ -31,7 +32,8 @@ public static class SkinsEffects
             BonusType.DecreaseEnchantCost => ("levelCost", EnchantingMenu.Instance.levelCost -= whole),
             BonusType.OneHitWinChance => ("OneHitWinChance", hub.OneHitWinChance += whole),
             BonusType.IncreaseMonsterProbability => ("defaultSpawnChance",
-                MonstersController.Instance.MonsterSpawnChance = on ? bonus.value : Tables.Load<FieldSettings>("Field").monsterSpawnChance),
+                MonstersController.Instance.MonsterSpawnChance =
+                    on ? bonus.value : Tables.Load<FieldSettings>("Field").monsterSpawnChance),
             BonusType.AdditionalBlockEvery5 => ("AdditionalBlockEvery5", hub.AdditionalBlockEvery5 += whole),
             BonusType.RandomChestEmeraldsDrop => ("RandomChestEmeraldsDrop", hub.RandomChestEmeraldsDrop = on),
             BonusType.EmeraldsOnGatherBonus => ("EmeraldsOnGatherBonus", village.EmeraldsOnGatherBonus += whole),

@@ -60,7 +60,8 @@ public sealed class SkinsProgress
 
     public int GetNextRewardedSkinId() => NextLocked(SkinType.Rewarded);
 
-    public int GetAvailableChestSkinCount() => SkinPresets.Count(skin => skin is { Type: SkinType.Chest, Status: not SkinStatus.Unavailable });
+    public int GetAvailableChestSkinCount() =>
+        SkinPresets.Count(skin => skin is { Type: SkinType.Chest, Status: not SkinStatus.Unavailable });
 
     public bool IsVillageEventAvailable() => GetNextRewardedSkinId() != None;
 

@@ -32,7 +32,8 @@ public class SkinTests
         player.OpenSkins().Tap("ShowSkinButton").Kill().Launch();
         Assert.Equal((SkinPreset.All[0].Skin, damage), (Look(player), player.Hub.Damage));
         Assert.Equal(
-            $$"""{"activeSkin":{{skin.Id}},"lastVillagePoint":-1,"isSkinVisible":false,"availableSkins":[{{skin.Id}}],"newSkins":[{{skin.Id}}]}""",
+            """{"activeSkin":#,"lastVillagePoint":-1,"isSkinVisible":false,"availableSkins":[#],"newSkins":[#]}"""
+                .Replace("#", $"{skin.Id}"),
             player.Save.Values["SkinsProgress"]);
     }
 
@@ -49,7 +50,8 @@ public class SkinTests
         player.WearSkin(5).Wait(1.2).WearSkin(18).Wait(2.5);
         Assert.False(player.Sees("SkinsPopup/Alert") || player.Sees("SkinsButton/Alert") || player.Sees("ChestButton/Alert"));
         Assert.False(player.CanTap("Skin0"));
-        Assert.Equal(["Skin18", "Skin0", "Skin1"], player.CloseSkins().OpenSkins().Find("Skin0").Parent!.Children.Take(3).Select(row => row.Name));
+        Assert.Equal(["Skin18", "Skin0", "Skin1"],
+            player.CloseSkins().OpenSkins().Find("Skin0").Parent!.Children.Take(3).Select(row => row.Name));
     }
 
     [Theory]
@@ -77,7 +79,8 @@ public class SkinTests
         Assert.Equal(("00:00", "100%"), (player.Reads("SkinChestPopup/Countdown"), player.Reads("SkinChestPopup/Skin2/Chance")));
 
         Assert.False(player.Tap("SkinChestPopup/BuyButton").Wait(3.8).CanTap("NewSkinPopup/OkButton"));
-        Assert.Equal(["skinsGet id=2 type=IAP", "skinChestExpire", "skinChestBuy"], player.Events.Where(name => name.StartsWith("skin")).TakeLast(3));
+        Assert.Equal(["skinsGet id=2 type=IAP", "skinChestExpire", "skinChestBuy"],
+            player.Events.Where(name => name.StartsWith("skin")).TakeLast(3));
         player.Kill().Launch();
         Assert.Equal((0, 2), (Chests(player), player.Skins.GetAvailableChestSkinCount()));
 
@@ -128,7 +131,8 @@ public class SkinTests
             var visitor = player.EnterVillageUntilVisited().Find("Visitor");
             Assert.NotEqual(places.LastOrDefault(-1), player.Skins.LastVillagePoint);
             places.Add(player.Skins.LastVillagePoint);
-            Assert.Equal((visitor.WorldPosition.X < 0, visitor.WorldPosition.X > App.Width), (player.Sees("LeftArrow"), player.Sees("RightArrow")));
+            Assert.Equal((visitor.WorldPosition.X < 0, visitor.WorldPosition.X > App.Width),
+                (player.Sees("LeftArrow"), player.Sees("RightArrow")));
 
             Assert.True(player.SwipeToVisitor().CanTap(visitor));
             Assert.False(player.Sees("LeftArrow") || player.Sees("RightArrow"));
@@ -148,8 +152,8 @@ public class SkinTests
         static (SKPoint, float) FrameOf(Sprite sprite) => (((ArtSprite)sprite).Baked.Origin, ((ArtSprite)sprite).Baked.PixelsPerVoxel);
     }
 
-    static void Reach(Player player, int level) =>
-        player.WithBlockLevel(level - 1).With(() => MergeController.Instance.UpdateMaxOpenLevel(level, initial: false)).Wait(1).Tap("NewBlockPopup/OkButton");
+    static void Reach(Player player, int level) => player.WithBlockLevel(level - 1)
+        .With(() => MergeController.Instance.UpdateMaxOpenLevel(level, initial: false)).Wait(1).Tap("NewBlockPopup/OkButton");
 
     static int Chests(Player player) => player.Blocks.Count(block => block.Type == BrickType.Skin);
 
@@ -160,9 +164,10 @@ public class SkinTests
         var (hub, village) = (player.Hub, VillageProgress.Instance);
         return
         [
-            hub.BlockUpgradeChance, hub.Damage, hub.RandomBoxProbBonus, hub.AdditionalEmeralds, hub.ReduceMeltingPercentage, hub.DoubleTapChance,
-            hub.OneHitWinChance, hub.AdditionalBlockEvery5, hub.RandomChestEmeraldsDrop, hub.ChestEmeraldsDrop, hub.IncreaseBlockDropLevel,
-            hub.MonsterWinRewardPerc, village.AdditionalGoodsBonus, village.BuildingCostBonus, village.EmeraldsOnGatherBonus,
+            hub.BlockUpgradeChance, hub.Damage, hub.RandomBoxProbBonus, hub.AdditionalEmeralds, hub.ReduceMeltingPercentage,
+            hub.DoubleTapChance, hub.OneHitWinChance, hub.AdditionalBlockEvery5, hub.RandomChestEmeraldsDrop, hub.ChestEmeraldsDrop,
+            hub.IncreaseBlockDropLevel, hub.MonsterWinRewardPerc,
+            village.AdditionalGoodsBonus, village.BuildingCostBonus, village.EmeraldsOnGatherBonus,
             player.Contracts.Simple.Delay, EnchantingMenu.Instance.levelCost, MonstersController.Instance.MonsterSpawnChance,
         ];
     }

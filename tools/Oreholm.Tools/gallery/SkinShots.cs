@@ -30,6 +30,9 @@ sealed class SkinShots : IShots
     static IEnumerable<Sprite?> Gear(int tier) =>
         GearShots.BackToFront.Select(piece => ItemsUtils.Require($"{GearShots.Tiers[tier % GearShots.Tiers.Length]} {piece}").equipSprite);
 
-    static void Parade(Player player, Func<SkinPreset, Sprite?[]> layers) => player.App.Root.AddChild(Kit.Page(Kit.Grid(4, new(268, 370), 0,
-        [.. SkinPreset.All.Select(skin => new Node("Character", [.. layers(skin).Select(layer => Kit.Icon(layer, 350))]))])).Stretched().Node);
+    static void Parade(Player player, Func<SkinPreset, Sprite?[]> layers)
+    {
+        var figures = SkinPreset.All.Select(skin => new Node("Character", [.. layers(skin).Select(layer => Kit.Icon(layer, 350))]));
+        player.App.Root.AddChild(Kit.Page(Kit.Grid(4, new(268, 370), 0, [.. figures])).Stretched().Node);
+    }
 }

@@ -29,7 +29,8 @@ public static class VisitorScene
         button.Clicked += figure.OnClick;
         village.Find("Scenery")!.AddChild(button);
 
-        var (leftArrow, rightArrow) = (Arrow("LeftArrow", Anchor.Left, "icon_left", -1), Arrow("RightArrow", Anchor.Right, "icon_right", 1));
+        var leftArrow = Arrow("LeftArrow", Anchor.Left, "icon_left", -1);
+        var rightArrow = Arrow("RightArrow", Anchor.Right, "icon_right", 1);
         village.AddChild(new VillageRewardSkinController
         {
             figure = figure,
