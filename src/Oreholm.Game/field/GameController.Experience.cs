@@ -88,7 +88,7 @@ public sealed partial class GameController
     }
 
     /// <summary>The requirement of the level just entered. Past the table, each rise is the last one plus the number of cells.</summary>
-    int GetLevelMaxExpirience()
+    public int GetLevelMaxExpirience()
     {
         var level = CurrentExpirienceLevel;
         if (level < levelPresets.Count)

@@ -9,6 +9,8 @@ public sealed partial class GameController
     public static readonly Signal<Item, int> OnChestItemAdded = new();
     public static readonly Signal OnInventorySynced = new();
 
+    public readonly ItemSO tntSO = ItemsUtils.Require("TNT");
+
     readonly Dictionary<string, Enchantment> enchantmentsPresets = Enchantment.All.ToDictionary(enchantment => enchantment.Id);
     readonly Dictionary<string, PotionBonus> potionBonusPresets = PotionBonus.All.ToDictionary(bonus => bonus.name);
 

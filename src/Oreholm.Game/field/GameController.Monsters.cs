@@ -70,10 +70,7 @@ public sealed partial class GameController
     {
         if (CurrentMonster is not { } monster || CurrentMonsterHp <= 0) return;
         var (damage, isCritical) = RollCritical(BowDamage, BowCritChance, BowCritMultiplier);
-        After(ArrowFlightSeconds, () =>
-        {
-            if (CurrentMonster == monster) Monsters.OnMonsterHitAnimation(monster, point, damage, isCritical);
-        });
+        StartRoutine(DelayedHit(monster, point, damage, isCritical));
         Wound(monster, damage);
     }
 
@@ -107,6 +104,12 @@ public sealed partial class GameController
         if (CurrentMonsterHp != InitialMonsterHp || Dice.Percent() >= OneHitWinChance) return hit;
         Log.Info("One Hit Win!");
         return (CurrentMonsterHp, true);
+    }
+
+    IEnumerable<Wait> DelayedHit(MonsterPreset monster, Vector2 point, int damage, bool isCritical)
+    {
+        yield return Wait.Seconds(ArrowFlightSeconds);
+        if (CurrentMonster == monster) Monsters.OnMonsterHitAnimation(monster, point, damage, isCritical);
     }
 
     void Wound(MonsterPreset monster, int damage)

@@ -42,7 +42,7 @@ public sealed class WelcomeBackController : SceneSingleton<WelcomeBackController
     {
         // A booster that ran out meanwhile must not double the whole absence.
         var boosts = BoostController.Instance;
-        boosts.FollowClock();
+        boosts.UpdateButtons();
         coinsToAdd = RewardFor(MinutesAway, boosts.Income.Remaining.TotalMinutes, UserProgress.Current.CoinsPerSecond);
         var amount = CounterText.UpdateText(coinsToAdd);
         doubleText.Bind(() => string.Format(TextUtils.GetTranslationForLabel("WelcomBack.Earned3D").ToUpperInvariant(), amount));

@@ -47,6 +47,14 @@ public class MineTests
     }
 
     [Fact]
+    public void AnUntakenGiftWaitsThroughACrashAndIsGivenOnce()
+    {
+        using var player = InMine(Player.AfterTutorial().WithBlockLevel(6).WithItems(("TNT", 2)), MineGiftType.MaxBlock);
+        player.Tap("MineCell0").Kill().Launch().Tap("TakeButton").Kill().Launch();
+        Assert.Equal((1, 1, false), (player.Holds("TNT"), player.Holds("Iron Ore"), player.Sees("MineGiftPopup")));
+    }
+
+    [Fact]
     public void TheFreeTNTsCountdownSurvivesCrashesAndRunsWhileTheGameIsClosed()
     {
         using var player = InMine(Player.AfterTutorial());

@@ -43,6 +43,20 @@ public class MonsterTests
     }
 
     [Fact]
+    public void AnUntakenRewardWaitsThroughCrashesFromTheLastBlowOnAndPaysOnce()
+    {
+        using var player = Player.AfterTutorial().WithBlockLevel(8).WithMonster();
+        player.Hub.OneHitWinChance = 100;
+        player.Tap("TapButton");
+        var upgraded = Monsters.Offer!.Value.Upgraded;
+
+        player.Kill().Launch().Relaunch().Tap("DoubleButton").WatchVideo().Kill().Launch();
+        Assert.False(player.Sees("MonsterRewardPopup"));
+        Assert.Equal((upgraded.Coins, upgraded.Block), (UserProgress.Current.Coins, Assert.Single(player.Blocks).Level));
+        Assert.Equal(upgraded.Drop!.count, player.Holds(upgraded.Drop.item.name));
+    }
+
+    [Fact]
     public void OnAFullFieldTheBlockGoesToTheChestAndGoodsGoToTheVillage()
     {
         using var player = Player.AfterTutorial().WithBlocks(0, 1, 0, 1, 0, 2);
@@ -133,5 +147,6 @@ public class MonsterTests
         player.Hub.OneHitWinChance = 100;
         player.Tap("TapButton").With(RestartButton.OnClick).Wait(1).Tap("TapButton");
         Assert.Equal((9, true), (player.Hub.tapCounter, player.CanTap("VillageButton")));
+        Assert.False(player.Relaunch().Sees("MonsterRewardPopup"));
     }
 }

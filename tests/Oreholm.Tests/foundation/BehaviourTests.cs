@@ -198,13 +198,46 @@ public sealed class BehaviourTests : IDisposable
     }
 
     [Fact]
-    public void TheScoreCountersFollowTheField()
+    public void LabelsAndPicturesAreFilledFromATermOrFromEachOther()
     {
-        Show(new Node("Scores", Kit.Text(40).With(new ScoreCounter()), Kit.Text(40).With(new TopScoreCounter())));
+        var (source, copy, twin, muted) = (Kit.Text(40), Kit.Text(40), Kit.Text(40), Kit.Text(40));
+        var (coin, blank, copier) = (Kit.Icon("icon_coin", 50), Kit.Picture(null), new CopyText(source, copy));
+        Show(new Node("Labels", source, copy, twin, muted, coin, blank).With(new SetLabelTextRtl("Settings.Score", source)).With(copier)
+            .With(new AssignText("Settings.Score", muted) { isReceptMonoColor = true }));
+        copier.Init();
+        Show(new SetTextToCollection(twin) { sourceTextField = source }.On("Copiers")
+            .With(new SetSpriteToCollection(blank) { sourceImage = coin }));
+
+        Assert.All([source, copy, twin, muted], label => Assert.Equal("Score", label.Text));
+        Assert.Equal((coin.Sprite, Colors.Rgb(0x877b6d)), (blank.Sprite, muted.Color));
+    }
+
+    [Fact]
+    public void HelpersHideResizeAndRelayerTheirNodes()
+    {
+        var (popup, aid, hint) = (new Popup().On("Popup"), new EditorOnlyBehaviour().On("Aid"), new DeactivateOnDisable().On("Hint"));
+        var popups = new PopupsController(popup);
+        player.OnNarrowScreen();
+        var parent = Show(new Node("Parent", popup, aid, hint.InFront(3)).With(popups).With(new BGResizeHelper()));
+        player.With(popup.Show).With(popups.CloseInterruptedPopups);
+        parent.ReplaceLayerRecursive(3, 4);
+        parent.Active = false;
+        parent.Active = true;
+
+        Assert.Equal("...", States(popups));
+        Assert.Equal((new Vector2(965, 925), Layers.Tutorial, 4), (parent.Size, parent.SortingOrder, hint.Node.SortingOrder));
+    }
+
+    [Fact]
+    public void TheSettingsHoldTheGameAndShowItsScores()
+    {
+        player.Tap("SettingsButton");
         var state = UserProgress.Current.GetGameState(player.Hub.GameId)!;
         state.Score = 2500;
         state.Score = 7;
-        Assert.Equal("7 2,5k", player.Reads("Scores"));
+        Assert.Equal(("7", "2,5k", 0f), (player.Reads("Score"), player.Reads("TopScore"), Clock.TimeScale));
+        player.Tap("SettingsPopup/CloseButton");
+        Assert.Equal(1, Clock.TimeScale);
     }
 
     [Theory]

@@ -17,14 +17,20 @@ public sealed class BoostController : SceneSingleton<BoostController>
     public readonly Booster Block = new("MineBooster", () => Timers.BlockBoostExpirationTimer,
         Timers.UpdateBlockBoostExpirationTimer, BlockBoostUpdated, () => Hub.UpdateBlockStat());
 
-    public bool IsIncomeBoostActive => Income.IsActive;
-    public bool IsDamageBoostActive => Damage.IsActive;
-    public bool IsBlockBoostActive => Block.IsActive;
+    public bool IsIncomeBoostActive { get => Income.IsActive; set => Income.IsActive = value; }
+    public bool IsDamageBoostActive { get => Damage.IsActive; set => Damage.IsActive = value; }
+    public bool IsBlockBoostActive { get => Block.IsActive; set => Block.IsActive = value; }
 
     static MergeController Timers => MergeController.Instance;
     static GameController Hub => GameController.Instance;
 
     public bool HasActiveBoosters() => Income.IsActive || Damage.IsActive || Block.IsActive;
+
+    public void OnIncomeBoostButtonClick() => Income.OnButtonClick();
+
+    public void OnDamageBoostButtonClick() => Damage.OnButtonClick();
+
+    public void OnBlockBoostButtonClick() => Block.OnButtonClick();
 
     public void OnIncomeAdsDidFinish() => Income.Extend();
 
@@ -32,12 +38,13 @@ public sealed class BoostController : SceneSingleton<BoostController>
 
     public void OnBlockAdsDidFinish() => Block.Extend();
 
-    public void FollowClock()
+    /// <summary>Starts and ends the boosters by the clock. Their buttons follow.</summary>
+    public void UpdateButtons()
     {
         Income.FollowClock();
         Damage.FollowClock();
         Block.FollowClock();
     }
 
-    protected override void OnUpdate() => FollowClock();
+    protected override void OnUpdate() => UpdateButtons();
 }

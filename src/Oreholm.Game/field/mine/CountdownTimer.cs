@@ -35,14 +35,14 @@ public sealed class CountdownTimer : Component
     {
         (TimerIsRunning, remainingAtMark, markTicks) = (true, seconds, Clock.UtcNow.Ticks);
         StoreTimer();
-        DisplayTime();
+        DisplayTime(TimeRemaining);
         OnTimerStarted?.Invoke();
     }
 
     public void StopTimer()
     {
         TimerIsRunning = false;
-        DisplayTime();
+        DisplayTime(TimeRemaining);
         OnTimerFinished?.Invoke();
     }
 
@@ -76,6 +76,15 @@ public sealed class CountdownTimer : Component
         Settings.SetString(MomentKey, $"{Clock.UtcNow.Ticks | LocalKind}");
     }
 
+    public void DisplayTime(double remaining)
+    {
+        var seconds = (long)Math.Max(0, Math.Ceiling(remaining));
+        if (seconds == shownSeconds) return;
+        shownSeconds = seconds;
+        TimeText.Text = $"{seconds / 3600:00}:{seconds / 60 % 60:00}:{seconds % 60:00}";
+        timerProgressor.SetValue(timerProgressor.Max - seconds);
+    }
+
     protected override void OnCreate()
     {
         if (ResetTimer) Reset();
@@ -89,18 +98,9 @@ public sealed class CountdownTimer : Component
     protected override void OnUpdate()
     {
         if (!TimerIsRunning) return;
-        if (TimeRemaining > 0) DisplayTime();
+        if (TimeRemaining > 0) DisplayTime(TimeRemaining);
         else StopTimer();
     }
 
     static double SecondsSince(long ticks) => (Clock.UtcNow.Ticks - ticks) / (double)TimeSpan.TicksPerSecond;
-
-    void DisplayTime()
-    {
-        var seconds = (long)Math.Max(0, Math.Ceiling(TimeRemaining));
-        if (seconds == shownSeconds) return;
-        shownSeconds = seconds;
-        TimeText.Text = $"{seconds / 3600:00}:{seconds / 60 % 60:00}:{seconds % 60:00}";
-        timerProgressor.SetValue(timerProgressor.Max - seconds);
-    }
 }

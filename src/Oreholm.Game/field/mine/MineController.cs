@@ -1,27 +1,27 @@
 namespace Oreholm.Game;
 
-/// <summary>The mine's hidden gifts, and the TNT that uncovers them. Only the TNT is stored, as items in the chest.</summary>
+/// <summary>The mine's hidden gifts, and the TNT that uncovers them. The TNT is stored as items in the chest.</summary>
 public sealed class MineController
 {
     // A table with too few kinds of gift could never fill the cells.
     const int MostDraws = 100;
+    const string UntakenKey = "MineGift";
 
     public static readonly Signal<int> OnNewGiftsGenerated = new(), OnTNTChanged = new();
 
     readonly List<MineGift> gifts = MineGift.All;
-    readonly ItemSO tntSO = ItemsUtils.Require("TNT");
-    readonly PercentDistribution distribution;
     List<MineGift?> randomGifts = [];
 
-    MineController()
-    {
-        distribution = new(gifts.Select(gift => gift.Chance));
-        GameController.OnGameReset.Add(Reset);
-    }
+    MineController() => GameController.OnGameReset.Add(Reset);
 
     public static MineController Instance => App.Current.FindOrCreate(static () => new MineController());
 
-    public int TNTCount => Chest.GetItemCount(tntSO);
+    public int TNTCount => Chest.GetItemCount(Hub.tntSO);
+
+    /// <summary>The gift that has been paid for but not taken yet, in this run or an earlier one.</summary>
+    public MineGift? UntakenGift => Filled(gifts.Find(gift => IdOf(gift) == StoredSettings.Current.GetString(UntakenKey)));
+
+    PercentDistribution distribution => field ??= new(gifts.Select(gift => gift.Chance));
 
     static CharacterInventoryManager Chest => CharacterInventoryManager.Instance;
     static GameController Hub => GameController.Instance;
@@ -47,13 +47,7 @@ public sealed class MineController
 
     public MineGift? GenerateGift() => gifts.ElementAtOrDefault(distribution.GenerateValue());
 
-    public MineGift? At(int index)
-    {
-        var gift = randomGifts.ElementAtOrDefault(index);
-        if (gift?.Type == MineGiftType.MaxBlock && MergeController.Instance.GetMaxOpenPresset() is { } block)
-            (gift.Image, gift.Item) = (block.Icon, block.Item);
-        return gift;
-    }
+    public MineGift? At(int index) => Filled(randomGifts.ElementAtOrDefault(index));
 
     /// <summary>Uncovers a cell's gift for one TNT. Null, and nothing is spent, without TNT or without room for the gift.</summary>
     public MineGift? OpenGift(int index)
@@ -61,20 +55,29 @@ public sealed class MineController
         if (TNTCount <= 0 || At(index) is not { } gift) return null;
 
         // The TNT goes first, because the last of a stack makes room.
-        CharacterInventoryManager.RemoveItemFromInventory(tntSO, 1);
+        BlowUpTNT();
         if (ItemOf(gift) is { } item && !Chest.Fits((item, gift.Count)))
         {
-            Chest.AddItemToInventory(new(tntSO), 1);
+            Chest.AddItemToInventory(new(Hub.tntSO), 1);
+            Chest.SaveInventory();
+            UpdateTNT();
             Hub.Refuse("Notifications.NotEnoughSpaceChest", Hub.chestDeclineSfx);
             return null;
         }
+        StoredSettings.Current.SetString(UntakenKey, IdOf(gift));
+        return gift;
+    }
+
+    public void BlowUpTNT()
+    {
+        CharacterInventoryManager.RemoveItemFromInventory(Hub.tntSO, 1);
         Chest.SaveInventory();
         UpdateTNT();
-        return gift;
     }
 
     public void TakeGift(MineGift? gift)
     {
+        StoredSettings.Current.DeleteKey(UntakenKey);
         if (gift is { Class: MineGiftClass.Income, Type: MineGiftType.Money })
             UserProgress.Current.AddCoins(CalculateGoldInMinutes(gift.Count));
         else if (gift is not null && ItemOf(gift) is { } item) Hub.AddItemToInventory(new(item), gift.Count);
@@ -84,7 +87,7 @@ public sealed class MineController
     /// <summary>False, and the player is told, when the chest has no room for all of it.</summary>
     public bool AddTNT(int count)
     {
-        var fitted = Hub.AddItemToInventory(new(tntSO), count).LeftOver <= 0;
+        var fitted = Hub.AddItemToInventory(new(Hub.tntSO), count).LeftOver <= 0;
         UpdateTNT();
         return fitted;
     }
@@ -94,14 +97,24 @@ public sealed class MineController
     public void Reset()
     {
         randomGifts = [];
+        StoredSettings.Current.DeleteKey(UntakenKey);
         UpdateTNT();
         OnNewGiftsGenerated.Raise(0);
     }
 
-    ItemSO? ItemOf(MineGift gift) => gift switch
+    static string IdOf(MineGift gift) => $"{gift.Type} {gift.Count}";
+
+    static MineGift? Filled(MineGift? gift)
+    {
+        if (gift?.Type == MineGiftType.MaxBlock && MergeController.Instance.GetMaxOpenPresset() is { } block)
+            (gift.Image, gift.Item) = (block.Icon, block.Item);
+        return gift;
+    }
+
+    static ItemSO? ItemOf(MineGift gift) => gift switch
     {
         { Class: MineGiftClass.Block or MineGiftClass.Bake or MineGiftClass.Craft } => gift.Item,
-        { Class: MineGiftClass.Explosive, Type: MineGiftType.TNT } => tntSO,
+        { Class: MineGiftClass.Explosive, Type: MineGiftType.TNT } => Hub.tntSO,
         _ => null,
     };
 }

@@ -90,4 +90,9 @@ public sealed class MineGiftPopup : Component
         GameController.Instance.giftGotSfx.Play();
         Hide();
     }
+
+    protected override void OnCreate()
+    {
+        if (MineController.Instance.UntakenGift is { } untaken) Show(untaken);
+    }
 }

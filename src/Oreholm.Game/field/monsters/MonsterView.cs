@@ -73,11 +73,7 @@ public sealed class MonsterView : Component
 
     protected override void OnCreate() => Listen(ContractsController.GoalsChanged, MarkContractGoal);
 
-    protected override void OnDisable()
-    {
-        MonsterHit.Active = monsterIconHit.Active = false;
-        MonsterFace.Sprite = GameController.Instance.CurrentMonster?.FaceIcons[0];
-    }
+    protected override void OnDisable() => MonsterFace.Sprite = GameController.Instance.CurrentMonster?.FaceIcons[0];
 
     void MarkContractGoal() =>
         monsterContractGoal.Active = GameController.Instance.CurrentMonster is { } preset

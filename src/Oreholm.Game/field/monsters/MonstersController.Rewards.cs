@@ -61,6 +61,16 @@ public sealed partial class MonstersController
         if (Offer is { } offer) OnReward(offer.Upgraded);
     }
 
+    public void OnReward(MonsterReward reward)
+    {
+        WithdrawOffer();
+        UserProgress.Current.AddCoins(reward.Coins);
+        Hub.UpdateLevelExpirience(reward.Exp);
+        if (reward.Block >= 0) GiveBlock(reward.Block);
+        if (reward.Drop is { } drop) GiveDrop(drop);
+        Hub.SaveGame();
+    }
+
     static void GiveBlock(int level)
     {
         if (Hub.HasEmptySpace()) Hub.SpawnBrickFromInventory(level);
@@ -73,8 +83,11 @@ public sealed partial class MonstersController
         else if (Hub.AddItemToInventory(new(drop.item), drop.count).LeftOver <= 0) UserProgress.Current.OnItemSeen(drop.item);
     }
 
-    void OfferReward(MonsterPreset preset)
+    void MakeOffer(MonsterPreset preset)
     {
+        // An offer that is still open must not be overwritten unpaid.
+        OnRewardGet();
+
         var income = UserProgress.Current.CoinsPerSecond;
         var earned = income > 0 ? Gold.Product(income, preset.RewardSeconds) : preset.RewardFixed;
         var coins = Gold.PlusPercent(earned, VillageBonusController.Instance.MonsterGoldReward);
@@ -85,17 +98,25 @@ public sealed partial class MonstersController
         var usual = new MonsterReward(coins, usualItem is null ? blocks.Usual : -1, exp, usualItem);
         var upgraded = new MonsterReward(Gold.Product(coins, 2), blocks.Upgraded, exp, GenerateDrop(preset.Drop));
         Offer = (usual, upgraded);
-        rewardPopup.Show(preset, usual, upgraded);
+        StoredOffer.Store(preset, usual, upgraded);
     }
 
-    void OnReward(MonsterReward reward)
+    void ShowOffer(MonsterPreset preset)
+    {
+        if (Offer is { } offer) rewardPopup.Show(preset, offer.Usual, offer.Upgraded);
+    }
+
+    void RestoreOffer()
+    {
+        if (StoredOffer.Find() is not { } stored || GetMonster(stored.monster) is not { } preset) return;
+        Offer = (stored.usual.Restore(), stored.upgraded.Restore());
+        ShowOffer(preset);
+    }
+
+    void WithdrawOffer()
     {
         Offer = null;
+        StoredOffer.Forget();
         rewardPopup.Hide();
-        UserProgress.Current.AddCoins(reward.Coins);
-        Hub.UpdateLevelExpirience(reward.Exp);
-        if (reward.Block >= 0) GiveBlock(reward.Block);
-        if (reward.Drop is { } drop) GiveDrop(drop);
-        Hub.SaveGame();
     }
 }

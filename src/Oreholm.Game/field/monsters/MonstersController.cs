@@ -66,16 +66,28 @@ public sealed partial class MonstersController : SceneSingleton<MonstersControll
 
     public void OnMonsterDieAnimation(MonsterPreset preset)
     {
-        Hub.monsterView.Die();
-        Hub.monsterDieSfx.Play();
-        dying = StartRoutine(!UserProgress.Current.TutorialPassed ? Vanish(preset) : Death(preset));
+        if (!UserProgress.Current.TutorialPassed) OnTutorialMonsterDie();
+        else if (preset.Id == SaleMonsterId) OnDragonsaleMonsterDie();
+        else
+        {
+            if (!preset.IsHidden) MakeOffer(preset);
+            dying = StartRoutine(Death(preset));
+        }
     }
+
+    public void OnTutorialMonsterDie() => dying = StartRoutine(Vanish(Hub.CurrentMonster!));
+
+    /// <summary>The sale pays for its own monster.</summary>
+    public void OnDragonsaleMonsterDie() => dying = StartRoutine(VanishWithVillageLocked(Hub.CurrentMonster!));
+
+    public void OnTapCounterUpdated(BrickController _) => tapCounter++;
 
     // From the start, so that the blocks which a load brings back don't count.
     protected override void OnStart()
     {
-        Listen(GameController.OnBrickSpawn, _ => tapCounter++);
+        Listen(GameController.OnBrickSpawn, OnTapCounterUpdated);
         Listen(GameController.OnGameReset, OnGameReset);
+        RestoreOffer();
     }
 
     static int WeightOf(MonsterPreset preset, int index) =>
@@ -85,6 +97,8 @@ public sealed partial class MonstersController : SceneSingleton<MonstersControll
 
     static IEnumerable<Wait> Vanish(MonsterPreset preset)
     {
+        Hub.monsterView.Die();
+        Hub.monsterDieSfx.Play();
         yield return Wait.Seconds(DeathSeconds);
         OnMonsterKilled.Raise(preset);
         Hub.giftGotSfx.Play();
@@ -92,15 +106,17 @@ public sealed partial class MonstersController : SceneSingleton<MonstersControll
         if (Hub.CurrentMonsterHp == 0) Hub.CurrentMonster = null;
     }
 
-    IEnumerable<Wait> Death(MonsterPreset preset)
+    IEnumerable<Wait> VanishWithVillageLocked(MonsterPreset preset)
     {
         villageButton.Interactable = false;
         foreach (var wait in Vanish(preset)) yield return wait;
         villageButton.Interactable = true;
+    }
 
-        // The sale pays for its own monster.
-        if (preset.Id == SaleMonsterId) yield break;
-        if (!preset.IsHidden) OfferReward(preset);
+    IEnumerable<Wait> Death(MonsterPreset preset)
+    {
+        foreach (var wait in VanishWithVillageLocked(preset)) yield return wait;
+        ShowOffer(preset);
         if (spawnCounter > 0) Hub.BringMonster();
     }
 
@@ -109,6 +125,7 @@ public sealed partial class MonstersController : SceneSingleton<MonstersControll
     {
         if (dying is { IsRunning: true }) villageButton.Interactable = true;
         dying?.Stop();
+        WithdrawOffer();
         (spawnCounter, spawnChance) = (0, defaultSpawnChance);
         if (Hub.CurrentMonster is not null) Hub.CurrentMonster = null;
     }

@@ -8,9 +8,9 @@ public static class BoostersScene
         var boosts = new BoostController();
         Entry[] entries =
         [
-            new(boosts.Income, "icon_coin", "x2", "BoostPopup.Income"),
-            new(boosts.Damage, "icon_sword", "x2", "BoostPopup.Damage"),
-            new(boosts.Block, "icon_block_up", $"+{BoostController.BlockLevels}", "BoostPopup.Block"),
+            new(boosts.Income, boosts.OnIncomeBoostButtonClick, "icon_coin", "x2", "BoostPopup.Income"),
+            new(boosts.Damage, boosts.OnDamageBoostButtonClick, "icon_sword", "x2", "BoostPopup.Damage"),
+            new(boosts.Block, boosts.OnBlockBoostButtonClick, "icon_block_up", $"+{BoostController.BlockLevels}", "BoostPopup.Block"),
         ];
         var popup = screen.AddPopup(Kit.Popup("BoostPopup", "BoostPopup.Title", 1000, 1200,
             Kit.Body(38).Translating("BoostPopup.DoubleText").Sized(860, 110).At(Anchor.Top, 0, -116),
@@ -42,7 +42,7 @@ public static class BoostersScene
                 Kit.Icon(entry.Icon, 136).At(0, 14),
                 Kit.Text(60, entry.Factor).Tinted(Look.Yellow).Sized(120, 76).At(Anchor.BottomRight, -56, 40)).At(Anchor.Left, 136, 4),
             Kit.Heading(40).Translating(entry.Term).Sized(600, 60).At(Anchor.TopRight, -326, -56),
-            Kit.VideoButton("VideoButton", "BoostPopup.Start", entry.Booster.OnButtonClick)
+            Kit.VideoButton("VideoButton", "BoostPopup.Start", entry.OnClick)
                 .Sized(300, 120).At(Anchor.Right, -176, -48).As(out var video),
             new Node("Time",
                 Kit.Icon("icon_clock", 52).At(-116, 28),
@@ -63,5 +63,5 @@ public static class BoostersScene
         });
     }
 
-    sealed record Entry(Booster Booster, string Icon, string Factor, string Term);
+    sealed record Entry(Booster Booster, Action OnClick, string Icon, string Factor, string Term);
 }

@@ -28,11 +28,12 @@ public static class MonsterTemplate
             // The part that stands above the button takes taps too.
             new Node("Body",
                 Kit.Picture(null, "Face").Pivoted(Anchor.Bottom).Stretched().Playing(Breathe).As(out var face)
-                    .Holding(Kit.Picture(null, "Flash").Tinted(SKColors.White.WithAlpha(150)).Stretched().As(out var flash)))
+                    .Holding(Kit.Picture(null, "Flash").Tinted(SKColors.White.WithAlpha(150)).Stretched()
+                        .With(new DeactivateOnDisable()).As(out var flash)))
                 .Sized(300).Pivoted(Anchor.Bottom).At(0, -72).CatchingPointer().With(new Animator(BodyClips).As(out var body)),
             Kit.Bar(380, 50, Shapes.GoldFill, out var bar).Named("HitPoints").At(Anchor.Bottom, 0, 46)
                 .Holding(Kit.Text(30).Stretched().As(out var hp)),
-            Kit.Picture(null, "Splash").Sized(170).As(out var splash),
+            Kit.Picture(null, "Splash").Sized(170).With(new DeactivateOnDisable()).As(out var splash),
             MonstersScene.ContractMark().At(Anchor.TopLeft, 52, -56).As(out var goal),
             Kit.Pill(440, 72, Kit.Text(42).Stretched(20, 0, 20, 0).As(out var name)).Named("Name").At(Anchor.Top, 0, 140)
                 .With(new Animator(("Spawn", Introduce)) { Rest = Motions.Unseen }.As(out var nameAnimator)))

@@ -57,7 +57,17 @@ public sealed class StoreItem : Component
         GameServices.Current.RemoteAnalytics.LogEvent("Block_Buy", ("Type", "Gold"), ("ID", $"{id}"));
     }
 
+    public void SetItemUnlock(bool unlock)
+    {
+        cannotBuy.Active = !unlock;
+        buyButton.Active = name.Active = income.Active = unlock;
+    }
+
     public void HighlightItem(bool activate) => alert.Active = activate;
+
+    public void Reset() => HighlightItem(false);
+
+    protected override void OnCreate() => Listen(StorePanel.OnStoreClose, HighlightItem);
 
     protected override void OnAttach()
     {
@@ -68,8 +78,7 @@ public sealed class StoreItem : Component
     void DrawBlock(MergePreset? block)
     {
         icon.Sprite = block?.Icon ?? unKnownIcon;
-        cannotBuy.Active = block is null;
-        buyButton.Active = name.Active = income.Active = block is not null;
+        SetItemUnlock(block is not null);
         if (block is null) return;
         name.Bind(() => StorePanel.NameOf(block));
         income.Translating("Main.PerSecond", CounterText.UpdateText(block.GoldPerSecond));

@@ -75,7 +75,7 @@ public sealed class StorePanel : SceneSingleton<StorePanel>
 
     public void onClose()
     {
-        ClearMarks();
+        alertIcon.Active = false;
         OnStoreClose.Raise(false);
     }
 
@@ -121,6 +121,6 @@ public sealed class StorePanel : SceneSingleton<StorePanel>
     void ClearMarks()
     {
         alertIcon.Active = false;
-        foreach (var row in previews) row.HighlightItem(false);
+        foreach (var row in previews) row.Reset();
     }
 }

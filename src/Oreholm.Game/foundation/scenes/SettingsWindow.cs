@@ -16,7 +16,7 @@ public static class SettingsWindow
         music.Button.Clicked += musicSwitch.ChangeState;
 
         var confirmation = screen.AddPopup(RestartConfirmation(out var confirm));
-        var height = 1110 + (Locale.Languages.Count - 1) / LanguagesAcross * (LanguageHeight + LanguageGap);
+        var height = 1186 + (Locale.Languages.Count - 1) / LanguagesAcross * (LanguageHeight + LanguageGap);
         var window = screen.AddPopup(Kit.Popup("SettingsPopup", "Settings.Title", 900, height,
             Kit.Column(22,
                 sound.Button,
@@ -24,12 +24,14 @@ public static class SettingsWindow
                 ThemeSwitch(),
                 Kit.Heading(38).Translating("Settings.Language").Sized(Width, 60),
                 Kit.Grid(LanguagesAcross, new(242, LanguageHeight), LanguageGap, LanguageChoices()),
-                new Node("Gap").Sized(Width, 14),
+                Kit.Row(20, Score("Score", new ScoreCounter()), Score("TopScore", new TopScoreCounter())),
                 Kit.Row(20,
                     Kit.TextButton("RestartButton", ButtonFace.Red, "Settings.Restart", confirmation.Show).Sized(370, 124),
                     Kit.TextButton("QuitButton", ButtonFace.Wood, "Settings.Quit").With(new QuitButton()).Sized(370, 124)),
                 Kit.Body(30).Named("Version").Sized(Width, 44).With(new SetVersion())).At(0, -24)));
         confirm.Clicked += window.Hide;
+        window.Shown += () => GameController.Instance.MinimizeCurrentGame(true);
+        window.Hidden += () => GameController.Instance.MaximizeCurrentGame();
 
         screen.Header.Holding(Kit.IconButton("SettingsButton", ButtonFace.Wood, "icon_settings", window.Show).At(Anchor.Top, 452, -74)
             .As(out var menuButton));
@@ -42,6 +44,10 @@ public static class SettingsWindow
     static KitButton WideButton(string name, out Image icon, out Label text) => Kit.Button(name, ButtonFace.Wood, null,
         Kit.Icon((Sprite?)null, 76).At(Anchor.Left, 72).As(out icon),
         Kit.Text(42, align: TextAlign.Left).Stretched(136, 0, 170, 0).As(out text)).Sized(Width, 128);
+
+    static Image Score(string name, ScoreCounter counter) => Kit.Inset(
+        Kit.Body(32, TextAlign.Left).Translating($"Settings.{name}").Stretched(26, 0, 170, 0),
+        Kit.Heading(38, TextAlign.Right).Named(name).Stretched(200, 0, 26, 0).With(counter)).Sized(370, 90);
 
     static KitButton ThemeSwitch()
     {
