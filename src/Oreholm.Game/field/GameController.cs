@@ -49,7 +49,8 @@ public sealed partial class GameController : SceneSingleton<GameController>
         UpdateTapCounter(0);
         totalBricksCount = GameState.StartingCells;
         fieldTransform.DestroyChildren();
-        UseState(new GameState());
+        // Of the old state only the best score lives on.
+        UseState(new GameState { Score = gameState.TopScore });
         InitField();
         StartFromNothing();
         Catalogue.UpdateChestTimers(gameState);
