@@ -63,7 +63,8 @@ sealed partial class Bot
         for (; BlockToPutBack is { } slot; plan = MakePlan()) player.Tap(slot).Tap("ItemPopup/WithdrawButton");
 
         // Old blocks and gear always go. Drops and materials go only for room, and then the stack that is quickest to sell.
-        foreach (var slot in SpareStacks.OrderBy(slot => (!IsJunk(slot), slot.currentItemAmount)).ToList())
+        var sellable = SpareStacks.Where(slot => slot.currentItem!.itemSO.sellPrice > 0);
+        foreach (var slot in sellable.OrderBy(slot => (!IsJunk(slot), slot.currentItemAmount)).ToList())
         {
             if (plan.Spare(slot.currentItem!.itemSO) < slot.currentItemAmount || (!IsJunk(slot) && Chest.HasFreeSpace(RoomToKeep))) continue;
             player.Tap(slot).Drum(PlaceOf(player.Find("ItemPopup/SellButton")), slot.currentItemAmount, TapSeconds);

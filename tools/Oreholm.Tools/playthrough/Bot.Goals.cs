@@ -8,7 +8,7 @@ sealed partial class Bot
 
     Plan MakePlan()
     {
-        var next = new Plan(Chest);
+        var next = new Plan();
         if (OrderToFill is { neededResource: { } block } order) next.Insist(block, order.RequiredResourcesAmount - order.CurrentResourcesAmount);
 
         var upgrades = GearByWorth.Select(kind => UpgradeOf(kind, next)).OfType<ItemSO>().ToList();
@@ -34,7 +34,7 @@ sealed partial class Bot
     /// <summary>The best piece of a kind that is within reach and better than the one worn. Wooden and stone armour are left to the tasks.</summary>
     ItemSO? UpgradeOf(ItemSO.Type kind, Plan next) => RecipeGrid.All.Select(recipe => recipe.output)
         .Where(gear => gear.type == kind && gear.sellPrice > (player.Worn(kind)?.itemSO.sellPrice ?? 0))
-        .Where(gear => !IsArmour(gear.type) || BlockLevelsOf(new(gear)) > 0)
+        .Where(gear => !IsArmour(gear.type) || IsForKeeps(new(gear)))
         .LastOrDefault(gear => next.CanGet(gear, mayUseWorn: true));
 
     static bool IsArmour(ItemSO.Type kind) => kind is >= ItemSO.Type.Head and <= ItemSO.Type.Boots;

@@ -10,11 +10,12 @@ sealed class Plan
     const int Precious = 2, Cheap = 4;
 
     readonly Dictionary<ItemSO, int> spare = [], coming = [];
+    readonly CharacterInventoryManager chest = CharacterInventoryManager.Instance;
     readonly HashSet<ItemSO> worn;
     readonly int top = MergeController.Instance.MaxOpenLevel;
     ItemSO? dearBlock;
 
-    public Plan(CharacterInventoryManager chest)
+    public Plan()
     {
         foreach (var slot in chest.slots)
             if (slot.currentItem is { } item) Add(spare, item.itemSO, slot.currentItemAmount);
@@ -83,7 +84,10 @@ sealed class Plan
 
     void Gather(ItemSO block)
     {
-        if (block.level <= top - Cheap || (block.level <= top - Precious && (dearBlock ??= block) == block)) Add(Blocks, block.level, 1);
+        // Ore would only wait for the furnace, and it gets cheaper meanwhile.
+        var canWait = block.type == ItemSO.Type.Ore && (Blocks.ContainsKey(block.level) || chest.CheckItem(block, 1));
+        if (block.level <= top - Cheap || (block.level <= top - Precious && !canWait && (dearBlock ??= block) == block))
+            Add(Blocks, block.level, 1);
     }
 
     // The one that can be made at once, or else the one that yields most without using up a dear block.
