@@ -62,9 +62,9 @@ sealed partial class Bot
         player.Tap("ChestButton");
         for (; BlockToPutBack is { } slot; plan = MakePlan()) player.Tap(slot).Tap("ItemPopup/WithdrawButton");
 
-        // Old blocks and gear always go. Drops and materials go only for room, and then the stack that is quickest to sell.
+        // Old blocks and gear always go. Drops and materials go only for room, and then the commonest first.
         var sellable = SpareStacks.Where(slot => slot.currentItem!.itemSO.sellPrice > 0);
-        foreach (var slot in sellable.OrderBy(slot => (!IsJunk(slot), slot.currentItemAmount)).ToList())
+        foreach (var slot in sellable.OrderBy(slot => (!IsJunk(slot), slot.currentItem!.itemSO.sellPrice)).ToList())
         {
             if (plan.Spare(slot.currentItem!.itemSO) < slot.currentItemAmount || (!IsJunk(slot) && Chest.HasFreeSpace(RoomToKeep))) continue;
             player.Tap(slot).Drum(PlaceOf(player.Find("ItemPopup/SellButton")), slot.currentItemAmount, TapSeconds);
