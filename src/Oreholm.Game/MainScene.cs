@@ -26,6 +26,7 @@ public static class MainScene
             WelcomeBackWindow.Build(screen),
             BlockShopWindow.Build(screen),
             MineWindow.Build(screen),
+            StoreScene.Build(screen),
             PreviewPopups.Build(screen),
             SettingsWindow.Build(screen),
             ReviewScene.Build(screen),

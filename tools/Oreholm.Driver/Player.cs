@@ -59,12 +59,12 @@ public sealed partial class Player : IDisposable
     /// <summary>An empty field, with every tutorial behind the player.</summary>
     public static Player AfterTutorial(int seed = 1) => new Player(seed).PastTutorials().Launch();
 
-    /// <summary>Before a launch: marks the tutorials as passed in the save.</summary>
+    /// <summary>Before a launch: marks the tutorials as passed in the save, and quiets the offers.</summary>
     public Player PastTutorials()
     {
         Save.Values["UserProgress"] =
             """{"tutorialPassed":true,"villageTutorialPassed":true,"cltblVillageTutorialPassed":true,"storeTutorialPassed":true}""";
-        return this;
+        return WithoutOffers();
     }
 
     /// <summary>Starts the game and waits for its main scene. The calendar stands still meanwhile, so a launch takes no time.</summary>

@@ -1,16 +1,17 @@
 namespace Oreholm.Engine;
 
-/// <summary>A voxel model or a pixel grid, baked the first time that it is needed.</summary>
+/// <summary>A voxel model, a pixel grid or a collage of them, baked the first time that it is needed.</summary>
 public sealed class ArtSprite : Sprite
 {
     readonly ContentEntry source;
     readonly Lazy<BakedPicture> baked;
 
-    internal ArtSprite(ContentEntry source, Dictionary<string, ContentEntry> entries)
+    internal ArtSprite(ContentEntry source, Dictionary<string, ContentEntry> entries, Func<string, ArtSprite?> find)
     {
         this.source = source;
         baked = new(() =>
         {
+            if (IsCollage) return Collage.Bake(source, find);
             var model = new ArtScript(entries).Run(source);
             return source.Kind == "pixels" ? Baker.BakePixels(model) : Baker.BakeVoxels(model);
         });
@@ -19,6 +20,8 @@ public sealed class ArtSprite : Sprite
     public string Name => source.Name;
     public string File => source.Header.File;
     public BakedPicture Baked => baked.Value;
+
+    internal bool IsCollage => source.Kind == "collage";
 
     public void Prepare() => _ = Baked;
 

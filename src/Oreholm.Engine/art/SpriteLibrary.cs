@@ -6,10 +6,12 @@ public sealed class SpriteLibrary(ContentFolder folder)
     readonly Lazy<Dictionary<string, ArtSprite>> sprites = new(() =>
     {
         var entries = folder.Entries("art", "*.art");
-        foreach (var entry in entries.Values.Where(entry => entry.Kind is not ("model" or "pixels" or "part" or "palette")))
-            throw entry.Header.Error($"\"{entry.Kind}\" is not model, pixels, part or palette");
-        return entries.Values.Where(entry => entry.Kind is "model" or "pixels")
-            .ToDictionary(entry => entry.Name, entry => new ArtSprite(entry, entries));
+        foreach (var entry in entries.Values.Where(entry => entry.Kind is not ("model" or "pixels" or "collage" or "part" or "palette")))
+            throw entry.Header.Error($"\"{entry.Kind}\" is not model, pixels, collage, part or palette");
+        var byName = new Dictionary<string, ArtSprite>();
+        foreach (var entry in entries.Values.Where(entry => entry.Kind is "model" or "pixels" or "collage"))
+            byName[entry.Name] = new(entry, entries, byName.GetValueOrDefault);
+        return byName;
     });
 
     public IEnumerable<ArtSprite> All => sprites.Value.Values;

@@ -4,7 +4,7 @@ namespace Oreholm.Game.KitbagInventory;
 public sealed class CraftingMenuGrid : RecipeStation<RecipeGrid>
 {
     const string SwordRecipe = "GR_Wooden_Sword", StickRecipe = "GR_Stick";
-    const int MiddleCell = 4;
+    const int MiddleCell = 4, FirstOfferLevel = 3;
 
     static readonly string[] Materials = ["Wood", "Stone", "Iron", "Gold", "Diamond"];
     static readonly (string Word, string Event)[] StationEvents =
@@ -35,6 +35,7 @@ public sealed class CraftingMenuGrid : RecipeStation<RecipeGrid>
         else Make(recipe);
         RemoveIngredients();
         MatchInputs();
+        if (!isStation && MergeController.Instance.MaxOpenLevel >= FirstOfferLevel) OffersController.Instance.OnCraftCompleted();
     }
 
     protected override RecipeGrid? Match(ItemSO?[] placed) => RecipeGrid.Matching(placed);

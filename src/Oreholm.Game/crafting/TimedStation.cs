@@ -127,6 +127,9 @@ public abstract class TimedStation<TRecipe> : RecipeStation<TRecipe> where TReci
     {
         base.OnStart();
         SetJob(AllRecipes.Find(recipe => recipe.Name == StoredJob.RecipeName));
+        var upgrade = StationUpgrade.All.Single(upgrade => upgrade.Screen == Screen);
+        if (upgrade.IsObtained) OnImprovementActivation();
+        else Listen(upgrade.Obtained, OnImprovementActivation);
     }
 
     protected override void OnUpdate()

@@ -33,5 +33,6 @@ public sealed class NewItemPreview : Component
     {
         Listen(UserProgress.ButtonUnlocked, UpdatePreview);
         Listen(UserProgress.OnNewItemSeen, UpdatePreview);
+        Listen(PremiumStoreManager.OnNewItemShow, UpdatePreview);
     }
 }

@@ -76,7 +76,7 @@ public class AdsTests
         void ComesAfter(int seconds)
         {
             Assert.False(player.Wait(seconds - 1).With(() => Ads.ShowInterstitial("MenuButton")).SeesVideo);
-            player.Wait(1.1).Tap("SettingsButton").WatchVideo().Tap("SettingsPopup/CloseButton");
+            player.Wait(1.1).Tap("SettingsButton").WatchVideo().CloseOffers().Tap("SettingsPopup/CloseButton");
         }
     }
 

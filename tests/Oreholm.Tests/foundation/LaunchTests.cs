@@ -34,7 +34,7 @@ public class LaunchTests
     [Fact]
     public void PausingOrQuittingOnTheTitleScreenLeavesTheSaveAlone()
     {
-        using var player = Player.AfterTutorial().WithBlocks(1, 2).Quit();
+        using var player = new Player().PastTutorials().WithOffers().Launch().WithBlocks(1, 2).Quit();
         var saved = player.Save.ReadAll();
 
         player.Start().Quit().Start().Wait(1).Minimise().Wait(minutes: 10).Restore().Quit().Start().Wait(2).Kill();
@@ -81,7 +81,9 @@ public class LaunchTests
             ("craft_chest_probability", """{"CraftChest":{"string":9}}""")).Launch();
 
         var remote = RemoteServicesInitializer.Instance;
-        Assert.Equal((7, 44), (remote.GetEmeraldsPrice("sword", 1), remote.GetEmeraldsPrice("tnt", 44.9f)));
+        var tnt = PremiumShopUtils.Require("tnt");
+        tnt.PriceRU = 44.9f;
+        Assert.Equal((7, 44), (remote.GetEmeraldsPrice(PremiumShopUtils.Require("sword")), remote.GetEmeraldsPrice(tnt)));
         Assert.Equal(4, remote.GetAlchemyChestPrizeWeight("bone"));
         Assert.Equal((9, 0), (remote.GetCraftChestPrizeWeight("string"), remote.GetCraftChestPrizeWeight("diamond")));
     }

@@ -93,6 +93,16 @@ public sealed class ButtonItemActivator : ButtonActivator
         IsImproved = true;
         Activate(true);
     }
+
+    protected override void OnStart()
+    {
+        if (StationUpgrade.All.FirstOrDefault(upgrade => upgrade.Button == Node.Name) is { } upgrade)
+        {
+            IsImproved = upgrade.IsObtained;
+            Listen(upgrade.Obtained, OnImprovement);
+        }
+        base.OnStart();
+    }
 }
 
 /// <summary>The button of a place that opens when its building in the village is finished.</summary>

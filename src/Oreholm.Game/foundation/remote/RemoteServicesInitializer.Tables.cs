@@ -15,7 +15,7 @@ public sealed partial class RemoteServicesInitializer
     }
 
     /// <summary>The price of a store item, or its own price when the table has none.</summary>
-    public int GetEmeraldsPrice(string id, float ownPrice) => Find(emeraldsPrices, id, "Emeralds price") ?? (int)ownPrice;
+    public int GetEmeraldsPrice(PremiumStorePreset preset) => Find(emeraldsPrices, preset.id, "Emeralds price") ?? (int)preset.PriceRU;
 
     public int GetAlchemyChestPrizeWeight(string name) => Find(alchemyChestPrizes, name, "Alchemy chest prize weight") ?? 0;
 

@@ -1,0 +1,73 @@
+namespace Oreholm.Game;
+
+// The sale's button on the main screen, its popup, and the popup of the ads-off sale.
+public sealed partial class SaleController
+{
+    const float PurchaseDelay = 1;
+
+    public required Image mainIcon, background;
+    public required Label mainName, mainTimer, discount, price, popupTimer, adsTimer;
+    public required PackPopup premiumShopPopup;
+    public required Node showInStoreButton;
+    public required Popup adsSalePopup;
+
+    static bool IsRussian => Locale.Current.Name == "Russian";
+
+    public void OnMSSaleClick()
+    {
+        premiumShopPopup.popup.Show();
+        ReportTap();
+    }
+
+    public void OnPSBuyClick()
+    {
+        var (hub, pack) = (GameController.Instance, currentStoreItem);
+        if (pack.IsSoldOut)
+        {
+            hub.Refuse("Notifications.AlreadyBought");
+            return;
+        }
+        ReportTap();
+        if (hub.GetEmptyChestSlots() < pack.Items.Sum(entry => entry.Count)) hub.Refuse("Notifications.NotEnoughSpaceChest");
+        else
+        {
+            hub.menuClickSfx.Play();
+            premiumShopPopup.popup.Hide();
+            PremiumStoreManager.Instance.Request(pack.id, pack.IsFree);
+        }
+    }
+
+    /// <summary>Asks for the pack on sale after a moment, in which the store opens.</summary>
+    public IEnumerable<Wait> ShowPurchasePopup()
+    {
+        var pack = currentStoreItem;
+        yield return Wait.Seconds(PurchaseDelay);
+        PremiumStoreManager.Instance.Request(pack.id, pack.IsFree);
+    }
+
+    void ReportTap() => AnalyticsInitializer.SendEvent("saleTap", ("name", CurrentSale.Id));
+
+    void Draw()
+    {
+        var (sale, pack) = (CurrentSale, currentStoreItem);
+        (mainIcon.Sprite, background.Sprite, showInStoreButton.Active) = (sale.SmallIcon, sale.Icon, !pack.IsFree);
+        mainName.Translating(pack.LocalizationKey);
+        premiumShopPopup.Draw(pack);
+        discount.Bind(() => TextUtils.GetPercentageValueWithMinus(IsRussian ? sale.RUDiscount : sale.USDiscount));
+        price.Bind(() => pack.IsFree ? TextUtils.GetTranslation("PremiumStore.Free") : PriceText(pack));
+    }
+
+    static string PriceText(PremiumStorePreset pack)
+    {
+        var amount = IsRussian ? pack.PriceRU : pack.PriceUS;
+        return pack.buyOptions == BuyOptions.Emeralds ? PackText.Emeralds(amount) : $"{amount}";
+    }
+
+    void DrawTime(TimeSpan left)
+    {
+        var format = CurrentSale.Id == Dragonslayer ? Countdown.Minutes : Countdown.Hours;
+        mainTimer.ShowTime(left, format);
+        popupTimer.ShowTime(left, format);
+        if (CurrentSale.Id == AdsOff) adsTimer.ShowTime(left, format);
+    }
+}
