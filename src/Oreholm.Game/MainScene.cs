@@ -17,7 +17,7 @@ public static class MainScene
             ChestScene.Build(screen).As(out var chest),
             CraftingScene.Build(screen, chest),
             SkinsScene.Build(screen),
-            FieldScene.Build(screen),
+            FieldScene.Build(screen).As(out var hub),
             MonstersScene.Build(screen),
             TasksWindow.Build(screen),
             ContractsWindow.Build(screen),
@@ -30,6 +30,7 @@ public static class MainScene
             PreviewPopups.Build(screen),
             SettingsWindow.Build(screen),
             ReviewScene.Build(screen),
+            TutorialScene.Build(screen, hub),
             SwitchMusic.Between("music_field", "music_village"),
             new SaveNotices().On("SaveNotices"));
         DailyGiftWindow.Build(screen);

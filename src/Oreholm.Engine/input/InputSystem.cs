@@ -29,12 +29,18 @@ public sealed class InputSystem(App app)
     /// <summary>The player pressed, released or typed in this frame.</summary>
     public bool PlayerActed { get; private set; }
 
+    /// <summary>While it is set, the pointer reaches only the nodes that it lets through.</summary>
+    public Predicate<Node>? Gate { get; set; }
+
     public void Post(InputEvent input) => queue.Enqueue(input);
 
     public bool KeyWentDown(Key key) => keys.Contains(key);
 
-    /// <summary>The nearest node under a point that catches the pointer.</summary>
-    public Node? NodeAt(Vector2 point) => HitTest.At(app.Root, point);
+    /// <summary>The nearest node under a point that catches the pointer, unless the <see cref="Gate"/> keeps the pointer from it.</summary>
+    public Node? NodeAt(Vector2 point) => TopmostAt(point) is { } node && Gate?.Invoke(node) != false ? node : null;
+
+    /// <summary>The same, whatever the gate says.</summary>
+    public Node? TopmostAt(Vector2 point) => HitTest.At(app.Root, point);
 
     /// <summary>The component of a kind that a press at this point would reach: how a drop finds its target.</summary>
     public T? Pick<T>(Vector2 point) where T : class => NodeAt(point)?.GetInParents<T>();

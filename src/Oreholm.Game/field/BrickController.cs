@@ -35,6 +35,9 @@ public sealed partial class BrickController : Component, IPressHandler, IDragHan
     /// <summary>Where the block stood when its drag began.</summary>
     public Vector2 CachedPosition { get; private set; }
 
+    /// <summary>Set by tutorials: the block is neither dragged nor merged into.</summary>
+    public bool BlockDragging { get; set; }
+
     public ulong GoldPerSecond => preset.GoldPerSecond;
     public int MergeExpirience => preset.MergeExpirience;
     public ItemSO Item => preset.Item;
@@ -101,7 +104,7 @@ public sealed partial class BrickController : Component, IPressHandler, IDragHan
 
     public void OnPointerDown(PointerEvent pointer)
     {
-        if (landing || draggingObject is not null) return;
+        if (landing || draggingObject is not null || (Open && BlockDragging)) return;
         if (Open) BeginDrag(pointer);
         else if (SpecialChest is { } chest) chest.ShowPopup();
         else OpenBox();

@@ -84,7 +84,7 @@ public sealed partial class GameController
     /// <summary>Raises the dragged block a level, sometimes two, and destroys the other. False when they don't merge.</summary>
     bool MergeBricks(BrickController brick, BrickController targetBrick)
     {
-        if (TutorialFlags.VillageTutorialInProgress.Value) return false;
+        if (TutorialFlags.VillageTutorialInProgress.Value || targetBrick.BlockDragging) return false;
         mergeCounterEvery5++;
         if (brick.Level != targetBrick.Level || !brick.Open || !targetBrick.Open || brick.Level == Catalogue.MaxPossibleBlock()) return false;
 

@@ -9,6 +9,7 @@ public sealed partial class GameController : SceneSingleton<GameController>
     public static readonly Signal OnGameReset = new();
 
     public bool TutorialOff;
+    public TutorialController? tutorialController;
     public required Popup notificationPopup;
     public required Label notificationMessage;
     public required Animator fieldAnimator;
@@ -115,7 +116,8 @@ public sealed partial class GameController : SceneSingleton<GameController>
     protected override void OnStart()
     {
         App.Current.TargetFrameRate = 60;
-        if (!tutorialInProgress) Progress.TutorialPassed = true;
+        if (tutorialInProgress) tutorialController!.StartTutorial();
+        else Progress.TutorialPassed = true;
         Village.UpdateBonuses();
         WelcomeBackController.Instance.GreetAfter(MinutesAwayAtLaunch);
         AnalyticsInitializer.SendEvent("sessionStart");

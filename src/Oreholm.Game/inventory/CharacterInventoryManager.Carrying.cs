@@ -4,6 +4,7 @@ namespace Oreholm.Game.KitbagInventory;
 // and no save, rebuild or kill in between can lose or double it.
 public sealed partial class CharacterInventoryManager
 {
+    public const float UsualInfoTime = 0.5f;
     const float avtoscrollTime = 0.4f;
 
     /// <summary>Follows the pointer while something is carried.</summary>
@@ -15,7 +16,7 @@ public sealed partial class CharacterInventoryManager
     public float speed = 1.2f;
 
     /// <summary>How long a finger holds to lift, and how soon a stack put down again counts as tapped. Tutorials change it.</summary>
-    public float infoTime = 0.5f;
+    public float infoTime = UsualInfoTime;
 
     /// <summary>Set by tutorials: neither a drag nor a carried item scrolls the list.</summary>
     public bool tutorHold;

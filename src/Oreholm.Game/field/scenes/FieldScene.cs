@@ -46,7 +46,6 @@ public static class FieldScene
         var sounds = new Node("Sounds");
         return new GameController
         {
-            TutorialOff = true,
             notificationPopup = screen.AddPopup(NotificationPopup(out var message)),
             notificationMessage = message,
             loader = VillageScene.Loader(screen),

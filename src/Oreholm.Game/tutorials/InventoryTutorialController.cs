@@ -1,0 +1,29 @@
+namespace Oreholm.Game;
+
+/// <summary>The first run in the chest: the new sword goes into the hand.</summary>
+public sealed class InventoryTutorialController
+{
+    public required ItemSO sword;
+    public required Node closeButton;
+
+    static CharacterInventoryManager Chest => CharacterInventoryManager.Instance;
+
+    /// <summary>While the chest is held it doesn't scroll, and a finger lifts a stack at once.</summary>
+    public static void HoldChest(bool held) => (Chest.tutorHold, Chest.infoTime) = (held, held ? 0 : CharacterInventoryManager.UsualInfoTime);
+
+    public static Aim StackOf(ItemSO item) => Aim.At(Chest.slots.First(slot => slot.currentItem?.itemSO == item));
+
+    public IEnumerable<Step> Steps()
+    {
+        Tutorial.Stage(20);
+        HoldChest(true);
+        var hand = Chest.equipSlots.Single(slot => slot.type == sword.type);
+        yield return Step.Drag(StackOf(sword), Aim.At(hand), "Tutorial.EquipSword", Cue.Raised(EquipSlot.OnItemEquip));
+
+        Tutorial.Stage(21);
+        yield return Step.Click(Aim.AtCorner(closeButton), "Tutorial.ChestClose") with { Shaded = false };
+
+        Tutorial.Stage(22);
+        HoldChest(false);
+    }
+}

@@ -1,0 +1,74 @@
+namespace Oreholm.Game;
+
+/// <summary>Leads the player to the block shop, once a new block level finds them with room on the field.</summary>
+public sealed class StartStoreTutorial : Tutorial
+{
+    const int FirstLevel = 7;
+
+    public required Button storeButton;
+
+    public void StartTutorial(bool isNew, int level)
+    {
+        var villageComesFirst = TutorialFlags.VillageTutorialInProgress.Value || TutorialFlags.CltblVillageTutorialInProgress.Value
+            || (level >= StartCollectibleTutorial.cltblVillageStartBlock && !Progress.CollectibleVillageTutorialPassed);
+        if (isNew && level >= FirstLevel && !villageComesFirst && MergeController.Instance.FreeSpace) AskForTurn();
+    }
+
+    public override IEnumerable<Step> Steps()
+    {
+        if (Progress.StoreTutorialPassed || !Hub.HasEmptySpace()) yield break;
+        TutorialFlags.StoreTutorialInProgress.Value = true;
+        LockDragging(true);
+        yield return Step.Click(Aim.At(storeButton, margin: 0), "Tutorial.OpenStore") with { Needs = Hub.HasEmptySpace };
+
+        Stage(40);
+        LockDragging(false);
+        foreach (var step in StoreTutorialController.PurchaseBlock()) yield return step;
+
+        Stage(43);
+        LockDragging(true);
+        if (Hub.Bricks.LastOrDefault(block => block is { Open: false, Level: StoreTutorialController.LevelToBuy }) is { } bought)
+            yield return Step.Tap(Aim.AtBlock(bought, margin: 0), "Tutorial.OpenStoreChest", () => bought.Open);
+
+        Stage(44);
+        Progress.StoreTutorialPassed = true;
+    }
+
+    public override void Release()
+    {
+        LockDragging(false);
+        TutorialFlags.StoreTutorialInProgress.Value = false;
+    }
+
+    protected override void OnStart()
+    {
+        if (Progress.StoreTutorialPassed) Node.Destroy();
+        else Listen(MergeController.UnlockedNewLevel, StartTutorial);
+    }
+}
+
+/// <summary>The store tutorial inside the shop.</summary>
+public static class StoreTutorialController
+{
+    public const int LevelToBuy = 5;
+    const ulong Change = 100;
+
+    public static IEnumerable<Step> PurchaseBlock()
+    {
+        var (shop, progress) = (StorePanel.Instance, UserProgress.Current);
+        var row = shop.previews.Single(row => row.id == LevelToBuy);
+        Tutorial.Stage(41);
+        Log.Info("Buttons disabled");
+        Log.Info($"{progress.Coins}");
+        if (progress.Coins < row.Price)
+        {
+            Log.Info($"Need to add {row.Price - progress.Coins}");
+            progress.Coins = Gold.Sum(row.Price, Change);
+        }
+        yield return Step.Tap(Aim.InRow(row.buyButton, row, margin: 0), "Tutorial.BuyBlock", Cue.Raised(MergeController.Purchased))
+            with { Needs = GameController.Instance.HasEmptySpace };
+
+        Tutorial.Stage(42);
+        shop.panel.Hide();
+    }
+}

@@ -1,0 +1,74 @@
+namespace Oreholm.Game;
+
+/// <summary>The hand that acts a step's gesture out.</summary>
+public sealed class TutorialFinger : Component
+{
+    const float HandSize = 160, DragSeconds = 1.7f;
+
+    static readonly Vector2 Tip = new(0.1f, 0.93f), Aside = new(18, -18);
+    static readonly Shape Circle = new((canvas, rect) => canvas.Ring(rect, 999, 9, SKColors.White));
+    static readonly Clip Nudge = new(0.8f, t => Pose.Rest.Moved(0, -22 * Ease.Arch(t)), Loops: true);
+
+    readonly Node hand = Kit.Icon("icon_finger", HandSize).Named("Hand").Pivoted(Tip).At(Aside.X, Aside.Y).Node;
+    readonly Node ripple = Kit.Picture(Circle, "Ripple").Sized(130).At(Aside.X, Aside.Y).Node;
+    readonly Node arrow = Kit.Icon("icon_upgrade", 90).At(0, -110).Playing(Nudge).Node;
+    Step? shown;
+
+    public Gesture Gesture => shown?.Gesture ?? Gesture.Watch;
+
+    /// <summary>Where the finger points, and where its drag ends.</summary>
+    public Vector2 From { get; private set; }
+
+    public Vector2 To { get; private set; }
+
+    public void Show(Step? step)
+    {
+        if (!ReferenceEquals(step, shown)) Act(shown = step);
+        if (!Active) return;
+        From = step!.Aims[0].Point;
+        To = Gesture == Gesture.Drag ? step.Aims[1].Point : From;
+        Node.WorldPosition = From;
+        // It comes from the side on which there is room, and is out of the way while the player carries something.
+        var turns = Gesture is not (Gesture.Drag or Gesture.Read);
+        Node.Scale = new(turns && From.X > App.Width - HandSize - Aside.X ? -1 : 1, turns && From.Y < HandSize ? -1 : 1);
+        Node.Alpha = Gesture == Gesture.Drag && Input.IsPointerDown ? 0 : 1;
+    }
+
+    protected override void OnAttach() => Node.Holding(ripple, hand, arrow);
+
+    /// <summary>The hand comes down early in each round, and stays down for a part of it.</summary>
+    static Clip Pressing(float seconds, float upAt) => new(seconds, t =>
+    {
+        var lift = 1 - Ease.In(Ease.Between(t, 0, 0.2f)) + Ease.InOut(Ease.Between(t, upAt, 1));
+        return Pose.Rest.Moved(22 * lift, -26 * lift).Scaled(0.92f + 0.12f * lift);
+    }, Loops: true);
+
+    static Clip Rippling(float seconds) => new(seconds, t =>
+        Pose.Rest.Scaled(0.3f + Ease.Out(Ease.Between(t, 0.2f, 1))).Faded(t < 0.2f ? 0 : 1 - Ease.Between(t, 0.3f, 0.9f)), Loops: true);
+
+    void Act(Step? step)
+    {
+        Active = Gesture != Gesture.Watch;
+        if (!Active) return;
+        arrow.Active = Gesture == Gesture.Read;
+        hand.Active = !arrow.Active;
+        ripple.Active = hand.Active && Gesture != Gesture.Drag;
+
+        var (seconds, upAt) = Gesture switch
+        {
+            Gesture.KeepTapping => (0.36f, 0.3f),
+            Gesture.Hold => (2f, 0.85f),
+            Gesture.Drag => (DragSeconds, 0.82f),
+            _ => (0.95f, 0.35f),
+        };
+        hand.Play(Pressing(seconds, upAt));
+        ripple.Play(Rippling(seconds));
+        Node.Play(Gesture == Gesture.Drag ? new(DragSeconds, Dragging, Loops: true) : Motions.FadeIn, step!.FingerDelay);
+    }
+
+    Pose Dragging(float t)
+    {
+        var way = (To - From) * Ease.InOut(Ease.Between(t, 0.22f, 0.78f));
+        return Pose.Rest.Moved(way.X, way.Y).Faded(Ease.Between(t, 0, 0.08f) - Ease.Between(t, 0.9f, 1));
+    }
+}

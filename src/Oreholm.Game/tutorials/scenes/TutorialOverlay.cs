@@ -1,0 +1,114 @@
+namespace Oreholm.Game;
+
+/// <summary>How a step looks: a shade with lit windows in it, a finger, and the mascot's message where it covers neither.</summary>
+public sealed class TutorialOverlay : Component
+{
+    const float MessageHeight = 236, FingerRoom = 130, Gap = 44, CornerRadius = 34, ShadeSeconds = 0.2f;
+
+    static readonly Shape Rim = new((canvas, rect) =>
+    {
+        canvas.Ring(rect, CornerRadius + 4, 16, Look.Ink);
+        canvas.Ring(rect.Inset(4), CornerRadius, 8, Look.Yellow);
+    });
+
+    static readonly Clip Glow = new(1.2f, t => Pose.Rest.Flashed(0.3f + 0.3f * Ease.Wave(t)), Loops: true);
+
+    readonly List<Rect> windows = [];
+    readonly Node shade, rims = new Node("Windows").Stretched();
+    readonly Node message, mascot, goOn;
+    readonly Label text;
+    Step? shown;
+
+    public TutorialOverlay()
+    {
+        shade = new Drawing(DrawShade).On("Shade").Tinted(Look.Ink.WithAlpha(150)).Stretched().Hidden().Node;
+        shade.Alpha = 0;
+        message = Kit.Bubble(
+            Kit.Heading(42).Wrapping().Stretched(250, 16, 30, 28).As(out text),
+            Kit.Icon("mascot", 290).At(Anchor.Left, 122, 24).As(out var beaver),
+            Kit.Pill(440, 62, Kit.Text(32).Translating("Tutorial.GoOn").Stretched(16, 0, 16, 0)).At(Anchor.Bottom, 110, -14)
+                .Playing(Motions.Pulse).As(out var hint)).Named("Message").Sized(1000, MessageHeight).Hidden().Node;
+        (mascot, goOn) = (beaver.Node, hint.Node);
+    }
+
+    public TutorialFinger Finger { get; } = new TutorialFinger().On("Finger").Hidden();
+
+    /// <summary>What is lit.</summary>
+    public IReadOnlyList<Rect> Windows => rims.Active ? windows : [];
+
+    /// <summary>Called in every frame of a step, so that all follows the aims wherever they are.</summary>
+    public void Show(Step? step)
+    {
+        rims.Active = step is { Aims.Length: > 0 };
+        if (rims.Active) Light(step!.Aims);
+        if (step?.Message is not null) PlaceMessage();
+        Finger.Show(step);
+        if (ReferenceEquals(step, shown)) return;
+
+        if (step?.Message is { } term && term != shown?.Message)
+        {
+            text.Translating(term);
+            message.Play(Motions.SpringOpen);
+            mascot.Play(Motions.Squash, delay: 0.1f);
+        }
+        (shown, message.Active, goOn.Active) = (step, step?.Message is not null, step?.Gesture == Gesture.Read);
+    }
+
+    protected override void OnAttach() => Node.Holding(shade, rims, message, Finger.InFront(Layers.Finger));
+
+    protected override void OnUpdate()
+    {
+        shade.Alpha = Math.Clamp(shade.Alpha + (shown is { Shaded: true } ? 1 : -1) * Clock.RealDelta / ShadeSeconds, 0, 1);
+        shade.Active = shade.Alpha > 0;
+    }
+
+    void Light(Aim[] aims)
+    {
+        windows.Clear();
+        foreach (var aim in aims)
+        {
+            // Windows that touch become one.
+            var window = aim.Window.Intersect(Node.WorldRect.Grow(-8));
+            for (var i = windows.Count - 1; i >= 0; i--)
+            {
+                if (!windows[i].Overlaps(window)) continue;
+                window = window.Union(windows[i]);
+                windows.RemoveAt(i);
+                i = windows.Count;
+            }
+            windows.Add(window);
+        }
+
+        while (rims.Children.Count < windows.Count) rims.AddChild(Kit.Picture(Rim, "Window").Playing(Glow));
+        for (var i = 0; i < rims.Children.Count; i++)
+        {
+            var rim = rims.Children[i];
+            rim.Active = i < windows.Count;
+            if (rim.Active) (rim.Size, rim.WorldPosition) = (Vector2.Round(windows[i].Grow(10).Size), windows[i].Center);
+        }
+    }
+
+    /// <summary>Below all that is lit where there is room, otherwise above it. With nothing lit, near the bottom.</summary>
+    void PlaceMessage()
+    {
+        const float Half = MessageHeight / 2, Lowest = Half + Gap, Caption = 380;
+        var (bottom, top) = (float.MaxValue, 0f);
+        foreach (var window in windows) (bottom, top) = (MathF.Min(bottom, window.Min.Y), MathF.Max(top, window.Max.Y));
+        var below = bottom - FingerRoom - Half;
+        message.WorldPosition = new(App.Width / 2, !rims.Active ? Caption : below >= Lowest ? below : top + Gap + Half);
+    }
+
+    void DrawShade(Painter painter, SKRect rect, SKColor color)
+    {
+        painter.Canvas.Save();
+        foreach (var window in windows)
+        {
+            // The rim hides the corners of a plain rectangle, which is far cheaper to cut out than a rounded one.
+            var hole = window.Grow(-2);
+            var cut = SKRect.Create(rect.Left + hole.Min.X, rect.Bottom - hole.Max.Y, hole.Width, hole.Height);
+            painter.Canvas.ClipRect(cut, SKClipOperation.Difference);
+        }
+        painter.Fill(rect, color);
+        painter.Canvas.Restore();
+    }
+}

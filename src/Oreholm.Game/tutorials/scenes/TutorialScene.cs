@@ -1,0 +1,101 @@
+namespace Oreholm.Game;
+
+/// <summary>Wires the four tutorials to the screens that they explain, so it is built after those.</summary>
+public static class TutorialScene
+{
+    public static Node Build(MainScreen screen, GameController hub)
+    {
+        var guide = new TutorialGuide
+        {
+            overlay = screen.Node.AddChild(new TutorialOverlay().On("TutorialOverlay").Stretched().IgnoringPointer().InFront(Layers.Tutorial)),
+            fieldView = screen.View,
+            settingsButton = screen.View.Find("SettingsButton")!,
+        };
+        var newBlockPopup = screen.Popups.Part<Popup>("NewBlockPopup");
+        var village = Village(screen);
+        hub.tutorialController = FirstRun(screen, newBlockPopup);
+
+        return guide.On("Tutorials",
+            hub.tutorialController,
+            new StartVillageTutorial { village = village }.On("VillageTutorial"),
+            new StartCollectibleTutorial { village = village, newBlockPopup = newBlockPopup }.On("CollectibleTutorial"),
+            new StartStoreTutorial { storeButton = screen.Footer.Part<Button>("StoreButton") }.On("StoreTutorial")).Node;
+    }
+
+    static T Part<T>(this Node within, string name) where T : class =>
+        (within.Find(name) ?? throw new InvalidOperationException($"{within} has no \"{name}\".")).Require<T>();
+
+    static TutorialController FirstRun(MainScreen screen, Popup newBlockPopup)
+    {
+        var prize = ItemsUtils.Require("Wooden Boots");
+        var closeChest = screen.Popups.Part<Popup>("InventoryPopup").Window!.Children.Single(child => child.Name == "CloseButton");
+        var firstRun = new TutorialController
+        {
+            rewardItem = prize,
+            rewardWindow = screen.AddPopup(RewardWindow(prize, out var take)),
+            newBlockPopup = newBlockPopup,
+            tasksButton = screen.Footer.Part<Button>("TasksButton"),
+            workbenchButton = screen.RowButton("WorkbenchButton"),
+            tasks = new() { taskListPanel = screen.Popups.Part<TaskListPanel>("TasksPopup") },
+            workbench = new()
+            {
+                log = ItemsUtils.Require("Log"),
+                plank = ItemsUtils.Require("Plank"),
+                stick = ItemsUtils.Require("Stick"),
+                closeButton = closeChest,
+            },
+            inventory = new() { sword = ItemsUtils.Require("Wooden Sword"), closeButton = closeChest },
+        };
+        take.Clicked += firstRun.GetReward;
+        return firstRun.On("FirstRunTutorial");
+    }
+
+    static VillageTutorialController Village(MainScreen screen)
+    {
+        var view = screen.Node.Find("VillageView")!;
+        var garden = view.Find("garden1")!;
+        return new()
+        {
+            splineSnapping = view.All<SplineSnapping>()[0],
+            villageButton = screen.RowButton("VillageButton"),
+            exitButton = view.Part<Button>("VillageExitButton"),
+            gardenButton = garden.Part<Button>("GardenButton"),
+            collectGoodsButton = garden.Part<Button>("CollectButton"),
+            watchTowerButton = view.Part<Button>("WatchTower"),
+            goodsCounter = view.Find("GoodsCounter")!,
+            bricksCounter = view.Find("BricksCounter")!,
+            goodsProductionBehaviour = garden.All<GoodsProductionBehaviour>()[0],
+            gardenPopup = view.Part<BuildingPopup>("BuildingPopup"),
+            watchTowerPopup = view.Part<CollectibleBuildingPopupHelper>("CollectiblePopup"),
+            maskotMessage = screen.AddPopup(Greeting()),
+            gardenBuiltWindow = view.Part<Popup>("BuiltWindow"),
+            watchTowerBuiltWindow = view.Part<Popup>("CollectibleBuiltWindow"),
+            informationalPopup = view.Part<Popup>("InformationalPopup"),
+        };
+    }
+
+    static Popup RewardWindow(ItemSO prize, out KitButton take)
+    {
+        return Kit.Dialog("TutorialRewardPopup", "Tutorial.Victory", 900, 940,
+            Kit.Body(40).Translating("Tutorial.Reward").Sized(760, 120).Docked(Anchor.Top, 0, -76),
+            Prize(-200, Sprites["icon_coin"], Kit.Heading(44).Bind(() => $"{TutorialController.RewardGold}")),
+            Prize(200, prize.itemSprite, Kit.Heading(36).Wrapping().Translating(prize.localizationKey)),
+            Effects.Sparkles(),
+            Kit.ActionButton("OkButton", "Tasks.TakePlain").Sized(400, 124).Docked(Anchor.Bottom, 0, 44).As(out take));
+
+        static Image Prize(float x, Sprite picture, Label caption) => Kit.Inset(
+            Kit.Glory(360).At(0, 50), Kit.Icon(picture, 200).At(0, 50).Playing(Motions.Bob), caption.Sized(340, 100).At(0, -140))
+            .Sized(370, 420).At(x, 0);
+    }
+
+    static Popup Greeting()
+    {
+        var popup = Kit.Dialog("MascotPopup", "Village.TutorialWelcome", 920, 1180,
+            Kit.Glory(700).At(0, 210),
+            Kit.Icon("mascot", 540).At(0, 210).Playing(Motions.Bob),
+            Kit.Body(42).Translating("Village.TutorialVillageIntro").Sized(780, 280).At(0, -215),
+            Kit.ActionButton("OkButton", "Village.TutorialLetsGo").Sized(460, 124).Docked(Anchor.Bottom, 0, 44).As(out var ok));
+        ok.Clicked += popup.Hide;
+        return popup;
+    }
+}

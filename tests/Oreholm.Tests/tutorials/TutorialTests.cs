@@ -1,0 +1,167 @@
+namespace Oreholm.Tests;
+
+public class TutorialTests
+{
+    static readonly Dictionary<string, int[]> StagesOf = new()
+    {
+        ["first run"] = [.. Enumerable.Range(1, 6), .. Enumerable.Range(6, 25)],
+        ["village"] = [31, 32, 33, 34, 35, 36, 36, 37, 38, 39],
+        ["shop"] = [40, 41, 42, 43, 44],
+        ["tower"] = [31, 48, 49, 50, 51, 53, 52, 54, 55],
+    };
+
+    public static TheoryData<string> Tutorials => [.. StagesOf.Keys];
+
+    [Theory, MemberData(nameof(Tutorials))]
+    public void TheFingerAloneLeadsThroughOnBothScreens(string tutorial)
+    {
+        foreach (var narrow in (bool[])[false, true])
+        {
+            using var player = Begin(tutorial, narrow);
+            player.UsesTouch = narrow;
+            player.FollowTutorial(until: () =>
+            {
+                var message = player.Guide.overlay.Node.Find("Message")!;
+                Assert.False(message.Active && player.Guide.overlay.Windows.Any(message.WorldRect.Overlaps), "The message covers its target.");
+                return false;
+            });
+            AssertPassed(player, tutorial);
+            AssertPlayable(player);
+        }
+    }
+
+    [Fact]
+    public void TheFirstRunLeavesASwordInHandAndIsNeverShownAgain()
+    {
+        using var player = Player.New().FollowTutorial().Relaunch();
+        Assert.False(player.IsInTutorial);
+        Assert.Equal("Wooden Sword", player.Worn(ItemSO.Type.Weapon)?.itemSO.name);
+        Assert.Single(player.Chest.slots, slot => slot.currentItem is not null);
+        Assert.True(UserProgress.Current.Coins >= TutorialController.RewardGold);
+        Assert.DoesNotContain(QuestController.Instance.GetQuests(), task => task is { State: QuestState.Finished, RewardAvailable: true });
+    }
+
+    [Theory, MemberData(nameof(Tutorials))]
+    public void NeitherStrayPressesNorAPopupInEveryStepDerailIt(string tutorial)
+    {
+        using var player = Begin(tutorial);
+        var dice = new Random(5);
+        Vector2 Anywhere() => player.Guide.overlay.Windows is { Count: > 0 } lit && dice.Next(3) == 0
+            ? lit[dice.Next(lit.Count)].Center
+            : new(dice.Next((int)App.Width), dice.Next((int)App.MinHeight - 140));
+
+        for (var moves = 0; player.IsInTutorial && moves < 300; moves++)
+        {
+            player.With(() => player.Hub.Notify("Save.Damaged")).Wait(moves % 10 == 0 ? 4 : 0);
+            Assert.False(player.Sees("TutorialOverlay/Message"));
+            player.Tap("NotificationPopup/OkButton");
+            for (var i = 0; i < 3 && player.IsInTutorial; i++) player.PressAt(Anywhere()).MoveTo(Anywhere()).Release();
+            if (player.IsInTutorial) player.TapAt(Anywhere());
+            if (player.IsInTutorial) player.FollowFinger();
+        }
+        AssertPassed(player, tutorial);
+    }
+
+    [Theory, MemberData(nameof(Tutorials))]
+    public void QuittingAtAnyStageLeavesAPlayableGame(string tutorial)
+    {
+        for (var stages = 0; stages < StagesOf[tutorial].Length; stages++)
+        {
+            using var player = Begin(tutorial);
+            stages = player.FollowTutorial(until: () => player.Stages.Count >= stages).Stages.Count;
+            player.Relaunch().FollowTutorial();
+            Assert.DoesNotContain(player.Logger.Lines, line => line.Contains("can't go on"));
+            Assert.True(IsPassed(tutorial) || tutorial == "shop");
+            AssertPlayable(player);
+        }
+    }
+
+    [Fact]
+    public void TheSettingsStayWithinReachAndARestartBeginsTheFirstRunAnew()
+    {
+        using var player = Player.New();
+        player.FollowTutorial(until: () => player.Stages.Contains(10)).Tap("SettingsButton");
+        Assert.True(player.CanTap("QuitButton"));
+
+        player.With(RestartButton.OnClick).Tap("SettingsPopup/CloseButton").FollowTutorial();
+        Assert.Equal(StagesOf["first run"], player.Stages[^31..]);
+    }
+
+    [Fact]
+    public void TutorialsThatAreDueTogetherTakeTurnsAfterThePopup()
+    {
+        using var player = new Player().PastFirstRun().Launch().WithBalances(buildingBlocks: 29);
+        player.WithBlocks(6, 6).Drag(player.Blocks[0], player.Blocks[1]).Wait(5);
+        Assert.False(player.IsInTutorial);
+
+        player.Tap("NewBlockPopup/OkButton").FollowTutorial();
+        Assert.Equal([.. StagesOf["shop"], .. StagesOf["village"]], player.Stages);
+        Assert.Contains(player.Events, entry => entry.Contains("t9fu2x"));
+        Assert.True(player.Wait(4).Sees("ReviewPopup"));
+    }
+
+    [Fact]
+    public void TheShopLetsGoWhenTheFieldFillsUpAndTriesAgainLater()
+    {
+        using var player = Begin("shop", towerPassed: true).FollowFinger().With(() => GameController.Instance.SpawnChests());
+        Assert.False(player.IsInTutorial || IsPassed("shop"));
+        player.Tap("StorePopup/CloseButton").WithLevel(3).Wait(3);
+        Assert.True(Discover(player, 8).IsGuided);
+    }
+
+    [Theory]
+    [InlineData("given a block", true)]
+    [InlineData("holds a block", true)]
+    [InlineData("full chest", false)]
+    [InlineData("full field", false)]
+    public void APlayerWhoIsPastTheTowersBlockIsTaughtOrLetOff(string situation, bool isTaught)
+    {
+        using var player = new Player().PastFirstRun(village: true).Launch().WithBlockLevel(10);
+        if (situation == "holds a block") player.WithItems(("Birch", 1));
+        if (situation == "full chest") player.WithFullChest();
+        if (situation == "full field") player.WithBlocks(1, 2, 3, 4, 5, 6);
+
+        player.Relaunch().FollowTutorial();
+        Assert.True(IsPassed("tower"));
+        Assert.Equal(isTaught, player.Building("watchtower").Levels[0].IsBuilt);
+    }
+
+    static Player Begin(string tutorial, bool narrow = false, bool towerPassed = false)
+    {
+        var player = narrow ? new Player().OnNarrowScreen() : new Player();
+        return tutorial switch
+        {
+            "village" => player.PastFirstRun().Launch().WithMonster().WithBalances(buildingBlocks: 30),
+            "shop" => Discover(player.PastFirstRun(village: true, towerPassed).Launch(), 7),
+            "tower" => Discover(player.PastFirstRun(village: true).Launch().WithBlocks(8).With(() => MergeController.Instance.MaxOpenLevel = 7), 8),
+            _ => player.Launch(),
+        };
+    }
+
+    static Player Discover(Player player, int level) =>
+        player.With(() => MergeController.Instance.UpdateMaxOpenLevel(level, initial: false)).Tap("NewBlockPopup/OkButton");
+
+    static bool IsPassed(string tutorial) => tutorial switch
+    {
+        "village" => UserProgress.Current.VillageTutorialPassed,
+        "shop" => UserProgress.Current.StoreTutorialPassed,
+        "tower" => UserProgress.Current.CollectibleVillageTutorialPassed,
+        _ => UserProgress.Current.TutorialPassed,
+    };
+
+    static void AssertPassed(Player player, string tutorial)
+    {
+        Assert.Equal(StagesOf[tutorial], player.Stages);
+        Assert.True(IsPassed(tutorial));
+    }
+
+    static void AssertPlayable(Player player)
+    {
+        if (player.Sees("VillageView")) player.LeaveVillage();
+        Assert.True(player.CanTap("TapButton") && player.CanTap("ChestButton"));
+        Assert.False(player.Hub.blockDragging || player.Hub.blockChestDragging || player.Blocks.Exists(block => block.BlockDragging));
+        Assert.False(player.Chest.tutorHold || player.VillageCamera.blocked || TutorialFlags.VillageTutorialInProgress.Value);
+        Assert.Equal(CharacterInventoryManager.UsualInfoTime, player.Chest.infoTime);
+        Assert.All(player.App.Root.All<ScrollView>(), list => Assert.True(list.Vertical));
+    }
+}
