@@ -31,6 +31,8 @@ public sealed partial class Player
     /// <summary>Does once what the finger shows, and lets a moment pass. Without a finger it only waits.</summary>
     public Player FollowFinger()
     {
+        // A window that has only just opened takes a frame to find its size.
+        Frame();
         var (finger, windows) = (Guide.overlay.Finger, Guide.overlay.Windows);
         if (!finger.Active) return Wait(0.2);
         if (!windows.Any(window => window.Contains(finger.From)) || !windows.Any(window => window.Contains(finger.To)))

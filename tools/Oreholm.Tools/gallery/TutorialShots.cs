@@ -4,7 +4,7 @@ sealed class TutorialShots : IShots
 {
     public IEnumerable<Shot> Shots =>
     [
-        .. Steps("first", count: 28, () => new Player(), _ => { }),
+        .. Steps("first", count: 27, () => new Player(), _ => { }),
         .. Steps("village", count: 12, () => new Player().PastFirstRun(), player => player.WithBlocks(1, 3, 4).WithBalances(buildingBlocks: 30)),
         .. Steps("shop", count: 3, () => new Player().PastFirstRun(village: true), player => Discover(player, 7)),
         .. Steps("tower", count: 6, () => new Player().PastFirstRun(village: true), player => Discover(player, 8)),
