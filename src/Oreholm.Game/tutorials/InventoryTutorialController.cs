@@ -4,7 +4,7 @@ namespace Oreholm.Game;
 public sealed class InventoryTutorialController
 {
     public required ItemSO sword;
-    public required Node closeButton;
+    public required Node closeButton, character;
 
     static CharacterInventoryManager Chest => CharacterInventoryManager.Instance;
 
@@ -21,7 +21,7 @@ public sealed class InventoryTutorialController
         yield return Step.Drag(StackOf(sword), Aim.At(hand), "Tutorial.EquipSword", Cue.Raised(EquipSlot.OnItemEquip));
 
         Tutorial.Stage(21);
-        yield return Step.Click(Aim.AtCorner(closeButton), "Tutorial.ChestClose") with { Shaded = false };
+        yield return Step.Click(Aim.AtCorner(closeButton), "Tutorial.ChestClose", Aim.At(character, margin: 0));
 
         Tutorial.Stage(22);
         HoldChest(false);

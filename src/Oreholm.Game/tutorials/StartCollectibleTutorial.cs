@@ -26,8 +26,8 @@ public sealed class StartCollectibleTutorial : Tutorial
     {
         TutorialFlags.CltblVillageTutorialInProgress.Value = true;
         // A game that was closed in the middle may have used the block already.
-        bool HasBirch() => Chest.GetItemCount(birch) > 0 || !village.WatchTower.LacksResources;
-        var canBeBuilt = FeaturesState.Instance.CltblOrderOn && !village.WatchTower.IsBuilt;
+        bool HasBirch() => Chest.GetItemCount(birch) > 0 || !village.watchTowerInfo.LacksResources;
+        var canBeBuilt = FeaturesState.Instance.CltblOrderOn && !village.watchTowerInfo.IsBuilt;
 
         if (canBeBuilt && !HasBirch() && Chest.HasFreeSpace())
             foreach (var step in BringBirch().Concat(MoveToChest())) yield return step;
@@ -72,7 +72,8 @@ public sealed class StartCollectibleTutorial : Tutorial
         foreach (var other in Hub.Bricks) other.BlockDragging = other != block;
         Hub.blockDragging = true;
         yield return Step.Drag(Aim.AtBlock(block), Aim.AtButton(Hub.chestButton).OnlyLit, "Village.TutorialMoveBirch",
-            () => Chest.GetItemCount(birch) > 0) with { Needs = () => Chest.HasFreeSpace() };
+            () => Chest.GetItemCount(birch) > 0) with
+        { Needs = () => Chest.HasFreeSpace() };
     }
 
     /// <summary>A player who is past that level is given a block of it, if they have none.</summary>

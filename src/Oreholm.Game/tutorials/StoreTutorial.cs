@@ -66,7 +66,8 @@ public static class StoreTutorialController
             progress.Coins = Gold.Sum(row.Price, Change);
         }
         yield return Step.Tap(Aim.InRow(row.buyButton, row, margin: 0), "Tutorial.BuyBlock", Cue.Raised(MergeController.Purchased))
-            with { Needs = GameController.Instance.HasEmptySpace };
+            with
+        { Needs = GameController.Instance.HasEmptySpace };
 
         Tutorial.Stage(42);
         shop.panel.Hide();

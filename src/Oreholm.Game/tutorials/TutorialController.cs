@@ -95,7 +95,10 @@ public sealed class TutorialController : Tutorial
         Stage(1);
         LockDragging(true);
         Hub.chestButtonAnimator.Enabled = false;
-        yield return new(Gesture.KeepTapping, "Tutorial.Tap10Times", TapButton) { Until = Cue.Raised(GameController.OnBrickSpawn) };
+        yield return new(Gesture.KeepTapping, "Tutorial.Tap10Times", TapButton, Aim.AtBlock(first).OnlyLit)
+        {
+            Until = Cue.Raised(GameController.OnBrickSpawn),
+        };
 
         Stage(2);
         var second = Hub.Bricks.First(block => block != first);
@@ -103,7 +106,8 @@ public sealed class TutorialController : Tutorial
 
         Stage(3);
         ToastNotifier.PauseAll();
-        yield return Step.Drag(Aim.AtBlock(second), Aim.AtBlock(first), "Tutorial.MergeSameBlocks", Cue.Raised(MergeController.UnlockedNewLevel));
+        yield return Step.Drag(Aim.AtBlock(second), Aim.AtBlock(first), "Tutorial.MergeSameBlocks",
+            Cue.Raised(MergeController.UnlockedNewLevel));
 
         Stage(4);
         yield return Step.Dismiss(newBlockPopup);

@@ -73,7 +73,8 @@ public sealed class TutorialGuide : SceneSingleton<TutorialGuide>
 
     bool TakeNext()
     {
-        if (waiting.Count == 0 || !fieldView.Active || Input.IsPointerDown || IsForeign(Input.TopmostAt(App.Current.Screen / 2))) return false;
+        if (waiting.Count == 0 || !fieldView.Active || Input.IsPointerDown) return false;
+        if (IsForeign(Input.TopmostAt(App.Current.Screen / 2))) return false;
         (Current, steps, Input.Gate) = (waiting[0], waiting[0].Steps().GetEnumerator(), LetsThrough);
         waiting.RemoveAt(0);
         return true;

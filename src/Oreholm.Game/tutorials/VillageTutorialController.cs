@@ -13,9 +13,8 @@ public sealed class VillageTutorialController
     public required BuildingPopup gardenPopup;
     public required CollectibleBuildingPopupHelper watchTowerPopup;
     public required Popup maskotMessage, gardenBuiltWindow, watchTowerBuiltWindow, informationalPopup;
-
-    public BuildingInfo Garden => OrdinaryBuilding.All.Single(building => building.key == "garden1").levels[0];
-    public CollectibleBuildingInfo WatchTower => field ??= CollectibleBuilding.All.Single(building => building.key == "watchtower").levels[0];
+    public required BuildingInfo gardenBuildInfo;
+    public required CollectibleBuildingInfo watchTowerInfo;
 
     public Step Enter(string message)
     {
@@ -43,12 +42,11 @@ public sealed class VillageTutorialController
 
     public IEnumerable<Step> BuildGarden()
     {
-        var garden = Garden;
         yield return Step.Click(Aim.AtButton(gardenButton), "Tutorial.BuildGarden");
 
         Tutorial.Stage(35);
-        yield return Build(garden, gardenPopup.parts, "Tutorial.OpenGarden") with { Until = () => garden.Completion > 0 };
-        yield return Build(garden, gardenPopup.parts, "Tutorial.GardenInProgress");
+        yield return Build(gardenBuildInfo, gardenPopup.parts, "Tutorial.OpenGarden") with { Until = () => gardenBuildInfo.Completion > 0 };
+        yield return Build(gardenBuildInfo, gardenPopup.parts, "Tutorial.GardenInProgress");
         yield return Step.Dismiss(gardenBuiltWindow);
 
         gardenPopup.popup.Hide();
@@ -98,7 +96,7 @@ public sealed class VillageTutorialController
 
         Tutorial.Stage(53);
         Tutorial.Stage(52);
-        yield return Build(WatchTower, watchTowerPopup.parts, "Village.TutorialMoreBlocks", watchTowerPopup.resourcePanel.Row);
+        yield return Build(watchTowerInfo, watchTowerPopup.parts, "Village.TutorialMoreBlocks", watchTowerPopup.resourcePanel.Row);
 
         Tutorial.Stage(54);
         yield return Step.Dismiss(watchTowerBuiltWindow);
@@ -122,6 +120,6 @@ public sealed class VillageTutorialController
     Step Pan(float to, float aimingAt, float rate, string? message = null) =>
         Step.Await(() => (splineSnapping.positionOnSpline - to) * (aimingAt - to) >= 0, message) with
         {
-            EachFrame = () => splineSnapping.positionOnSpline = float.Lerp(splineSnapping.positionOnSpline, aimingAt, Math.Min(1, rate * Clock.Delta)),
+            EachFrame = () => splineSnapping.positionOnSpline += (aimingAt - splineSnapping.positionOnSpline) * Math.Min(1, rate * Clock.Delta),
         };
 }

@@ -6,7 +6,7 @@ public sealed class WorkbenchTutorialController
     const int Top = 1, Middle = 4, Bottom = 7;
     const float AdmiringSeconds = 0.6f;
 
-    public required ItemSO log, plank, stick;
+    public required ItemSO log, plank, stick, sword;
     public required Node closeButton;
 
     static CraftingMenuGrid Workbench => GameController.Instance.craftController;
@@ -55,10 +55,7 @@ public sealed class WorkbenchTutorialController
     static IEnumerable<Step> Craft(string message, int readyStage, int craftedStage)
     {
         Tutorial.Stage(readyStage);
-        yield return new(Gesture.Tap, message, Aim.At(Workbench.craftButton), Aim.At(Workbench.resultSlot, margin: 90).OnlyLit)
-        {
-            Until = Cue.Clicked(Workbench.craftButton),
-        };
+        yield return Step.Click(Aim.At(Workbench.craftButton), message, Aim.At(Workbench.resultSlot, margin: 90));
 
         Tutorial.Stage(craftedStage);
         yield return Step.Pause(AdmiringSeconds) with { Popup = CharacterInventoryManager.Instance.inventoryMain };
@@ -69,7 +66,7 @@ public sealed class WorkbenchTutorialController
 
     IEnumerable<Step> Leave()
     {
-        yield return Step.Click(Aim.AtCorner(closeButton), "Tutorial.WorkbenchClose");
+        yield return Step.Click(Aim.AtCorner(closeButton), "Tutorial.WorkbenchClose", InventoryTutorialController.StackOf(sword));
 
         Tutorial.Stage(18);
         InventoryTutorialController.HoldChest(false);

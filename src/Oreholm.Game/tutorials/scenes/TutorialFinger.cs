@@ -30,7 +30,7 @@ public sealed class TutorialFinger : Component
         Node.WorldPosition = From;
         // It comes from the side on which there is room, and is out of the way while the player carries something.
         var turns = Gesture is not (Gesture.Drag or Gesture.Read);
-        Node.Scale = new(turns && From.X > App.Width - HandSize - Aside.X ? -1 : 1, turns && From.Y < HandSize ? -1 : 1);
+        Node.Scale = new(turns && From.X > App.Width - HandSize - Aside.X ? -1 : 1, turns && From.Y < HandSize - Aside.Y ? -1 : 1);
         Node.Alpha = Gesture == Gesture.Drag && Input.IsPointerDown ? 0 : 1;
     }
 

@@ -11,7 +11,7 @@ public sealed class TutorialOverlay : Component
         canvas.Ring(rect.Inset(4), CornerRadius, 8, Look.Yellow);
     });
 
-    static readonly Clip Glow = new(1.2f, t => Pose.Rest.Flashed(0.3f + 0.3f * Ease.Wave(t)), Loops: true);
+    static readonly Clip Glow = new(1.2f, t => Pose.Rest.Flashed(0.15f + 0.15f * Ease.Wave(t)), Loops: true);
 
     readonly List<Rect> windows = [];
     readonly Node shade, rims = new Node("Windows").Stretched();
@@ -24,8 +24,8 @@ public sealed class TutorialOverlay : Component
         shade = new Drawing(DrawShade).On("Shade").Tinted(Look.Ink.WithAlpha(150)).Stretched().Hidden().Node;
         shade.Alpha = 0;
         message = Kit.Bubble(
-            Kit.Heading(42).Wrapping().Stretched(250, 16, 30, 28).As(out text),
-            Kit.Icon("mascot", 290).At(Anchor.Left, 122, 24).As(out var beaver),
+            Kit.Heading(42).Wrapping().Stretched(272, 16, 30, 28).As(out text),
+            Kit.Icon("mascot", 280).At(Anchor.Left, 116, 22).As(out var beaver),
             Kit.Pill(440, 62, Kit.Text(32).Translating("Tutorial.GoOn").Stretched(16, 0, 16, 0)).At(Anchor.Bottom, 110, -14)
                 .Playing(Motions.Pulse).As(out var hint)).Named("Message").Sized(1000, MessageHeight).Hidden().Node;
         (mascot, goOn) = (beaver.Node, hint.Node);
@@ -41,7 +41,7 @@ public sealed class TutorialOverlay : Component
     {
         rims.Active = step is { Aims.Length: > 0 };
         if (rims.Active) Light(step!.Aims);
-        if (step?.Message is not null) PlaceMessage();
+        if (step?.Message is not null) message.WorldPosition = new(App.Width / 2, MessageY(step));
         Finger.Show(step);
         if (ReferenceEquals(step, shown)) return;
 
@@ -88,14 +88,21 @@ public sealed class TutorialOverlay : Component
         }
     }
 
-    /// <summary>Below all that is lit where there is room, otherwise above it. With nothing lit, near the bottom.</summary>
-    void PlaceMessage()
+    /// <summary>Below all that is lit where there is room; otherwise as little above the target as leaves every window in sight.</summary>
+    float MessageY(Step step)
     {
-        const float Half = MessageHeight / 2, Lowest = Half + Gap, Caption = 380;
-        var (bottom, top) = (float.MaxValue, 0f);
-        foreach (var window in windows) (bottom, top) = (MathF.Min(bottom, window.Min.Y), MathF.Max(top, window.Max.Y));
-        var below = bottom - FingerRoom - Half;
-        message.WorldPosition = new(App.Width / 2, !rims.Active ? Caption : below >= Lowest ? below : top + Gap + Half);
+        const float Half = MessageHeight / 2, Caption = 380;
+        if (step.Aims.Length == 0) return Caption;
+
+        var bottom = float.MaxValue;
+        foreach (var window in windows) bottom = MathF.Min(bottom, window.Min.Y);
+        if (bottom - FingerRoom - MessageHeight >= Gap) return bottom - FingerRoom - Half;
+
+        var foot = step.Aims[0].Point.Y + FingerRoom + Gap;
+        for (var pass = 0; pass < windows.Count; pass++)
+            foreach (var window in windows)
+                if (window.Max.Y + Gap > foot && window.Min.Y - Gap < foot + MessageHeight) foot = window.Max.Y + Gap;
+        return foot + Half;
     }
 
     void DrawShade(Painter painter, SKRect rect, SKColor color)

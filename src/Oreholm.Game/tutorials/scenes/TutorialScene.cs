@@ -7,7 +7,8 @@ public static class TutorialScene
     {
         var guide = new TutorialGuide
         {
-            overlay = screen.Node.AddChild(new TutorialOverlay().On("TutorialOverlay").Stretched().IgnoringPointer().InFront(Layers.Tutorial)),
+            overlay = screen.Node.AddChild(
+                new TutorialOverlay().On("TutorialOverlay").Stretched().IgnoringPointer().InFront(Layers.Tutorial)),
             fieldView = screen.View,
             settingsButton = screen.View.Find("SettingsButton")!,
         };
@@ -27,8 +28,9 @@ public static class TutorialScene
 
     static TutorialController FirstRun(MainScreen screen, Popup newBlockPopup)
     {
-        var prize = ItemsUtils.Require("Wooden Boots");
-        var closeChest = screen.Popups.Part<Popup>("InventoryPopup").Window!.Children.Single(child => child.Name == "CloseButton");
+        var (prize, sword) = (ItemsUtils.Require("Wooden Boots"), ItemsUtils.Require("Wooden Sword"));
+        var chest = screen.Popups.Part<Popup>("InventoryPopup").Window!;
+        var closeChest = chest.Children.Single(child => child.Name == "CloseButton");
         var firstRun = new TutorialController
         {
             rewardItem = prize,
@@ -42,9 +44,10 @@ public static class TutorialScene
                 log = ItemsUtils.Require("Log"),
                 plank = ItemsUtils.Require("Plank"),
                 stick = ItemsUtils.Require("Stick"),
+                sword = sword,
                 closeButton = closeChest,
             },
-            inventory = new() { sword = ItemsUtils.Require("Wooden Sword"), closeButton = closeChest },
+            inventory = new() { sword = sword, closeButton = closeChest, character = chest.Find("Figure")! },
         };
         take.Clicked += firstRun.GetReward;
         return firstRun.On("FirstRunTutorial");
@@ -62,6 +65,8 @@ public static class TutorialScene
             gardenButton = garden.Part<Button>("GardenButton"),
             collectGoodsButton = garden.Part<Button>("CollectButton"),
             watchTowerButton = view.Part<Button>("WatchTower"),
+            gardenBuildInfo = OrdinaryBuilding.All.Single(building => building.key == "garden1").levels[0],
+            watchTowerInfo = CollectibleBuilding.All.Single(building => building.key == "watchtower").levels[0],
             goodsCounter = view.Find("GoodsCounter")!,
             bricksCounter = view.Find("BricksCounter")!,
             goodsProductionBehaviour = garden.All<GoodsProductionBehaviour>()[0],
