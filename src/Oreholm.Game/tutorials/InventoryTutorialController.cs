@@ -9,7 +9,8 @@ public sealed class InventoryTutorialController
     static CharacterInventoryManager Chest => CharacterInventoryManager.Instance;
 
     /// <summary>While the chest is held it doesn't scroll, and a finger lifts a stack at once.</summary>
-    public static void HoldChest(bool held) => (Chest.tutorHold, Chest.infoTime) = (held, held ? 0 : CharacterInventoryManager.UsualInfoTime);
+    public static void HoldChest(bool held) =>
+        (Chest.tutorHold, Chest.infoTime) = (held, held ? 0 : CharacterInventoryManager.UsualInfoTime);
 
     public static Aim StackOf(ItemSO item) => Aim.At(Chest.slots.First(slot => slot.currentItem?.itemSO == item));
 

@@ -130,7 +130,7 @@ public sealed class TutorialGuide : SceneSingleton<TutorialGuide>
     bool LetsThrough(Node node)
     {
         // Several clicks can come in one frame, and those after the step's last are not meant for anything.
-        if (step is null || IsStepDone) return false;
+        if (step is null || (IsStepDone && !IsMakingWay)) return false;
         if (IsForeign(node) || node.IsWithin(settingsButton)) return true;
         foreach (var aim in step.Aims)
             if (node.IsWithin(aim.Node)) return aim.TakesPointer;

@@ -108,7 +108,8 @@ public sealed class VillageTutorialController
 
     // Unshaded, because the building's growth is the thing to see.
     static Step Build(BuildingLevel level, BuildPopupParts parts, string message, Node? specialBlocks = null) =>
-        new(Gesture.Hold, message, Aim.At(parts.Button), Aim.At(parts.Bricks.Row).OnlyLit, Aim.At(specialBlocks ?? parts.Bricks.Row).OnlyLit)
+        new(Gesture.Hold, message,
+            Aim.At(parts.Button), Aim.At(parts.Bricks.Row).OnlyLit, Aim.At(specialBlocks ?? parts.Bricks.Row).OnlyLit)
         {
             Until = () => level.IsBuilt,
             Needs = () => (!level.LacksBricks || VillageProgress.Instance.BuildingBlocks > 0)
@@ -120,6 +121,7 @@ public sealed class VillageTutorialController
     Step Pan(float to, float aimingAt, float rate, string? message = null) =>
         Step.Await(() => (splineSnapping.positionOnSpline - to) * (aimingAt - to) >= 0, message) with
         {
-            EachFrame = () => splineSnapping.positionOnSpline += (aimingAt - splineSnapping.positionOnSpline) * Math.Min(1, rate * Clock.Delta),
+            EachFrame = () =>
+                splineSnapping.positionOnSpline += (aimingAt - splineSnapping.positionOnSpline) * Math.Min(1, rate * Clock.Delta),
         };
 }

@@ -22,7 +22,7 @@ public class TutorialTests
             player.FollowTutorial(until: () =>
             {
                 var message = player.Guide.overlay.Node.Find("Message")!;
-                Assert.False(message.Active && player.Guide.overlay.Windows.Any(message.WorldRect.Overlaps), "The message covers its target.");
+                Assert.False(message.Active && player.Guide.overlay.Windows.Any(message.WorldRect.Overlaps), "It covers its target.");
                 return false;
             });
             AssertPassed(player, tutorial);
@@ -133,7 +133,8 @@ public class TutorialTests
         {
             "village" => player.PastFirstRun().Launch().WithMonster().WithBalances(buildingBlocks: 30),
             "shop" => Discover(player.PastFirstRun(village: true, towerPassed).Launch(), 7),
-            "tower" => Discover(player.PastFirstRun(village: true).Launch().WithBlocks(8).With(() => MergeController.Instance.MaxOpenLevel = 7), 8),
+            "tower" => Discover(
+                player.PastFirstRun(village: true).Launch().WithBlocks(8).With(() => MergeController.Instance.MaxOpenLevel = 7), 8),
             _ => player.Launch(),
         };
     }

@@ -5,7 +5,8 @@ sealed class TutorialShots : IShots
     public IEnumerable<Shot> Shots =>
     [
         .. Steps("first", count: 27, () => new Player(), _ => { }),
-        .. Steps("village", count: 12, () => new Player().PastFirstRun(), player => player.WithBlocks(1, 3, 4).WithBalances(buildingBlocks: 30)),
+        .. Steps("village", count: 12, () => new Player().PastFirstRun(),
+            player => player.WithBlocks(1, 3, 4).WithBalances(buildingBlocks: 30)),
         .. Steps("shop", count: 3, () => new Player().PastFirstRun(village: true), player => Discover(player, 7)),
         .. Steps("tower", count: 6, () => new Player().PastFirstRun(village: true), player => Discover(player, 8)),
     ];
@@ -28,5 +29,6 @@ sealed class TutorialShots : IShots
         { Begin = begin, Settle = number == 1 ? 2.1 : 1.05 });
 
     static string? Shown(Player player) =>
-        player.Sees("TutorialOverlay/Message") ? player.Reads("TutorialOverlay/Message") : player.Sees("TutorialOverlay/Finger") ? "" : null;
+        player.Sees("TutorialOverlay/Message") ? player.Reads("TutorialOverlay/Message")
+        : player.Sees("TutorialOverlay/Finger") ? "" : null;
 }
