@@ -52,8 +52,7 @@ public sealed class SkinChestController() : TimedChest<SkinChestController>(Bric
             return;
         }
         Hub.clickSfx.Play();
-        SkinsProgress.Instance.OnSkinChestReceived();
-        GrabChest();
+        PremiumStoreManager.Instance.GrantPack(PremiumItemId.skin_chest);
     }
 
     /// <summary>The store has given the skin.</summary>
@@ -95,7 +94,7 @@ public sealed class SkinChestController() : TimedChest<SkinChestController>(Bric
             return;
         }
         if (!rules.triggerBlockLevels.Contains(level) || Block is not null || needToSpawn) return;
-        if (level == rules.triggerBlockLevels[0] && !UserProgress.Current.IsItemPurchased("mystery_chest")) return;
+        if (level == rules.triggerBlockLevels[0] && !UserProgress.Current.IsItemPurchased(PremiumItemId.mystery_chest)) return;
 
         (needToSpawn, spawnCounter, ExpiresAt) = (true, Dice.Range(rules.fewestSpawns, rules.mostSpawns + 1), DateTime.MinValue);
         Log.Info($"Need to spawn skin chest after {spawnCounter} merges");

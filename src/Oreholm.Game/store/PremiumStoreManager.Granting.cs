@@ -14,6 +14,12 @@ public sealed partial class PremiumStoreManager
         var pack = PremiumShopUtils.Find(id);
         if (pack is not null && !CheckRoom(pack)) return;
         Progress.ValuablePurchase = true;
+        if (id == PremiumItemId.skin_chest)
+        {
+            SkinsProgress.Instance.OnSkinChestReceived();
+            SkinChestController.Instance.GrabChest();
+            return;
+        }
 
         // Any pack ends the interstitials, which leaves the ads-off sale nothing to sell.
         var sales = SaleController.Instance;

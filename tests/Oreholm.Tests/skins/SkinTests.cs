@@ -62,7 +62,7 @@ public class SkinTests
     public void TheChestComesAFewBlocksAfterCertainLevels(int level, bool hadMysteryChest, bool comes)
     {
         using var player = Player.AfterTutorial().WithLevel(19);
-        if (hadMysteryChest) UserProgress.Current.OnItemPurchased("mystery_chest", consumable: false);
+        if (hadMysteryChest) UserProgress.Current.OnItemPurchased(PremiumItemId.mystery_chest, consumable: false);
         Reach(player, level);
 
         for (var i = 0; i < SkinRules.Current.fewestSpawns; i++) player.MineBlock();
