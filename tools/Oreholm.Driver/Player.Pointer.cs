@@ -73,7 +73,10 @@ public sealed partial class Player
 
     public Player TurnWheel(Vector2 point, float notches) => Post(new(InputKind.Wheel, point) { Notches = notches }).Frame();
 
-    public Player PressKey(Key key) => Post(new(InputKind.KeyDown) { Key = key }).Frame();
+    public Player PressKey(Key key) => HoldKey(key, seconds: 0);
+
+    public Player HoldKey(Key key, double seconds) =>
+        Post(new(InputKind.KeyDown) { Key = key }).Wait(seconds).Post(new(InputKind.KeyUp) { Key = key }).Frame();
 
     public Player Type(string text) => Post(new(InputKind.Text) { Text = text }).Frame();
 

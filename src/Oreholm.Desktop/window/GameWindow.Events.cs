@@ -6,6 +6,8 @@ namespace Oreholm.Desktop;
 // SDL reports the first finger as a mouse with an id of its own, which is just the one pointer that the game wants.
 public sealed unsafe partial class GameWindow
 {
+    bool cursorLocked, verticalSync = true;
+
     /// <summary>Fits the app to the window, and queues in it all that the player has done since the last call.</summary>
     public void Poll(App? app)
     {
@@ -15,6 +17,8 @@ public sealed unsafe partial class GameWindow
             var size = PixelSize();
             app.Resize(size.Width, size.Height);
             viewport = Viewport.Fit(app.Screen, size.Width, size.Height);
+            if (cursorLocked != app.Input.CursorLocked) SDL_SetWindowRelativeMouseMode(window, cursorLocked = app.Input.CursorLocked);
+            if (verticalSync != app.VerticalSync) SDL_GL_SetSwapInterval((verticalSync = app.VerticalSync) ? 1 : 0);
         }
         SDL_Event happening;
         while (SDL_PeepEvents(&happening, 1, SDL_EventAction.SDL_GETEVENT, 0, (uint)SDL_EventType.SDL_EVENT_LAST) > 0)
@@ -32,6 +36,7 @@ public sealed unsafe partial class GameWindow
         SDL_EventType.SDL_EVENT_MOUSE_WHEEL =>
             Pointer(InputKind.Wheel, happening.wheel.mouse_x, happening.wheel.mouse_y, happening.wheel.which) with { Notches = happening.wheel.y },
         SDL_EventType.SDL_EVENT_KEY_DOWN => new InputEvent(InputKind.KeyDown) { Key = KeyOf(happening.key.key) },
+        SDL_EventType.SDL_EVENT_KEY_UP => new InputEvent(InputKind.KeyUp) { Key = KeyOf(happening.key.key) },
         SDL_EventType.SDL_EVENT_TEXT_INPUT => new InputEvent(InputKind.Text) { Text = happening.text.GetText() },
         _ => null,
     };
@@ -51,6 +56,7 @@ public sealed unsafe partial class GameWindow
         SDL_Keycode.SDLK_ESCAPE => Key.Escape,
         SDL_Keycode.SDLK_RETURN or SDL_Keycode.SDLK_KP_ENTER => Key.Enter,
         SDL_Keycode.SDLK_BACKSPACE => Key.Backspace,
+        SDL_Keycode.SDLK_C => Key.C,
         _ => Key.None,
     };
 }

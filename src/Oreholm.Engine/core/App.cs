@@ -53,6 +53,7 @@ public sealed class App
     public bool IsNarrow => Aspect < 0.5f;
 
     public int TargetFrameRate { get; set; } = 60;
+    public bool VerticalSync { get; set; } = true;
     public bool IsPaused { get; private set; }
     public bool IsQuitting { get; private set; }
 

@@ -1,8 +1,8 @@
 namespace Oreholm.Engine;
 
-public enum Key { None, Left, Right, Down, Up, Escape, Enter, Backspace }
+public enum Key { None, Left, Right, Down, Up, Escape, Enter, Backspace, C }
 
-public enum InputKind { PointerMove, PointerDown, PointerUp, Wheel, KeyDown, Text }
+public enum InputKind { PointerMove, PointerDown, PointerUp, Wheel, KeyDown, KeyUp, Text }
 
 /// <summary>One thing that the player did, as the host queues it. Positions are in canvas units.</summary>
 public readonly record struct InputEvent(InputKind Kind, Vector2 Position = default)

@@ -11,6 +11,7 @@ public sealed class InputSystem(App app)
 
     readonly Queue<InputEvent> queue = new();
     readonly List<Key> keys = [];
+    readonly HashSet<Key> held = [];
     Node? pressed, dragged, hovered;
     Vector2 pressPosition, lastDragPosition;
     bool dragging;
@@ -19,6 +20,15 @@ public sealed class InputSystem(App app)
     public bool IsTouch { get; private set; }
     public bool IsPointerDown { get; private set; }
     public bool PointerWentDown { get; private set; }
+
+    /// <summary>How far the pointer moved in this frame.</summary>
+    public Vector2 PointerMotion { get; private set; }
+
+    /// <summary>Asks the host to hide the cursor and keep it in the window.</summary>
+    public bool CursorLocked { get; set; }
+
+    /// <summary>The arrow keys that are held, as -1, 0 or 1 to the right and upward.</summary>
+    public Vector2 Arrows => new(Axis(Key.Left, Key.Right), Axis(Key.Down, Key.Up));
 
     /// <summary>Notches that the wheel turned in this frame.</summary>
     public float Wheel { get; private set; }
@@ -53,7 +63,7 @@ public sealed class InputSystem(App app)
 
     internal void Dispatch()
     {
-        (PointerWentDown, PlayerActed, Wheel, TypedText) = (false, false, 0, "");
+        (PointerWentDown, PlayerActed, Wheel, TypedText, PointerMotion) = (false, false, 0, "", default);
         keys.Clear();
         if (queue.Count == 0) return;
         while (queue.TryDequeue(out var input))
@@ -67,7 +77,12 @@ public sealed class InputSystem(App app)
     void Handle(InputEvent input)
     {
         PlayerActed |= input.Kind is not (InputKind.PointerMove or InputKind.Wheel);
-        if (input.Kind == InputKind.KeyDown) keys.Add(input.Key);
+        if (input.Kind == InputKind.KeyDown)
+        {
+            keys.Add(input.Key);
+            held.Add(input.Key);
+        }
+        else if (input.Kind == InputKind.KeyUp) held.Remove(input.Key);
         else if (input.Kind == InputKind.Text) TypedText += input.Text;
         else
         {
@@ -79,6 +94,8 @@ public sealed class InputSystem(App app)
             else if (input.Kind == InputKind.Wheel) Turn(input.Notches);
         }
     }
+
+    int Axis(Key less, Key more) => (held.Contains(more) ? 1 : 0) - (held.Contains(less) ? 1 : 0);
 
     void Press()
     {
@@ -93,6 +110,7 @@ public sealed class InputSystem(App app)
     void Move(Vector2 position)
     {
         if (position == PointerPosition) return;
+        PointerMotion += position - PointerPosition;
         PointerPosition = position;
         if (dragged is null) return;
         if (!dragging)

@@ -39,14 +39,14 @@ public class WorkbenchInventorySlot : StationSlot
     /// <summary>Set by tutorials: the only item that the slot accepts.</summary>
     public ItemSO? allowedItem;
 
-    public override DropManners Manners => DropManners.Grid;
-
     public override bool CheckItemCompatible(Item? item) => item is null || (allowedItem ?? item.itemSO) == item.itemSO;
 }
 
 /// <summary>One of the workbench's nine cells.</summary>
 public sealed class GridSlot : WorkbenchInventorySlot
 {
+    public override DropManners Manners => DropManners.Grid;
+
     protected internal override void OnReceived(CharacterInventorySlot source)
     {
         base.OnReceived(source);

@@ -8,19 +8,8 @@ public sealed partial class CharacterInventoryManager : SceneSingleton<Character
 
     static GameController Hub => GameController.Instance;
 
-    /// <summary>Tops up the item's stacks, then takes empty slots. A rest above 0 is what did not fit; what did stays in.</summary>
-    public (int LeftOver, int LastIndex) AddItemToInventory(Item item, int amount)
-    {
-        var (rest, lastIndex) = (amount, -1);
-        foreach (var slot in Holding(item.itemSO))
-        {
-            (rest, lastIndex) = (slot.AddItemToSlot(item, rest), slot.index);
-            if (rest <= 0) return (0, lastIndex);
-        }
-        foreach (var slot in slots)
-            if (rest > 0 && slot.currentItem is null) (rest, lastIndex) = (slot.AddItemToSlot(item, rest), slot.index);
-        return (rest, lastIndex);
-    }
+    /// <summary>A rest above 0 is what did not fit; what did stays in.</summary>
+    public (int LeftOver, int LastIndex) AddItemToInventory(Item item, int amount) => slots.Fill(item, amount);
 
     /// <summary>Adds all of an amount, or none of it.</summary>
     public bool TryStore(Item item, int amount) => Fits((item.itemSO, amount)) && AddItemToInventory(item, amount).LeftOver <= 0;
@@ -36,15 +25,7 @@ public sealed partial class CharacterInventoryManager : SceneSingleton<Character
         });
 
     /// <summary>Takes from the item's stacks in slot order, as much as there is.</summary>
-    public static void RemoveItemFromInventory(ItemSO item, int amount)
-    {
-        foreach (var slot in Instance.Holding(item))
-        {
-            var taken = Math.Min(amount, slot.currentItemAmount);
-            if (taken > 0) RemoveItemFromInventory(slot, taken);
-            amount -= taken;
-        }
-    }
+    public static void RemoveItemFromInventory(ItemSO item, int amount) => Instance.Holding(item).Drain(amount);
 
     public static void RemoveItemFromInventory(CharacterInventorySlot slot, int amount) =>
         slot.SetItemInSlot(slot.currentItem, slot.currentItemAmount - amount);

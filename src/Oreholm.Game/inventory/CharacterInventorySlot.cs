@@ -1,19 +1,23 @@
 namespace Oreholm.Game.KitbagInventory;
 
 /// <summary>A place for one stack. As it stands it is a slot of the chest; equipment and the stations derive theirs from it.</summary>
-public partial class CharacterInventorySlot : Component
+public partial class CharacterInventorySlot : Component, IItemSlot
 {
     /// <summary>Raised when an item from the chest has been put on a cell of the workbench.</summary>
     public static readonly Signal OnGridPlaced = new();
 
     /// <summary>The kind that the slot accepts.</summary>
     public ItemSO.Type type;
-    public int index;
 
     /// <summary>Whether the player may lift from the slot and drop on it.</summary>
     public bool interactable = true;
     public required SlotView view;
 
+    public event Action? Changed;
+
+    public int index { get; set; }
+    public bool includeInInventory { get; init; } = true;
+    public int Lifted { get; set; }
     public Item? currentItem { get; private set; }
     public int currentItemAmount { get; private set; }
 
@@ -37,21 +41,12 @@ public partial class CharacterInventorySlot : Component
 
     public virtual bool CheckItemCompatible(Item? item) => item is null || type == ItemSO.Type.All || type == item.itemSO.type;
 
-    /// <summary>Answers with what did not fit, or with the room that is left as a negative number.</summary>
-    public int AddItemToSlot(Item item, int amount)
-    {
-        if (!CheckItemCompatible(item)) return amount;
-        var joins = currentItem?.itemSO == item.itemSO;
-        var total = joins ? currentItemAmount + amount : amount;
-        SetItemInSlot(joins ? currentItem : item, Math.Min(total, item.itemSO.stackLimit));
-        return total - item.itemSO.stackLimit;
-    }
-
     /// <summary>Sets the content, with no test and no consequence.</summary>
     public void SetItemInSlot(Item? item, int amount)
     {
         (currentItem, currentItemAmount) = item is not null && amount > 0 ? (item, amount) : (null, 0);
         if (IsRunning) SetUI();
+        Changed?.Invoke();
     }
 
     /// <summary>Changes the content as a move of the player's does, with whatever that means for this kind of slot.</summary>
@@ -61,7 +56,7 @@ public partial class CharacterInventorySlot : Component
 
     public virtual void SetUI()
     {
-        var left = currentItemAmount - (draggingObject == this ? CharacterInventoryManager.currentItemAmount : 0);
+        var left = currentItemAmount - (draggingObject == this ? CharacterInventoryManager.currentItemAmount : Lifted);
         var shown = left > 0 ? currentItem?.itemSO : null;
         view.Show(shown, left);
         view.goldBorder.Active = IsGilded(shown);

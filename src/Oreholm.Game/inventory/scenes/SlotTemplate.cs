@@ -6,7 +6,7 @@ public static class SlotTemplate
     static readonly Shape GoldFrame = new((canvas, rect) => canvas.Ring(rect, 20, 8, Look.Gold));
 
     /// <summary>Builds the view, and puts the slot that is made for it on its node. An outline is the silhouette of a picture.</summary>
-    public static T Build<T>(string name, float size, Func<SlotView, T> make, Sprite? outline = null) where T : CharacterInventorySlot
+    public static T Build<T>(string name, float size, Func<SlotView, T> make, Sprite? outline = null) where T : Component
     {
         var iconSize = size * 0.74f;
         var slot = Kit.Slot(size,
