@@ -32,6 +32,7 @@ public static class MainScene
             ReviewScene.Build(screen),
             TutorialScene.Build(screen, hub),
             SwitchMusic.Between("music_field", "music_village"),
+            GameServices.Current.IsDevBuild ? DevPanels.Build(screen) : null,
             new SaveNotices().On("SaveNotices"));
         DailyGiftWindow.Build(screen);
 

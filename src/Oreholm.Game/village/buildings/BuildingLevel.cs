@@ -72,6 +72,15 @@ public abstract class BuildingLevel
         onBuildingStateUpdate?.Invoke(name);
     }
 
+    /// <summary>For development: throws away what was delivered, and makes the level built or unbuilt whatever it was.</summary>
+    public virtual void Force(bool built)
+    {
+        (buildingState.isBuilt, buildingState.bricksLoaded) = (built, 0);
+        if (built) onBuiltEvent?.Invoke();
+        UpdateBuildingState();
+        onBuildingStateUpdate?.Invoke(name);
+    }
+
     public abstract void Load();
 
     public abstract void Save();

@@ -58,6 +58,12 @@ public sealed class CollectibleBuildingInfo : BuildingLevel, IChecked
         UpdateBuildingState();
     }
 
+    public override void Force(bool built)
+    {
+        buildingState.resourcesLoaded = 0;
+        base.Force(built);
+    }
+
     public override void Load() =>
         (_, buildingState.isBuilt, buildingState.bricksLoaded, buildingState.resourcesLoaded) =
             UserProgress.Current.GetCollectibleBuildingState(name);

@@ -7,6 +7,10 @@ public sealed class CollectibleBuildingController : ConstructionController<Colle
 
     protected override IEnumerable<Wait> Build(CollectibleBuildingInfo level)
     {
+        if (CheatMenu.buildOneClick)
+            (level.buildingState.bricksLoaded, level.buildingState.resourcesLoaded) =
+                (level.RequiredBricksAmount, level.RequiredResourcesAmount);
+
         while (true)
         {
             if (level.LacksResources && level.ResourcesInChest > 0)
