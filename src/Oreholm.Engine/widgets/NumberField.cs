@@ -24,7 +24,8 @@ public sealed class NumberField(Label label, Node focusMark) : Component, IPress
     {
         if (!HasFocus) return;
         foreach (var typed in Input.TypedText)
-            if (typed is (>= '0' and <= '9') or '-' or '.' && (!edited || Text.Length < MaxLength)) Edit(edited ? Text + typed : $"{typed}");
+            if (typed is (>= '0' and <= '9') or '-' or '.' && (!edited || Text.Length < MaxLength))
+                Edit(edited ? Text + typed : $"{typed}");
         if (Input.KeyWentDown(Key.Backspace)) Edit(edited && Text != "" ? Text[..^1] : "");
 
         if (Input.KeyWentDown(Key.Enter)) Leave(submit: true);

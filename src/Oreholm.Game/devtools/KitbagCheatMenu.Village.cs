@@ -18,8 +18,8 @@ public sealed partial class KitbagCheatMenu
 
     public void SetBuildingLevel() => Apply(buildings, "Village", currentBuilding, currentBuildingLevel, UpgradeBuildingLvl);
 
-    public void SetCollectibeBuildingLevel() => Apply(
-        collectibleBuildings, "Collectible Village", currentCollectibleBuilding, currentCollectibleBuildingLevel, UpgradeCollectibleBuildingLvl);
+    public void SetCollectibeBuildingLevel() => Apply(collectibleBuildings, "Collectible Village",
+        currentCollectibleBuilding, currentCollectibleBuildingLevel, UpgradeCollectibleBuildingLvl);
 
     public void UpgradeBuildingLvl(int position) => Force(buildings[position - 1], currentBuildingLevel);
 

@@ -32,7 +32,7 @@ public static partial class Kit
         return Slot(0, focus, label).Named(name).Sized(width, FieldHeight).Node.Add(new NumberField(label, focus.Node));
     }
 
-    /// <summary>A button that shows the chosen option, at first the first, and opens the list of "Option 0", "Option 1" and so on.</summary>
+    /// <summary>Shows the chosen option, at first the first, and opens the list of "Option 0", "Option 1" and so on.</summary>
     public static KitButton Dropdown(string name, float width, IReadOnlyList<Option> options, Action<int> onChosen)
     {
         var chosen = 0;

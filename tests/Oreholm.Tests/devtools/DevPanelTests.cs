@@ -70,12 +70,14 @@ public class DevPanelTests
     public void MonstersChestsAndContractsComeOnDemand()
     {
         using var player = Developer().Tap("CheatsPopup/Tab 2").Choose("MonsterList", 3).Tap("MonsterButton");
-        foreach (var cheat in (string[])["Mystery", "Dragon", "Skin", "Rewarded", "Simple", "ComplexReusable"]) player.Tap($"{cheat}Button");
+        foreach (var cheat in (string[])["Mystery", "Dragon", "Skin", "Rewarded", "Simple", "ComplexReusable"])
+            player.Tap($"{cheat}Button");
         player.Wait(3);
 
         Assert.Equal("spider", player.Hub.CurrentMonster?.Id);
         Assert.Equal(
-            [BrickType.Mystery, BrickType.DragonSlayer, BrickType.Skin, BrickType.RewardedAds], player.Blocks.Select(it => it.Type).Order());
+            [BrickType.Mystery, BrickType.DragonSlayer, BrickType.Skin, BrickType.RewardedAds],
+            player.Blocks.Select(it => it.Type).Order());
         Assert.NotNull(ContractsController.Instance.Complex.Contract);
     }
 
@@ -103,7 +105,8 @@ public class DevPanelTests
         var building = CollectibleBuilding.All[0];
 
         player.Tap("TuningButton").Tap("OneClick").PressKey(Key.C).EnterVillage().Visit(building.key).Tap("BuildButton");
-        Assert.Equal((true, 30, "True"), (building.levels[0].IsBuilt, UserProgress.Current.BuildingBlocks, player.Save.Values["BuildOneClick"]));
+        Assert.Equal((true, 30), (building.levels[0].IsBuilt, UserProgress.Current.BuildingBlocks));
+        Assert.Equal("True", player.Save.Values["BuildOneClick"]);
 
         player.With(player.App.Root.All<CheatMenu>()[0].ShowCheatPanel);
         Assert.False(CheatMenu.buildOneClick);

@@ -14,8 +14,13 @@ static class SandboxScenes
         var panel = new Panel(slots, view => new WorkbenchInventorySlot { view = view });
         return player.Add(new WorkbenchInventoryManager
         {
-            inventoryMain = panel.List, slotsParent = panel.List, scrollbar = panel.Bar, carriedView = panel.Icon.Node,
-            currentItemImage = panel.Icon, currentItemStackDisplay = panel.Amount, craftingMenu = player.Hub.craftController,
+            inventoryMain = panel.List,
+            slotsParent = panel.List,
+            scrollbar = panel.Bar,
+            carriedView = panel.Icon.Node,
+            currentItemImage = panel.Icon,
+            currentItemStackDisplay = panel.Amount,
+            craftingMenu = player.Hub.craftController,
         }.On("Manager", panel.Root).Stretched());
     }
 
@@ -25,8 +30,13 @@ static class SandboxScenes
         var panel = new Panel(8, view => new OvenInventorySlot { view = view, includeInInventory = ++made != 2 });
         return player.Add(new OvenInventoryManager
         {
-            inventoryMain = panel.List, slotsParent = panel.List, scrollbar = panel.Bar, carriedView = panel.Icon.Node,
-            currentItemImage = panel.Icon, currentItemStackDisplay = panel.Amount, equipParent = player.Chest.craftPanels,
+            inventoryMain = panel.List,
+            slotsParent = panel.List,
+            scrollbar = panel.Bar,
+            carriedView = panel.Icon.Node,
+            currentItemImage = panel.Icon,
+            currentItemStackDisplay = panel.Amount,
+            equipParent = player.Chest.craftPanels,
         }.On("Manager", panel.Root).Stretched());
     }
 
@@ -35,8 +45,13 @@ static class SandboxScenes
         var panel = new Panel();
         return player.Add(new BrewingInventoryManager
         {
-            inventoryMain = panel.List, slotsParent = panel.List, scrollbar = panel.Bar, carriedView = panel.Icon.Node,
-            currentItemImage = panel.Icon, currentItemStackDisplay = panel.Amount, brewingMenu = player.Hub.brewingController,
+            inventoryMain = panel.List,
+            slotsParent = panel.List,
+            scrollbar = panel.Bar,
+            carriedView = panel.Icon.Node,
+            currentItemImage = panel.Icon,
+            currentItemStackDisplay = panel.Amount,
+            brewingMenu = player.Hub.brewingController,
             slotTemplate = () => Slot(view => new BrewingInventorySlot { view = view }),
         }.On("Manager", panel.Root).Stretched());
     }
@@ -46,8 +61,13 @@ static class SandboxScenes
         var panel = new Panel();
         return player.Add(new EnchantingInventoryManager
         {
-            inventoryMain = panel.List, slotsParent = panel.List, scrollbar = panel.Bar, carriedView = panel.Icon.Node,
-            currentItemImage = panel.Icon, currentItemStackDisplay = panel.Amount, enchantingMenu = player.Hub.enchanceController,
+            inventoryMain = panel.List,
+            slotsParent = panel.List,
+            scrollbar = panel.Bar,
+            carriedView = panel.Icon.Node,
+            currentItemImage = panel.Icon,
+            currentItemStackDisplay = panel.Amount,
+            enchantingMenu = player.Hub.enchanceController,
             slotTemplate = () => Slot(view => new EnchantingInventorySlot { view = view }),
         }.On("Manager", panel.Root).Stretched());
     }
@@ -57,12 +77,19 @@ static class SandboxScenes
         var panel = new Panel(4, view => new InventorySlot { view = view });
         var manager = new InventoryManager
         {
-            inventoryMain = panel.List, slotsParent = panel.List, chestView = panel.Root, carriedView = panel.Icon.Node,
-            currentItemImage = panel.Icon, currentItemStackDisplay = panel.Amount,
+            inventoryMain = panel.List,
+            slotsParent = panel.List,
+            chestView = panel.Root,
+            carriedView = panel.Icon.Node,
+            currentItemImage = panel.Icon,
+            currentItemStackDisplay = panel.Amount,
             withdrawButton = new Button().On("WithdrawPanel").Sized(200).At(-200, 200),
             sellButton = new Button().On("Sell").Sized(200).At(200, 200),
-            sellConfirmationCanvas = new Popup().On("Confirmation"), sellItemName = Kit.Text(40), sellItemPrice = Kit.Text(40),
-            removeItemSfx = PlaySfx.Of("chest_accept"), removeItemErrorSfx = PlaySfx.Of("chest_decline"),
+            sellConfirmationCanvas = new Popup().On("Confirmation"),
+            sellItemName = Kit.Text(40),
+            sellItemPrice = Kit.Text(40),
+            removeItemSfx = PlaySfx.Of("chest_accept"),
+            removeItemErrorSfx = PlaySfx.Of("chest_decline"),
         };
         manager.sellButton.Clicked += manager.SellItem;
         return player.Add(manager.On("Manager", panel.Root.With(new Hotbar()), manager.withdrawButton, manager.sellButton,
@@ -89,7 +116,9 @@ static class SandboxScenes
         var (camera, ring, body) = (new Placement().On("Camera"), Kit.Picture(null, "Ring"), new Hitbox(3));
         var stone = new Destructable
         {
-            itemDrop = ItemsUtils.Require("Stone"), dropAmount = 3, maxHealth = 4,
+            itemDrop = ItemsUtils.Require("Stone"),
+            dropAmount = 3,
+            maxHealth = 4,
             dropTemplate = () => new ItemPickupable(Kit.Picture(null).As(out var picture), camera, body).On("Drop", picture)
                 .With(new Placement()).With(new Hitbox(0.5f)).With(new FallingBody()),
         };

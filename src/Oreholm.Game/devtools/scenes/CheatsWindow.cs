@@ -25,7 +25,8 @@ static class CheatsWindow
         Grant("Block", [.. menu.blocks.Select(Named)], menu.SetBlock, menu.SetBlockAmount, menu.GenerateBlock),
         Title("Dev.Resources"),
         Grant("Resource",
-            [.. Enum.GetNames<KitbagCheatMenu.Resource>().Zip(ResourceIcons, (name, icon) => Option.Translated($"Dev.{name}", Sprites[icon]))],
+            [.. Enum.GetNames<KitbagCheatMenu.Resource>()
+                .Zip(ResourceIcons, (name, icon) => Option.Translated($"Dev.{name}", Sprites[icon]))],
             menu.SetResource, menu.SetResourceAmount, menu.AddResource),
         Title("Main.Chest"),
         DevPanels.Button("CleanButton", ButtonFace.Red, "Dev.Clean", menu.CleanInventory, 1));
