@@ -3,8 +3,6 @@ namespace Oreholm.Game;
 /// <summary>Switches and numbers that retune the running game.</summary>
 public sealed class CheatMenu : Component
 {
-    public const string MysteryChestId = "mystery_chest";
-
     static readonly AppLocal<bool> OneClick = new();
 
     public required Popup cheatMenuPopup;
@@ -42,8 +40,8 @@ public sealed class CheatMenu : Component
 
     public void MysteryChestValueChange(bool on)
     {
-        if (on) UserProgress.Current.OnItemPurchased(MysteryChestId, consumable: false);
-        else UserProgress.Current.RemovePurchasedItem(MysteryChestId);
+        if (on) UserProgress.Current.OnItemPurchased(PremiumItemId.mystery_chest, consumable: false);
+        else UserProgress.Current.RemovePurchasedItem(PremiumItemId.mystery_chest);
     }
 
     public void AddExperienceValueChanged(string text)

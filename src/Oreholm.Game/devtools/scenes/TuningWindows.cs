@@ -14,7 +14,7 @@ static class TuningWindows
         rows.Holding(
             DevPanels.Line("Dev.OneClick", oneClick),
             Switch("OnlyMystery", () => GameController.Instance.spawnOnlyMystreryChests, menu.MysteryChestValueChanged),
-            Switch("OwnsMystery", () => UserProgress.Current.IsItemPurchased(CheatMenu.MysteryChestId), menu.MysteryChestValueChange),
+            Switch("OwnsMystery", () => UserProgress.Current.IsItemPurchased(PremiumItemId.mystery_chest), menu.MysteryChestValueChange),
             Switch("SkinsOn", () => FeaturesState.Instance.SkinsOn, menu.SkinsActivationValueChange),
             Number("MonsterChance", () => MonstersController.Instance.spawnChance, menu.MonsterProbabilityValueChanged),
             Number("EnchantingCost", () => EnchantingMenu.Instance.levelCost, menu.EnchantingCostValueChanged),
