@@ -52,6 +52,10 @@ public sealed partial class Player
     public Player Flick(Vector2 from, Vector2 to, float seconds) =>
         Post(InputKind.PointerDown, from).Post(InputKind.PointerMove, to).Post(InputKind.PointerUp, to).Frame(seconds);
 
+    /// <summary>Two taps that arrive within one frame.</summary>
+    public Player DoubleTapAt(Vector2 first, Vector2 second) =>
+        Post(InputKind.PointerDown, first).Post(InputKind.PointerUp, first).TapAt(second);
+
     public Player Hold(string path, double seconds) => Press(Find(path)).Wait(seconds).Release();
 
     public Player Drag(IElement from, IElement to) => Drag(from, to.Node.WorldRect.Center);

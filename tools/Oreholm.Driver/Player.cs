@@ -32,6 +32,9 @@ public sealed partial class Player : IDisposable
     public MemoryLogger Logger { get; } = new();
     public bool IsDevBuild { get; init; }
 
+    /// <summary>Has the log written, which otherwise only a development build does.</summary>
+    public bool KeepsLog { get; init; }
+
     /// <summary>Swaps services for a test's own, at each launch.</summary>
     public Func<GameServices, GameServices> Services { get; set; } = services => services;
 
@@ -86,6 +89,7 @@ public sealed partial class Player : IDisposable
         var services = LocalServices.Create(Save, Journal, Device, IsDevBuild, dataFolder: null);
         services = Services(services with { RemoteConfig = new LocalRemoteConfig(RemoteSource, Journal) });
         game = new OreholmApp(new(Content, Time, seed + launches++ * 7919, Logger) { PreparesAssets = false }, services);
+        game.App.Log.Enabled |= KeepsLog;
         game.App.Mixer.Played += clip => Heard.Add(clip.Name);
         return Resize(screen.X, screen.Y);
     }

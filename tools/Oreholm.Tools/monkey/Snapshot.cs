@@ -1,0 +1,56 @@
+using System.Reflection;
+
+namespace Oreholm.Tools;
+
+/// <summary>
+/// What a game must still have when it is started again. A start builds the stats afresh from what is worn, built and boosted, so
+/// they show here whether the running game had kept them right.
+/// </summary>
+sealed class Snapshot
+{
+    // A fight is not saved.
+    static readonly PropertyInfo[] Stats = [.. typeof(GameController)
+        .GetProperties(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
+        .Where(stat => stat.PropertyType.IsPrimitive && !stat.Name.EndsWith("MonsterHp"))];
+
+    readonly Dictionary<string, string> facts = [];
+    readonly bool withStats;
+
+    Snapshot(Player player, bool withStats)
+    {
+        this.withStats = withStats;
+        var (hub, chest, village) = (player.Hub, player.Chest, VillageProgress.Instance);
+        List("The blocks", player.Blocks.Where(block => !block.HasCountdown).Select(block => $"{block.Level} {block.Type} {block.Open}"));
+        List("The gear", chest.equipSlots.Select(slot => Describe(slot.currentItem)));
+        List("The enchanted items", player.App.Root.All<CharacterInventorySlot>().Select(slot => slot.currentItem)
+            .Where(item => item is { enchantment: not null } or { potionBonus: not null }).Select(Describe).Order());
+        facts["The level"] = $"{hub.CurrentExpirienceLevel} of {hub.MaxExpirienceLevel} with {hub.CurrentExpirience}";
+        facts["The highest block"] = $"{MergeController.Instance.MaxOpenLevel}";
+        facts["Emeralds"] = $"{village.Emeralds}";
+
+        // A hold's last second may be lost to a kill, but its building blocks are then still in the balance.
+        var levels = player.Buildings.SelectMany(building => building.Levels).ToList();
+        facts["Building blocks, delivered or not"] = $"{village.BuildingBlocks + levels.Sum(level => level.CurrentBricksAmount)}";
+        if (!withStats) return;
+
+        facts["Goods"] = $"{village.Goods}";
+        facts["Taps for a block"] = $"{hub.defaultTapCounter}";
+        List("The buildings", levels.Where(level => level.IsBuilt).Select(level => level.name));
+        foreach (var stat in Stats) facts[stat.Name] = $"{stat.GetValue(hub)}";
+    }
+
+    /// <summary>Null during the first-run tutorial, which a start begins anew.</summary>
+    public static Snapshot? Of(Player player, bool withStats) => UserProgress.Current.TutorialPassed ? new(player, withStats) : null;
+
+    public void Compare(Player player)
+    {
+        var now = new Snapshot(player, withStats).facts;
+        var changes = facts.Where(fact => now[fact.Key] != fact.Value).Select(fact => $"\n  {fact.Key}: {fact.Value}, now {now[fact.Key]}");
+        if (changes.Any()) throw new BrokenException($"The game came back changed.{string.Concat(changes)}");
+    }
+
+    static string Describe(Item? item) =>
+        $"{item?.itemSO} {item?.enchantment?.Id} {item?.potionBonus?.name} {item?.potionBonusValue}".Trim();
+
+    void List(string name, IEnumerable<string> parts) => facts[name] = string.Join(", ", parts);
+}
