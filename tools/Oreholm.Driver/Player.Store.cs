@@ -5,7 +5,10 @@ public sealed partial class Player
     static readonly string[] OfferFrequencies = ["craft_chest_fq", "impr_furnace_fq", "impr_brewing_fq"];
 
     static readonly string[] OfferPopups =
-        ["OfferPopup", "AlchemyChestPopup", "CraftsmanChestPopup", "BoosterOfferPopup", "BlocksOfferPopup1", "BlocksOfferPopup2", "AdsSalePopup"];
+    [
+        "OfferPopup", "AlchemyChestPopup", "CraftsmanChestPopup", "BoosterOfferPopup",
+        "BlocksOfferPopup1", "BlocksOfferPopup2", "AdsSalePopup",
+    ];
 
     public PremiumStoreManager Store => App.Find<PremiumStoreManager>()!;
     public SaleController Sales => App.Find<SaleController>()!;

@@ -95,6 +95,7 @@ public sealed class MeltingMenuGrid : TimedStation<MeltRecipeGrid>
     protected override void OnStart()
     {
         base.OnStart();
+        Log.Info($"furnance FurnaceObtained {IsImproved} on {FeaturesState.Instance.FurnaceOfferOn}");
         Crackle.Volume = DistantVolume;
         if (Job is not null && StoredJob.End > Clock.UtcNow) Hub.workFurnanceSfx.PlayDelayed(0);
     }

@@ -64,7 +64,8 @@ public sealed class PremiumPurchasedController(PackPopup view, Action<Sprite> ce
     {
         view.Show(pack);
         GameController.Instance.storePurchaseSfx.Play();
-        celebrate(pack.emeralds > 0 ? ItemsUtils.Require("Emeralds").itemSprite : pack.Items is [var only] ? only.Item.itemSprite : pack.Icon);
+        celebrate(pack.emeralds > 0 ? ItemsUtils.Require("Emeralds").itemSprite
+            : pack.Items is [var only] ? only.Item.itemSprite : pack.Icon);
     }
 }
 

@@ -49,7 +49,8 @@ public sealed class PremiumStorePreset : IChecked
     public IEnumerable<PremiumStorePresetItem> ChestItems => Items.Where(entry => entry.Item.name != PremiumItemId.BuildingBlocksItem);
 
     /// <summary>The empty slots that a row asks for before it sells the pack.</summary>
-    public int SlotsNeeded => ChestItems.Sum(entry => SoldByTheStack.Contains(entry.Item.name) ? 1 : entry.Count) + (Prizes is null ? 0 : 1);
+    public int SlotsNeeded =>
+        ChestItems.Sum(entry => SoldByTheStack.Contains(entry.Item.name) ? 1 : entry.Count) + (Prizes is null ? 0 : 1);
 
     public string? Problem =>
         Items.Exists(entry => entry.Count < 1) ? $"\"{id}\" holds less than one of an item"

@@ -5,6 +5,7 @@ sealed class StoreShots : IShots
     public IEnumerable<Shot> Shots =>
     [
         new("store-entrance", player => player.WithBalances(emeralds: 15000)),
+        new("store-in-village", player => player.EnterVillage().Wait(1).Tap("AddEmeraldsButton")),
         .. Enumerable.Range(0, 5).Select(page => new Shot($"store-packs-{page + 1}",
             player => Open(player).With(() => player.Store.stadartSwitch.list.NormalizedPosition = 1 - page / 4f))),
         new("store-emeralds", player => player.Tap("AddEmeraldsButton")),
@@ -16,7 +17,7 @@ sealed class StoreShots : IShots
         new("store-roulette-won", player => Open(player).BuyPack("craftsman_chest")) { Settle = 4 },
         new("store-sale", player => player.Tap("SaleButton")),
         new("store-sale-single", player => player.With(() => player.Sales.RunSale("starsteel_pickaxe_sale")).Tap("SaleButton")),
-        new("store-sale-ads", player => player.With(AdsController.OnInterstitialAdsFinished.Raise).With(AdsController.OnInterstitialAdsFinished.Raise)),
+        new("store-sale-ads", player => player.With(player.Sales.OnInterstitialAdsFinished).With(player.Sales.OnInterstitialAdsFinished)),
         new("store-offer-furnace", player => player.With(OffersController.Instance.CheatMelt)),
         new("store-offer-still", player => player.With(OffersController.Instance.CheatBrew)),
         new("store-offer-alchemy", player => player.With(OffersController.Instance.ShowAlchemyChestOffer)),

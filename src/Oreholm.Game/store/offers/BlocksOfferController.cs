@@ -13,7 +13,8 @@ public sealed class BlocksOfferController : SceneSingleton<BlocksOfferController
     readonly byte mode = GetByteValue("building_blocks_offer");
     readonly int offer1Mode = GetIntValue("building_blocks_offer_mode"), offer1Interval = GetIntValue("building_blocks_offer_min_interval");
     readonly double offer1Coef = GetDoubleValue("building_blocks_offer_k");
-    readonly int offer2Interval = GetIntValue("building_blocks_offer2_interval"), offer2Buildend = GetIntValue("building_blocks_offer2_buildend");
+    readonly int offer2Interval = GetIntValue("building_blocks_offer2_interval");
+    readonly int offer2Buildend = GetIntValue("building_blocks_offer2_buildend");
     int noBlocksCounter, buildEndedCounter;
     double lastShowTime = double.NegativeInfinity;
 

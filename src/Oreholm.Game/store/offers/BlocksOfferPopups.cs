@@ -39,12 +39,13 @@ public abstract class BlocksOfferPopup : Component
     {
         var pack = Pack;
         (pack.PriceRU, pack.Items[0]) = (offer.emeraldsPrice, pack.Items[0] with { Count = offer.blocksAmount });
-        (price.Text, oldPrice.Text, oldPrice.Active) = (PackText.Emeralds(offer.emeraldsPrice), PackText.Emeralds(offer.oldPrice), discounted);
+        price.Text = PackText.Emeralds(offer.emeraldsPrice);
+        (oldPrice.Text, oldPrice.Active) = (PackText.Emeralds(offer.oldPrice), discounted);
         view.Draw(pack);
     }
 
-    void Report(string state) =>
-        RemoteServicesInitializer.LogEvent("Building_Blocks_Offer", ("State", state), ("Number", reportedBlocks), ("Structure", buildingName));
+    void Report(string state) => RemoteServicesInitializer.LogEvent(
+        "Building_Blocks_Offer", ("State", state), ("Number", reportedBlocks), ("Structure", buildingName));
 }
 
 /// <summary>A fixed pack at the store's price, or at a share of it.</summary>
@@ -55,14 +56,26 @@ public sealed class BlocksOfferPopup1 : BlocksOfferPopup
     public required Label discount;
     public required Node discountPanel;
 
+    // The dimming of the popup underneath, which is off meanwhile so that the village isn't darkened twice.
+    Node? lastOverlay;
+
     /// <summary>Mode 0 has no discount, and sends a player who is short of emeralds to the store.</summary>
     public void Show(double coefficient, int mode, string buildingName)
     {
-        var (share, fullPrice) = (mode == 0 ? 1 : coefficient, PremiumStoreManager.Instance.GetEmeraldsPrice(PremiumItemId.building_blocks));
+        var share = mode == 0 ? 1 : coefficient;
+        var fullPrice = PremiumStoreManager.Instance.GetEmeraldsPrice(PremiumItemId.building_blocks);
         Propose(new(BricksAmount, (int)(share * fullPrice), fullPrice), discounted: share < 1);
         (discountPanel.Active, discount.Text) = (share < 1, $"-{100 - share * 100:G12}%");
+        lastOverlay ??= App.Current.Root.All<Popup>().FindLast(popup => popup.IsRunning)?.Node.Find("Dim");
+        lastOverlay?.Active = false;
         Open(BricksAmount, buildingName, mode == 0 ? EmeraldsBuyMode.Shop : EmeraldsBuyMode.Inplace);
     }
+
+    protected override void OnAttach() => view.popup.Hidden += () =>
+    {
+        lastOverlay?.Active = true;
+        lastOverlay = null;
+    };
 }
 
 /// <summary>Four packs, scaled to a building and chosen with a slider.</summary>

@@ -26,8 +26,8 @@ public sealed class BoosterOfferController : Component
 
     public void OnBlockMined()
     {
-        if (!UserProgress.Current.TutorialPassed || Boosts.HasActiveBoosters() || MergeController.Instance.MaxOpenLevel < startLevel) return;
-        if (OffersState.Instance.SeenBoosterOffers >= dailyLimit) return;
+        if (!UserProgress.Current.TutorialPassed || Boosts.HasActiveBoosters()) return;
+        if (MergeController.Instance.MaxOpenLevel < startLevel || OffersState.Instance.SeenBoosterOffers >= dailyLimit) return;
         mineCycles++;
         Log.Info($"Booster POPUP 6 {mineCycles} / {frequency}");
         if (!mineCycles.Hits(frequency)) return;

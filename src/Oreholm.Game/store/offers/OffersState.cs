@@ -20,8 +20,18 @@ public sealed class OffersState
     public static OffersState Instance => App.Current.FindOrCreate(static () => StoredSettings.Current.GetRecord<OffersState>(Key));
 
     // A feature that is switched off hides its flags, but doesn't erase them.
-    public bool FurnaceObtained { get => Features.FurnaceOfferOn && furnaceObtained; set => Obtain(ref furnaceObtained, value, OnFurnaceObtained); }
-    public bool BrewingObtained { get => Features.BrewingOfferOn && brewingObtained; set => Obtain(ref brewingObtained, value, OnBrewingObtained); }
+    public bool FurnaceObtained
+    {
+        get => Features.FurnaceOfferOn && furnaceObtained;
+        set => Obtain(ref furnaceObtained, value, OnFurnaceObtained);
+    }
+
+    public bool BrewingObtained
+    {
+        get => Features.BrewingOfferOn && brewingObtained;
+        set => Obtain(ref brewingObtained, value, OnBrewingObtained);
+    }
+
     public bool FurnaceShowNeeded { get => Features.FurnaceOfferOn && furnaceShowNeeded; set => Change(ref furnaceShowNeeded, value); }
     public bool BrewingShowNeeded { get => Features.BrewingOfferOn && brewingShowNeeded; set => Change(ref brewingShowNeeded, value); }
 

@@ -1,11 +1,12 @@
 namespace Oreholm.Game.Offers;
 
-/// <summary>The better furnace or the better brewing stand: what ties its pack, its station, its button and its stored flag together.</summary>
+/// <summary>The better furnace or brewing stand: its pack, its station, its button and its stored flag.</summary>
 public sealed record StationUpgrade(string PackId, InventoryType Screen, string Button, string PurchaseName, Signal Obtained)
 {
     public static readonly StationUpgrade
         Furnace = new(PremiumItemId.impr_furnace, InventoryType.Oven, "OvenButton", "ImprFurnace", OffersState.OnFurnaceObtained),
-        Brewing = new(PremiumItemId.impr_brewing, InventoryType.Brewing, "BrewingStandButton", "ImprBrewing", OffersState.OnBrewingObtained);
+        Brewing = new(PremiumItemId.impr_brewing, InventoryType.Brewing, "BrewingStandButton",
+            "ImprBrewing", OffersState.OnBrewingObtained);
 
     public static readonly IReadOnlyList<StationUpgrade> All = [Furnace, Brewing];
 

@@ -43,7 +43,8 @@ public abstract class PrizeChest(RoulettePopup window, List<RoulettePrizePreset>
     protected virtual int WeightOf(RoulettePrizePreset candidate) => candidate.Weight;
 
     /// <summary>False when there is no room for it.</summary>
-    protected virtual bool Grant(RoulettePrizePreset won) => GameController.Instance.AddItemToInventory(new(won.ItemSo), won.Count).LeftOver <= 0;
+    protected virtual bool Grant(RoulettePrizePreset won) =>
+        GameController.Instance.AddItemToInventory(new(won.ItemSo), won.Count).LeftOver <= 0;
 
     /// <summary>Whether it counts as a find, which is announced the first time.</summary>
     protected virtual bool IsAnnounced(RoulettePrizePreset won) => true;
@@ -100,11 +101,13 @@ public abstract class StorePrizeChest(RoulettePopup window, string packId, strin
 
 public sealed class AlchemyChestController(RoulettePopup window) : StorePrizeChest(window, PremiumItemId.alchemy_chest, "Alchemy_Chest")
 {
-    protected override int WeightOf(RoulettePrizePreset candidate) => RemoteServicesInitializer.Instance.GetAlchemyChestPrizeWeight(candidate.Id);
+    protected override int WeightOf(RoulettePrizePreset candidate) =>
+        RemoteServicesInitializer.Instance.GetAlchemyChestPrizeWeight(candidate.Id);
 }
 
 public sealed class CraftsmanChestRouletteController(RoulettePopup window)
     : StorePrizeChest(window, PremiumItemId.craftsman_chest, "Craftsman_Chest")
 {
-    protected override int WeightOf(RoulettePrizePreset candidate) => RemoteServicesInitializer.Instance.GetCraftChestPrizeWeight(candidate.Id);
+    protected override int WeightOf(RoulettePrizePreset candidate) =>
+        RemoteServicesInitializer.Instance.GetCraftChestPrizeWeight(candidate.Id);
 }

@@ -81,7 +81,8 @@ public sealed partial class SaleController : SceneSingleton<SaleController>
 
     protected override void OnStart()
     {
-        isAdsAvailable = !Progress.IsItemPurchased(AdsOff) && !Progress.IsItemPurchased(PremiumItemId.off_ads) && !Progress.IsSaleExpired(AdsOff);
+        isAdsAvailable = !Progress.IsItemPurchased(AdsOff) && !Progress.IsItemPurchased(PremiumItemId.off_ads)
+            && !Progress.IsSaleExpired(AdsOff);
         if (isAdsAvailable) Listen(AdsController.OnInterstitialAdsFinished, OnInterstitialAdsFinished);
         Listen(GameController.OnGameReset, StartOver);
         Restore();

@@ -19,5 +19,7 @@ public sealed class SalePreset : IChecked
     public bool InRotation;
 
     public string? Problem =>
-        Duration < 1 ? $"\"{Id}\" must last at least a second" : PremiumShopUtils.Find(Id) is null ? $"the store has no pack \"{Id}\"" : null;
+        Duration < 1 ? $"\"{Id}\" must last at least a second"
+        : PremiumShopUtils.Find(Id) is null ? $"the store has no pack \"{Id}\""
+        : null;
 }

@@ -55,7 +55,8 @@ public static class OffersScene
     {
         var view = Showcase.Build(screen, "BlocksOfferPopup1", Title, Prices(out var buy, out var oldPrice));
         var tag = view.Stage.AddChild(Showcase.DiscountTag(out var discount));
-        return Wired(new BlocksOfferPopup1 { view = view, price = buy.Label, oldPrice = oldPrice, discount = discount, discountPanel = tag }, buy);
+        var offer = new BlocksOfferPopup1 { view = view, price = buy.Label, oldPrice = oldPrice, discount = discount, discountPanel = tag };
+        return Wired(offer, buy);
     }
 
     static BlocksOfferPopup2 ScaledBlocks(MainScreen screen)
@@ -64,7 +65,7 @@ public static class OffersScene
         slider.On("Slider", Kit.Picture(Shapes.BarTrack, "Track").Sized(Showcase.Width * 0.8f, 36)).Sized(Showcase.Width, 210);
         var labels = Enumerable.Range(0, slider.Stops).Select(_ => Kit.Heading(44).Sized(180, 58).At(0, 76)).ToArray();
         for (var stop = 0; stop < slider.Stops; stop++)
-            slider.Holding(new Node($"Stop{stop}", Kit.Picture(Shapes.Capsule).Tinted(Look.Wood).Sized(20), labels[stop]).At(slider.AnchorOf(stop)));
+            slider.Holding(Kit.Picture(Shapes.Capsule).Tinted(Look.Wood).Sized(20).At(slider.AnchorOf(stop)).Holding(labels[stop]));
         slider.Holding(slider.Handle);
 
         var view = Showcase.Build(screen, "BlocksOfferPopup2", Title, slider, Prices(out var buy, out var oldPrice));

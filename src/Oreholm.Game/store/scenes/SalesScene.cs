@@ -46,7 +46,7 @@ public static class SalesScene
             sales.StartRoutine(sales.ShowPurchasePopup());
         };
         if (GameServices.Current.IsDevBuild)
-            view.Stage.Holding(Kit.IconButton("DevNextSaleButton", ButtonFace.Grey, "icon_right", sales.DevNextSale).Docked(Anchor.TopRight));
+            view.Stage.Holding(Kit.IconButton("DevNextSale", ButtonFace.Grey, "icon_right", sales.DevNextSale).Docked(Anchor.TopRight));
         return sales.On("SaleController");
     }
 

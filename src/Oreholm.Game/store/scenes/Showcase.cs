@@ -72,7 +72,7 @@ public static class Showcase
 
     /// <summary>A price that no longer holds, with a stroke through it.</summary>
     public static Label OldPrice(float size, float width) => Kit.Text(size).Named("OldPrice").Sized(width, size * 1.3f)
-        .Holding(Kit.Picture(Shapes.Capsule, "Crossline").Tinted(Look.Red).Sized(width * 0.9f, size * 0.16f).Rotated(6));
+        .Holding(Kit.Picture(Shapes.Capsule, "Crossline").Tinted(Look.Red).Sized(width * 0.9f, size * 0.11f).Rotated(6));
 
     /// <summary>A red tag that sways on a corner of the stage.</summary>
     public static Node DiscountTag(out Label text) =>

@@ -22,7 +22,7 @@ public static class StoreRows
     {
         var stage = Kit.Picture(Showcase.Wall, "Stage").Tinted(pack.Backdrop).Holding(
             Showcase.Light(pack.IsBig ? 520 : 400).Stretched(6),
-            Kit.Picture(null, "Icon").Stretched(24).As(out var icon),
+            Kit.Picture(null, "Icon").Stretched(16).As(out var icon),
             Kit.Text(54, PackText.Amount(pack), TextAlign.Right).Named("Amount").Tinted(Look.Yellow).Sized(240, 70)
                 .Docked(Anchor.BottomRight, -16, 4),
             Showcase.OldPrice(40, 170).Docked(Anchor.BottomLeft, 14, 8).As(out var oldPrice),

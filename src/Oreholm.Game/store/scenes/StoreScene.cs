@@ -10,7 +10,9 @@ public static class StoreScene
         var popup = screen.AddPopup(Kit.Popup("PremiumStorePopup", "PremiumStore.Title", 1020, 0,
             tabs.Docked(Anchor.Top, 0, -78), packs, emeralds));
         popup.Window!.Stretched(30, 210, 30, 60);
-        popup.Holding(Kit.Counter("icon_emerald", 300, out var balance).Named("Balance").At(Anchor.Top, 0, -72));
+        // Opaque, because the screen's own counter lies under it.
+        popup.Holding(Kit.Picture(Shapes.Capsule, "Balance").Tinted(Look.Ink).Sized(320, 76).At(Anchor.Top, 0, -72)
+            .Holding(Kit.Counter("icon_emerald", 320, out var balance)));
         balance.With(new EmeraldsCounter());
         AddEntrance(screen.EmeraldsPill);
 

@@ -40,10 +40,11 @@ public static class VillageScene
                 Balance("GoodsCounter", "icon_goods", -335, new SetGoodsText())
                     .With(new VillageNotificationHelper(VillageProgress.GoodsAmount, Sprites["icon_goods"])),
                 Balance("EmeraldsCounter", "icon_emerald", 10, new EmeraldsCounter())
-                    .With(new VillageNotificationHelper(VillageProgress.EmeraldsAmount, Sprites["icon_emerald"])),
+                    .With(new VillageNotificationHelper(VillageProgress.EmeraldsAmount, Sprites["icon_emerald"])).As(out var emeralds),
                 Balance("BricksCounter", "icon_bricks", 355, new BuildingBlocksCounter()).With(bricksToast))
                     .Stretched().InFront(HeaderLayer))
             .Stretched().Hidden()).Node.SiblingIndex = screen.View.SiblingIndex + 1;
+        StoreScene.AddEntrance(emeralds.Node);
 
         var entrance = screen.RowButton("VillageButton");
         entrance.With(new ShowVillage()).With(new VillageAlertsController(entrance.Node.Find("Alert")!));
