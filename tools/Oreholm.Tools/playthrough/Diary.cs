@@ -68,6 +68,8 @@ sealed class Diary(Player player)
         Console.WriteLine();
         foreach (var (name, (times, took)) in chores.OrderByDescending(chore => chore.Value.Took))
             Console.WriteLine($"{Format(took),9}  {name}, {times} times");
+        var worn = player.Chest.equipSlots.Select(slot => slot.currentItem).OfType<Item>();
+        Console.WriteLine($"worn, with potions: {string.Join(", ", worn.Select(gear => $"{gear.itemSO} +{gear.potionBonusValue}"))}");
         foreach (var (reason, times) in interruptions) Console.WriteLine($"interrupted {times} times: {reason}");
         Console.WriteLine();
     }
