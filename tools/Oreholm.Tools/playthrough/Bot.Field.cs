@@ -72,7 +72,7 @@ sealed partial class Bot
     {
         const int TapsInARow = 4;
         var (began, arrow) = (diary.Played, ItemsUtils.Require("Arrow"));
-        while (Hub.CurrentMonsterHp > 0 && ReturnToField())
+        while (ReturnToField() && Hub.CurrentMonsterHp > 0)
         {
             var shoots = Hub.BowDamage > 0 && Hub.CurrentMonsterHp > Hub.BowDamage && plan.Spare(arrow) > 0 && Chest.CheckItem(arrow, 1);
             if (shoots && player.App.Root.All<ShotButtonController>()[0]._shotButton is var bow && player.CanTap(bow.Node)) player.Tap(bow);

@@ -14,8 +14,8 @@ sealed partial class Bot
         .Where(building => !building.isPremium || FeaturesState.Instance.PremiumIslandsOn).Concat<VillageBuilding>(CollectibleBuilding.All);
 
     /// <summary>The earliest collectible level whose block is no longer the best one. Building blocks are saved up for it.</summary>
-    static CollectibleBuildingInfo? NextOrder =>
-        CollectibleBuilding.All.Select(building => building.Next).Where(level => level?.blockLevel < Top).MinBy(level => level!.blockLevel);
+    static CollectibleBuildingInfo? NextOrder => !Progress.CollectibleVillageTutorialPassed ? null
+        : CollectibleBuilding.All.Select(building => building.Next).Where(level => level?.blockLevel < Top).MinBy(level => level!.blockLevel);
 
     static CollectibleBuildingInfo? OrderToFill => NextOrder is { } order && Owed(order) <= Progress.BuildingBlocks ? order : null;
 
@@ -46,9 +46,7 @@ sealed partial class Bot
         }
     }
 
-    bool HasVillageBusiness => diary.When("village") is null
-        ? Progress.BuildingBlocks >= ShowVillage.BlocksNeeded
-        : LevelToBuild is not null || diary.Played - lastVisit > BetweenHarvests;
+    bool HasVillageBusiness => Progress.VillageTutorialPassed && (LevelToBuild is not null || diary.Played - lastVisit > BetweenHarvests);
 
     static int Owed(BuildingLevel level) => level.RequiredBricksAmount - level.CurrentBricksAmount;
 
@@ -59,7 +57,6 @@ sealed partial class Bot
     void VisitVillage()
     {
         player.EnterVillage();
-        diary.Note("village");
         lastVisit = diary.Played;
         Trade();
         foreach (var building in OrdinaryBuilding.All)

@@ -54,9 +54,10 @@ sealed partial class Bot
         for (var until = diary.Played + TimeSpan.FromSeconds(SecondsBetweenRounds); diary.Played < until;)
             if (!AnswerPopup()) PlayField();
 
+        if (player.IsInTutorial) return;
         plan = MakePlan();
         foreach (var chore in chores)
-            if (diary.Played >= chore.RestsUntil && Hub.CurrentMonster is null && chore.IsDue() && ReturnToField()) Do(chore);
+            if (diary.Played >= chore.RestsUntil && Hub.CurrentMonster is null && ReturnToField() && chore.IsDue()) Do(chore);
     }
 
     static bool Has(string button) => Progress.IsButtonUnlocked(button);
@@ -85,9 +86,15 @@ sealed partial class Bot
         return Enumerable.Range(0, MostAnswers).Any(_ => !AnswerPopup());
     }
 
-    /// <summary>Deals with whatever covers the tap button, or waits a moment for it to go. False when nothing does.</summary>
+    /// <summary>Does what a tutorial asks, or deals with whatever covers the tap button. False when the field is the player's.</summary>
     bool AnswerPopup()
     {
+        if (player.IsGuided)
+        {
+            player.FollowFinger();
+            return true;
+        }
+
         var cover = player.App.Input.NodeAt(Hub.tapButton.Node.WorldRect.Center);
         if (cover?.IsWithin(Hub.tapButton.Node) == true) return false;
 

@@ -49,6 +49,8 @@ sealed class Diary(Player player)
     public void Update()
     {
         while (level < MergeController.Instance.MaxOpenLevel) NoteLevel(++level);
+        if (UserProgress.Current.TutorialPassed) Note("first run");
+        if (UserProgress.Current.VillageTutorialPassed) Note("village");
         foreach (var button in UserProgress.Current.GetAllUnlockedButtons()) Note(button);
         foreach (var worn in player.Chest.equipSlots.Select(slot => slot.currentItem).OfType<Item>())
         {

@@ -90,11 +90,10 @@ sealed class Plan
             Add(Blocks, block.level, 1);
     }
 
-    // The one that yields most without using up what potions take, or a dear fuel. Of equals, one that can be made at once.
+    // The one that yields most without using up a dear fuel. Of equals, one that can be made at once.
     IRecipe? RecipeFor(ItemSO item, bool mayUseWorn) => Cookbook.For(item)
         .Where(recipe => Cookbook.HasStationFor(recipe) && recipe.Cells.All(part => part is null || CanGet(part, mayUseWorn)))
         .MaxBy(recipe => (
-            recipe.Cells.All(part => part?.type != ItemSO.Type.PotionIngredient),
             recipe.Cells.All(part => part is not { type: ItemSO.Type.Fuel } || part.level <= top - Cheap),
             recipe.Yield.Amount,
             recipe.Cells.All(part => part is null || Spare(part) > 0)));

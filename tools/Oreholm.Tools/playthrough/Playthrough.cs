@@ -12,7 +12,7 @@ static class Playthrough
         var (untilBlock, folder) = (arguments.Number("--until-block", int.MaxValue), arguments.Text("--save-to"));
 
         using var player = new Player(arguments.Number("--seed", 1)) { Time = { Now = FirstLaunch }, GestureSeconds = Bot.MenuSeconds };
-        player.PastTutorials().Launch();
+        player.Launch();
         var diary = new Diary(player);
         var bot = new Bot(player, diary);
         while (MergeController.Instance.MaxOpenLevel < untilBlock && !diary.IsComplete && !diary.HasStalled)

@@ -30,7 +30,9 @@ static class Targets
         Report($"longest fight ({diary.LongestFight.Monster})", diary.LongestFight.Took, Zero, LongestFight);
         if (diary.IsComplete) Console.WriteLine($"ok      every task finished and every building built, {Diary.Format(diary.Played)}");
         if (diary.HasStalled) Console.WriteLine($"STALLED with these left: {string.Join(", ", diary.Unfinished.Take(20))}");
-        return allMet && !diary.HasStalled;
+        var packs = UserProgress.Current.GetAllPurchasedItems();
+        if (packs.Count > 0) Console.WriteLine($"CHEATED by taking {string.Join(", ", packs)}");
+        return allMet && !diary.HasStalled && packs.Count == 0;
 
         void Report(string what, TimeSpan? took, TimeSpan earliest, TimeSpan latest)
         {
