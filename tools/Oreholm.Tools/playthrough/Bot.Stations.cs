@@ -44,6 +44,7 @@ sealed partial class Bot
 
     void CollectFrom<T>(RecipeStation<T> station) where T : class, IRecipe
     {
+        player.CloseOffers();
         if (station.resultSlot.currentItem is not null) player.Tap(station.resultSlot);
     }
 

@@ -12,7 +12,7 @@ sealed partial class Bot
     const int SecondsBetweenRounds = 15;
 
     // How a popup is answered, best first: what is free is taken, and all else is closed.
-    static readonly string[] Answers = ["OkButton", "TakeButton", "CollectButton", "CloseButton", "VillageExitButton"];
+    static readonly string[] Answers = ["OkButton", "TakeButton", "CollectButton", "LaterButton", "CloseButton", "VillageExitButton"];
 
     readonly Player player;
     readonly Diary diary;
@@ -71,7 +71,7 @@ sealed partial class Bot
         }
         catch (InvalidOperationException obstacle)
         {
-            // An offer may cover a button at any moment. The chore is tried again, and one that never works ends as a stall.
+            // A popup may cover a button at any moment. The chore is tried again, and one that never works ends as a stall.
             diary.NoteInterruption($"{name}: {obstacle.Message}");
         }
         ReturnToField();
