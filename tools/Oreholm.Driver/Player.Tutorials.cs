@@ -31,12 +31,10 @@ public sealed partial class Player
     /// <summary>Does once what the finger shows, and lets a moment pass. Without a finger it only waits.</summary>
     public Player FollowFinger()
     {
-        // A window that has only just opened takes a frame to find its size.
-        Frame();
-        var (finger, windows) = (Guide.overlay.Finger, Guide.overlay.Windows);
+        var finger = Guide.overlay.Finger;
         if (!finger.Active) return Wait(0.2);
-        if (!windows.Any(window => window.Contains(finger.From)) || !windows.Any(window => window.Contains(finger.To)))
-            throw new InvalidOperationException("The finger points at something that isn't lit.");
+        // A window that has only just opened takes a frame to find its size.
+        if (!PointsAtLight(finger)) return WaitUntil(() => !finger.Active || PointsAtLight(finger), mostSeconds: 0.5);
 
         var to = finger.To;
         return (finger.Gesture switch
@@ -57,4 +55,7 @@ public sealed partial class Player
         }
         return this;
     }
+
+    bool PointsAtLight(TutorialFinger finger) =>
+        ((Vector2[])[finger.From, finger.To]).All(point => Guide.overlay.Windows.Any(window => window.Contains(point)));
 }

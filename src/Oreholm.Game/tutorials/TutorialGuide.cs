@@ -8,6 +8,9 @@ public sealed class TutorialGuide : SceneSingleton<TutorialGuide>
 {
     const float Patience = 3, ShortestReading = 0.5f;
 
+    // One slow frame must not use the patience up.
+    const float LongestFrame = 0.1f;
+
     public required TutorialOverlay overlay;
 
     /// <summary>Every tutorial begins on this screen.</summary>
@@ -67,7 +70,7 @@ public sealed class TutorialGuide : SceneSingleton<TutorialGuide>
 
         shownFor += Clock.RealDelta;
         step.EachFrame?.Invoke();
-        stuckFor = IsWithinReach(topmost) ? 0 : stuckFor + Clock.RealDelta;
+        stuckFor = IsWithinReach(topmost) ? 0 : stuckFor + MathF.Min(Clock.RealDelta, LongestFrame);
         if (stuckFor > Patience || step.Needs?.Invoke() == false) GiveUp();
     }
 

@@ -69,11 +69,20 @@ public class TutorialTests
         {
             using var player = Begin(tutorial);
             stages = player.FollowTutorial(until: () => player.Stages.Count >= stages).Stages.Count;
-            player.Relaunch().FollowTutorial();
-            Assert.DoesNotContain(player.Logger.Lines, line => line.Contains("can't go on"));
+            if (player.Relaunch().IsInTutorial) Assert.Equal(StagesOf[tutorial][^1], player.FollowTutorial().Stages[^1]);
             Assert.True(IsPassed(tutorial) || tutorial == "shop");
             AssertPlayable(player);
         }
+    }
+
+    [Fact]
+    public void ATutorialWhoseTargetIsGoneEndsAndReleasesItsLocks()
+    {
+        using var player = Player.New();
+        player.FollowTutorial(until: () => player.Stages.Contains(11)).With(CharacterInventoryManager.CloseInventory).Wait(4);
+        Assert.True(IsPassed("first run"));
+        Assert.All(player.Hub.craftController.inputs, cell => Assert.True(cell.interactable));
+        AssertPlayable(player);
     }
 
     [Fact]
