@@ -5,6 +5,8 @@ using Oreholm.Desktop;
 
 namespace Oreholm.Tests;
 
+// These wait in real time, so they run alone: beside the other tests a fetch could starve until its time-out.
+[Collection(nameof(RemoteSourceTests)), CollectionDefinition(nameof(RemoteSourceTests), DisableParallelization = true)]
 public class RemoteSourceTests
 {
     static int Interval => RemoteServicesInitializer.GetIntValue("interstitial_min_interval");
