@@ -83,7 +83,8 @@ public sealed partial class GameController
 
     void CheckForMonster()
     {
-        if (Progress.TutorialPassed && !tutorialInProgress && Catalogue.MaxOpenLevel >= FirstLevelWithMonsters) BringMonster();
+        if (!Progress.TutorialPassed || tutorialInProgress || Catalogue.MaxOpenLevel < FirstLevelWithMonsters) return;
+        if (!DragonslayerSaleController.Instance.TrySpawnDragonMonster()) BringMonster();
     }
 
     void BeginFight(MonsterPreset monster)

@@ -3,8 +3,6 @@ namespace Oreholm.Game;
 /// <summary>When a monster comes, which one, and how it dies. The fight itself is the hub's.</summary>
 public sealed partial class MonstersController : SceneSingleton<MonstersController>
 {
-    public const string SaleMonsterId = "sale_magma_cube";
-
     const int BlocksPerForcedMonster = 30, WeakDamage = 5, MonstersForTheWeak = 2, LastLowLevel = 10;
     const float DeathSeconds = 0.7f;
 
@@ -67,7 +65,7 @@ public sealed partial class MonstersController : SceneSingleton<MonstersControll
     public void OnMonsterDieAnimation(MonsterPreset preset)
     {
         if (!UserProgress.Current.TutorialPassed) OnTutorialMonsterDie();
-        else if (preset.Id == SaleMonsterId) OnDragonsaleMonsterDie();
+        else if (preset.Id == DragonslayerSaleController.MonsterId) OnDragonsaleMonsterDie();
         else
         {
             if (!preset.IsHidden) MakeOffer(preset);

@@ -8,7 +8,6 @@ public sealed partial class AdsController : SceneSingleton<AdsController>
     /// <summary>The purchase that ends interstitials.</summary>
     public const string NoAdsItem = "banner_off";
 
-    const string DragonslayerSale = "dragonslayer_chest_sale";
     const float UnavailableNoticeDelay = 1.5f;
 
     public static readonly Signal OnInterstitialAdsFinished = new();
@@ -103,7 +102,7 @@ public sealed partial class AdsController : SceneSingleton<AdsController>
         if (progress.IsItemPurchased(NoAdsItem)) return $"removed by purchase {NoAdsItem}";
         if (!progress.TutorialPassed) return "main tutorial in progress";
         if (TutorialFlags.StoreTutorialInProgress.Value) return "store tutorial in progress";
-        if (interstitialDragonChestSkip && !progress.IsSaleExpired(DragonslayerSale))
+        if (interstitialDragonChestSkip && !progress.IsSaleExpired(DragonslayerSaleController.SaleId))
             return "Dragonslayer sale is not expired and interstitialDragonChestSkip=True";
         if (progress.ValuablePurchase) return "user bought something valuable";
         if (Clock.RealTime < earliest && place != "GameReturn") return $"{(float)earliest} > {(float)Clock.RealTime}";

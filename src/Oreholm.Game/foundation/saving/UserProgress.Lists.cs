@@ -49,6 +49,18 @@ public sealed partial class UserProgress
         if (AddOnce(unlockedButtons, name)) ButtonNameUnlocked.Raise(name);
     }
 
+    public MysteryChest GetCurrentMysteryChest() => mysteryChests.Find(IsCurrent);
+
+    public void OnMysteryChestInit() => CountMysteryChest(bought: 0, expired: 0);
+
+    public void OnMysteryChestBuy()
+    {
+        CountMysteryChest(bought: 1, expired: 0);
+        Log.Info("MC OnMysteryChestBuy ");
+    }
+
+    public void OnMysteryChestExpire() => CountMysteryChest(bought: 0, expired: 1);
+
     public int GetMonsterDefeatCount(string id) => monsters.Find(monster => monster.id == id).value;
 
     public void OnMonsterKilled(MonsterPreset monster) =>
@@ -95,6 +107,14 @@ public sealed partial class UserProgress
 
     public void SetCollectibleBuildingState(string name, bool isBuilt, int bricks, int resources) =>
         Replace(collectibleBuildings, building => building.name == name, new(name, isBuilt, bricks, resources));
+
+    static bool IsCurrent(MysteryChest chest) => chest.id == MysteryChestController.Instance.CurrentId;
+
+    void CountMysteryChest(int bought, int expired)
+    {
+        var old = GetCurrentMysteryChest();
+        Replace(mysteryChests, IsCurrent, new(MysteryChestController.Instance.CurrentId, old.boughtCount + bought, old.expiredCount + expired));
+    }
 
     bool AddOnce(List<string> ids, string id)
     {

@@ -7,6 +7,8 @@ public sealed class SwitchMusic : SceneSingleton<SwitchMusic>
 
     public required AudioSource mainAudioSource, villageAudioSource;
 
+    AudioSource? current;
+
     /// <summary>A node with a source for each tune, and the main one playing.</summary>
     public static Node Between(string mainTune, string villageTune)
     {
@@ -20,8 +22,23 @@ public sealed class SwitchMusic : SceneSingleton<SwitchMusic>
 
     public void GoToMain() => CrossFade(villageAudioSource, mainAudioSource);
 
+    /// <summary>Fades the tune out, for a window that has one of its own.</summary>
+    public void Hush()
+    {
+        StopAllRoutines();
+        StartRoutine(FadeOut(mainAudioSource));
+        StartRoutine(FadeOut(villageAudioSource));
+    }
+
+    public void Resume()
+    {
+        StopAllRoutines();
+        StartRoutine(FadeIn(current ?? mainAudioSource));
+    }
+
     void CrossFade(AudioSource from, AudioSource to)
     {
+        current = to;
         StopAllRoutines();
         StartRoutine(FadeOut(from));
         StartRoutine(FadeIn(to));

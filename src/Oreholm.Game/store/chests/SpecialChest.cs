@@ -48,9 +48,14 @@ public abstract class SpecialChest<T>(BrickType kind) : SceneSingleton<T>, ISpec
     /// <summary>Takes the block off the field, if it is there, and reports that.</summary>
     public void DestroyChest()
     {
+        RemoveBlock();
+        OnChestDestroyed();
+    }
+
+    protected void RemoveBlock()
+    {
         if (Block is { } block) Hub.DestroyBrick(block);
         Block = null;
-        OnChestDestroyed();
     }
 
     protected abstract void OnChestDestroyed();
