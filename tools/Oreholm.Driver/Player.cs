@@ -67,6 +67,7 @@ public sealed partial class Player : IDisposable
     {
         Save.Values["UserProgress"] =
             """{"tutorialPassed":true,"villageTutorialPassed":true,"cltblVillageTutorialPassed":true,"storeTutorialPassed":true}""";
+        MeetsSpecialChests = false;
         return WithoutOffers();
     }
 
@@ -91,6 +92,7 @@ public sealed partial class Player : IDisposable
         game = new OreholmApp(new(Content, Time, seed + launches++ * 7919, Logger) { PreparesAssets = false }, services);
         game.App.Log.Enabled |= KeepsLog;
         game.App.Mixer.Played += clip => Heard.Add(clip.Name);
+        KeepSpecialChestsAway();
         return Resize(screen.X, screen.Y);
     }
 

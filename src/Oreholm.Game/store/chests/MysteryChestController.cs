@@ -69,7 +69,7 @@ public sealed class MysteryChestController() : TimedChest<MysteryChestController
     public void GrabItem()
     {
         ClosePopup();
-        view.Celebrate();
+        view.particles();
         if (Block is not null) DestroyChest();
     }
 

@@ -7,12 +7,15 @@ public sealed class MysteryChestPopup : Component
 
     /// <summary>The popup's three faces, of which one is shown.</summary>
     public required Node chestClose, chestOpening, chestOpen;
-    public required Node closeButton, particles;
+    public required Node closeButton;
     public required KitButton getButton;
     public required ProgressBar scrollbar;
     public required Image icon;
     public required Label title, stats;
     public required PlaySfx rattleSfx, openSfx;
+
+    /// <summary>Shows where the grabbed item went.</summary>
+    public required Action particles;
 
     public void ShowClosed()
     {
@@ -31,12 +34,6 @@ public sealed class MysteryChestPopup : Component
         stats.Bind(() => ItemDescription.Stats(item));
         StopAllRoutines();
         StartRoutine(Opening());
-    }
-
-    public void Celebrate()
-    {
-        particles.Active = false;
-        particles.Active = true;
     }
 
     void Show(Node face) =>

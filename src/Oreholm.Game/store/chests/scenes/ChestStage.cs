@@ -1,0 +1,35 @@
+namespace Oreholm.Game;
+
+/// <summary>How the special chests' popups show their chest off.</summary>
+public static class ChestStage
+{
+    /// <summary>Something inside wants out: the chest sits still for a while, then hops and rocks.</summary>
+    public static readonly Clip Restless = new(2.4f, t =>
+    {
+        var (hop, landing) = (Ease.Between(t, 0.55f, 0.75f), Ease.Between(t, 0.75f, 1));
+        return Pose.Rest.Moved(0, 34 * Ease.Arch(hop)).Turned(5 * Ease.Wave(hop))
+            .Scaled(1 + 0.1f * Ease.Wobble(landing, 1.5f), 1 - 0.12f * Ease.Wobble(landing, 1.5f));
+    }, Loops: true);
+
+    static readonly Shape Backcloth = new((canvas, rect) =>
+    {
+        canvas.Round(rect, 28, Look.Ink);
+        canvas.Round(rect.Inset(Look.Outline), 22, SKColors.White.Times(0.42f), SKColors.White);
+    });
+
+    /// <summary>A coloured backcloth with rays on it, for the top of a page.</summary>
+    public static Image Build(SKColor color, float height, params ReadOnlySpan<IElement?> content) =>
+        Kit.Picture(Backcloth, "Stage").Tinted(color).Sized(820, height).Docked(Anchor.Top, 0, -84)
+            .Holding(Kit.Glory(height * 1.05f)).Holding(content);
+
+    /// <summary>A chest that stands on the stage's floor, and turns about its foot.</summary>
+    public static Image Chest(string sprite, float size, Clip motion) =>
+        Kit.Icon(sprite, size).Named("Chest").Pivoted(new(0.5f, 0.15f)).At(Anchor.Bottom, 0, 30 + size * 0.15f).Playing(motion);
+
+    public static Image Countdown(out Label time) =>
+        Kit.Pill(190, 68, Kit.Text(42).Stretched().As(out time)).Named("TimeLeft").Docked(Anchor.TopRight, -22, -22);
+
+    public static Burst Shower(string sprite, int count) =>
+        new Burst { Sprite = Sprites[sprite], Count = count, Life = 1.3f, Speed = 620, Lift = 950, Gravity = 1900, ParticleSize = 72 }
+            .On("Shower");
+}

@@ -1,0 +1,42 @@
+namespace Oreholm.Game;
+
+/// <summary>The popup that hands over the Hoardling's chest, and the one that offers what is in it.</summary>
+public static class DragonslayerWindows
+{
+    const string ChestSprite = "chest_dragonslayer";
+
+    static readonly SKColor Embers = Colors.Rgb(0xb8503c);
+
+    static readonly Clip Crash = new(0.8f, t => t < 0.35f
+        ? Pose.Rest.Moved(0, 420 * (1 - Ease.In(t / 0.35f))).Scaled(0.9f, 1.1f).Faded(t * 8)
+        : Motions.Squash.Curve(Ease.Between(t, 0.35f, 1)));
+
+    public static DragonslayerSaleController Build(MainScreen screen)
+    {
+        var reward = screen.AddPopup(Kit.Dialog("DragonslayerRewardPopup", "Monsters.Victory", 940, 1100,
+            ChestStage.Build(Embers, 580, ChestStage.Shower("icon_coin", 22).At(0, -120), ChestStage.Chest(ChestSprite, 500, Crash)),
+            Kit.Body(38).Translating("Dragonslayer.Won").Sized(800, 160).At(Anchor.Bottom, 0, 265),
+            Kit.ActionButton("TakeButton", "Monsters.Take").Sized(520, 124).Docked(Anchor.Bottom, 0, 32).As(out var take)));
+
+        var items = PremiumStorePreset.Find(DragonslayerSaleController.SaleId)!.Items.Select(item => Treasure(item.Item, item.Count));
+        var sale = screen.AddPopup(Kit.Popup("DragonslayerSalePopup", "Dragonslayer.Title", 940, 1440,
+            ChestStage.Build(Embers, 540, ChestStage.Chest(ChestSprite, 460, ChestStage.Restless), ChestStage.Countdown(out var time)),
+            Kit.Heading(40).Translating("Dragonslayer.Holds").Sized(800, 60).At(Anchor.Top, 0, -676),
+            Kit.Inset(Kit.Grid(3, new(250, 204), 12, [.. items])).Sized(820, 460).Docked(Anchor.Bottom, 0, 180),
+            Kit.ActionButton("BuyButton", "MysteryChest.Open").Sized(520, 124).Docked(Anchor.Bottom, 0, 32).As(out var buy)));
+        sale.Node.Add(new DragonSlayerChest
+        {
+            windowAudioSource = sale.Node.Add(new AudioSource { Clip = Sounds["hoard_song"], Group = AudioGroup.Music, Loop = true }),
+        });
+
+        var controller = new DragonslayerSaleController { chestPopup = sale, popupCountdown = time, rewardPopup = reward };
+        take.Clicked += controller.SpawnChest;
+        buy.Clicked += controller.OnBuyClick;
+        return controller.On("DragonslayerSaleController");
+    }
+
+    static Image Treasure(ItemSO item, int count) => Kit.Card(
+        Kit.Icon(item.itemSprite, 112).At(Anchor.Top, 0, -66),
+        count > 1 ? Kit.Text(40, $"{count}", TextAlign.Right).Sized(90, 52).Docked(Anchor.TopRight, -16, -10) : null,
+        Kit.Body(28).Translating(item.localizationKey).Sized(234, 74).Docked(Anchor.Bottom, 0, 10)).Named("Treasure");
+}
