@@ -10,7 +10,7 @@ public sealed partial class Player
     /// <summary>A video or an interstitial is on.</summary>
     public bool SeesVideo => Sees("IntermissionPopup");
 
-    RemoteSource RemoteSource => new("the player", _ => Task.FromResult(JsonSerializer.Serialize(RemoteAnswer())));
+    RemoteSource RemoteSource => new("the player", _ => Task.FromResult(JsonSerializer.Serialize(Remote)));
 
     /// <summary>Sets remote values, which count from the next launch on.</summary>
     public Player WithRemote(params (string Key, object Value)[] values)

@@ -2,16 +2,20 @@ namespace Oreholm.Driver;
 
 public sealed partial class Player
 {
-    /// <summary>
-    /// Whether the mystery chest, the video chest and the dragonslayer's monster come by themselves. They would get in the way of
-    /// a test of something else, so <see cref="PastTutorials"/> turns this off.
-    /// </summary>
-    public bool MeetsSpecialChests { get; private set; } = true;
+    bool meetsSpecialChests = true;
 
-    /// <summary>Lets the special chests come as in a real game, from the next launch on.</summary>
+    /// <summary>Before a launch: keeps the mystery chest, the video chest and the dragonslayer's monster from coming by themselves.</summary>
+    public Player WithoutSpecialChests()
+    {
+        meetsSpecialChests = false;
+        return WithRemote(("chest_rv", 9999));
+    }
+
+    /// <summary>Before a launch: lets them come as they do for a real player.</summary>
     public Player MeetingSpecialChests()
     {
-        MeetsSpecialChests = true;
+        meetsSpecialChests = true;
+        Remote.Remove("chest_rv");
         return this;
     }
 
@@ -22,13 +26,11 @@ public sealed partial class Player
 
     public Player TapChest(BrickType kind) => Tap(ChestOnField(kind) ?? throw new InvalidOperationException($"There is no {kind} chest."));
 
-    // Before the main scene is built. A video chest that a test asks for by its remote value still comes.
+    // Before the main scene is built.
     void KeepSpecialChestsAway()
     {
-        if (MeetsSpecialChests) return;
+        if (meetsSpecialChests) return;
         SpecialChestSettings.Current.Mystery.TriggerBlockLevels.Clear();
         SpecialChestSettings.Current.Dragonslayer.TriggerLevel = int.MaxValue;
     }
-
-    Dictionary<string, object> RemoteAnswer() => MeetsSpecialChests || Remote.ContainsKey("chest_rv") ? Remote : new(Remote) { ["chest_rv"] = 9999 };
 }

@@ -67,8 +67,7 @@ public sealed partial class Player : IDisposable
     {
         Save.Values["UserProgress"] =
             """{"tutorialPassed":true,"villageTutorialPassed":true,"cltblVillageTutorialPassed":true,"storeTutorialPassed":true}""";
-        MeetsSpecialChests = false;
-        return WithoutOffers();
+        return WithoutOffers().WithoutSpecialChests();
     }
 
     /// <summary>Starts the game and waits for its main scene. The calendar stands still meanwhile, so a launch takes no time.</summary>

@@ -10,7 +10,8 @@ static class ContractPayment
         foreach (var goal in contract.ContractGoals.Where(goal => !goal.IsDefeat && !goal.IsEmeralds))
             CharacterInventoryManager.RemoveItemFromInventory(goal.item!, goal.count);
 
-        if (chest.Fits(contract.Reward.Where(reward => BalanceOf(reward) is null).Select(reward => (reward.item, reward.count))))
+        var items = contract.Reward.Where(reward => VillageProgress.BalanceOf(reward.item) is null);
+        if (chest.Fits(items.Select(reward => (reward.item, reward.count))))
         {
             chest.SaveInventory();
             return true;
@@ -29,16 +30,8 @@ static class ContractPayment
         if (contract.Experience > 0) hub.AddExperience(contract.Experience, delayed: false);
         foreach (var reward in contract.Reward)
         {
-            if (BalanceOf(reward) is { } balance) balance.Value += reward.count;
+            if (VillageProgress.BalanceOf(reward.item) is { } balance) balance.Value += reward.count;
             else hub.AddItemToInventory(new Item(reward.item), reward.count);
         }
     }
-
-    static SharedVariable<int>? BalanceOf(ContractReward reward) => reward.item.name switch
-    {
-        "Building Blocks" => VillageProgress.BricksAmount,
-        "Emeralds" => VillageProgress.EmeraldsAmount,
-        "Goods" => VillageProgress.GoodsAmount,
-        _ => null,
-    };
 }

@@ -11,6 +11,11 @@ public sealed partial class PremiumStoreManager
     /// <summary>Gives a pack without payment. One that the chest has no room for is refused, and nothing changes.</summary>
     public void GrantPack(string id)
     {
+        if (id == PremiumItemId.mystery_chest)
+        {
+            GrantMysteryChest();
+            return;
+        }
         var pack = PremiumShopUtils.Find(id);
         if (pack is not null && !CheckRoom(pack)) return;
         Progress.ValuablePurchase = true;
@@ -26,7 +31,11 @@ public sealed partial class PremiumStoreManager
         if (id == PremiumItemId.off_ads_90) sales.adsSalePopup.Hide();
         if (id == PremiumItemId.off_ads_90 || id == sales.CurrentSale.Id) EndSale(id);
         else if (sales.CurrentSale.Id == PremiumItemId.off_ads_90) EndSale(PremiumItemId.off_ads_90);
-        if (id == PremiumItemId.dragonslayer_chest_sale) Progress.OnSaleExpired(id);
+        if (id == PremiumItemId.dragonslayer_chest_sale)
+        {
+            Progress.OnSaleExpired(id);
+            DragonslayerSaleController.Instance.GrabChest();
+        }
         if (pack is null) return;
 
         if (pack.off_ads) Progress.OnItemPurchased(PremiumItemId.off_ads, consumable: false);
@@ -39,6 +48,17 @@ public sealed partial class PremiumStoreManager
         }
         purchased.Show(pack);
         Log.Guard(() => ReportBalance($"{pack.emeralds}"));
+    }
+
+    static void GrantMysteryChest()
+    {
+        var chest = MysteryChestController.Instance;
+        if (Hub.AddItemToInventory(new(chest.CurrentItem), chest.CurrentItemCount).LeftOver > 0) return;
+        Progress.ValuablePurchase = true;
+        OnMysteryChestBuy.Raise(chest.CurrentItem);
+        Progress.OnMysteryChestBuy();
+        Progress.OnItemPurchased(PremiumItemId.mystery_chest, consumable: false);
+        if (!chest.IsPopupOpen()) Log.Guard(() => OnNewItemShow.Raise(chest.CurrentItem));
     }
 
     /// <summary>Whether the whole pack fits into the chest. If not, the player is told.</summary>

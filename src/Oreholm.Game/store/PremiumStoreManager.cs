@@ -51,8 +51,11 @@ public sealed partial class PremiumStoreManager : SceneSingleton<PremiumStoreMan
         StartRoutine(ScrollToItem(itemId));
     }
 
-    public void OpenSale() =>
+    public void OpenSale()
+    {
+        if (SaleController.Instance.ShowDragonslayerPopup()) return;
         Show(SaleController.Instance.currentStoreItem.premiumStoreType == PremiumStoreType.Emerald ? emeraldSwitch : stadartSwitch);
+    }
 
     public void OnPremiumInfoClick(PremiumStorePreset preset)
     {

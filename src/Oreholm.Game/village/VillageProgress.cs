@@ -13,6 +13,15 @@ public sealed partial class VillageProgress : SceneSingleton<VillageProgress>
     public int AdditionalGoodsBonus { get; set; }
     public int EmeraldsOnGatherBonus { get; set; }
 
+    /// <summary>The balance that an item stands for in a list of prizes. Null for an item that goes into the chest.</summary>
+    public static SharedVariable<int>? BalanceOf(ItemSO item) => item.name switch
+    {
+        "Building Blocks" => BricksAmount,
+        "Emeralds" => EmeraldsAmount,
+        "Goods" => GoodsAmount,
+        _ => null,
+    };
+
     public void InitState()
     {
         var progress = UserProgress.Current;

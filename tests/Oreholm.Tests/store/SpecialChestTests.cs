@@ -85,7 +85,7 @@ public class SpecialChestTests
         Assert.False(SwitchMusic.Instance.mainAudioSource.IsPlaying);
         player.Tap("BuyButton");
         Assert.True(SwitchMusic.Instance.mainAudioSource.IsPlaying);
-        Assert.All(PremiumStorePreset.Find(SaleId)!.Items, item => Assert.Equal(item.Count, player.Holds(item.Item.name)));
+        Assert.All(PremiumShopUtils.Require(SaleId).Items, item => Assert.Equal(item.Count, player.Holds(item.Item.name)));
         Assert.Equal(
             ["dragonslayerChestSpawn", "dragonslayerChestExpire", "dragonslayerChestBuy"],
             player.Events.Where(line => line.StartsWith("dragonslayer")));
@@ -162,6 +162,7 @@ public class SpecialChestTests
         var prizes = RewardedChestRoulettePopup.Prizes;
         var prize = prizes.First(prize => prize.ItemSo.name == item);
         foreach (var other in prizes.Where(other => other != prize)) other.Weight = 0;
+        Popup.Find("RewardedChestRoulettePopup")!.Node.Require<RouletteController>().Init(prizes);
 
         player.TapChest(Video).Tap("GetButton").SkipVideo().Wait(1);
         Assert.NotNull(player.ChestOnField(Video));
@@ -184,7 +185,7 @@ public class SpecialChestTests
     static Player Away(Player player, double minutes)
     {
         player.Quit().Wait(minutes: minutes).Launch().Wait(3);
-        return player.Sees("WelcomeBackPopup") ? player.Tap("WelcomeBackPopup/TakeButton") : player;
+        return player.Sees("WelcomeBackPopup") ? player.Tap("WelcomeBackPopup/CollectButton") : player;
     }
 
     static Player Drop(Player player, int blocks) => player.With(() =>

@@ -3,7 +3,7 @@ namespace Oreholm.Game;
 /// <summary>The one-time sale that is earned in play: a monster, then its chest on the field, then, if that is missed, the rotation.</summary>
 public sealed class DragonslayerSaleController() : TimedChest<DragonslayerSaleController>(BrickType.DragonSlayer, TimeSpan.FromMinutes(10))
 {
-    public const string MonsterId = "sale_magma_cube", SaleId = "dragonslayer_chest_sale";
+    public const string MonsterId = "sale_magma_cube", SaleId = PremiumItemId.dragonslayer_chest_sale;
 
     public required Popup rewardPopup;
 
@@ -59,7 +59,7 @@ public sealed class DragonslayerSaleController() : TimedChest<DragonslayerSaleCo
 
     public void OnBuyClick()
     {
-        var preset = PremiumStorePreset.Find(SaleId)!;
+        var preset = PremiumShopUtils.Require(SaleId);
         if (UserProgress.Current.IsItemPurchased(SaleId) && !isTest) Hub.Refuse("Notifications.AlreadyBought");
         else if (Hub.GetEmptyChestSlots() < preset.Items.Sum(item => item.Count)) Hub.Refuse("Notifications.NotEnoughSpaceChest");
         else PremiumStoreManager.Instance.GrantPack(SaleId);

@@ -3,8 +3,6 @@ namespace Oreholm.Game;
 /// <summary>The mystery chest comes with certain block levels, until it has been opened once or missed twice.</summary>
 public sealed class MysteryChestController() : TimedChest<MysteryChestController>(BrickType.Mystery, TimeSpan.FromMinutes(10))
 {
-    public const string PackId = "mystery_chest";
-
     const int MostExpiries = 2;
 
     public required MysteryChestPopup view;
@@ -63,7 +61,7 @@ public sealed class MysteryChestController() : TimedChest<MysteryChestController
     public void OnGetClick()
     {
         if (isOpened) GrabItem();
-        else PremiumStoreManager.Instance.GrantPack(PackId);
+        else PremiumStoreManager.Instance.GrantPack(PremiumItemId.mystery_chest);
     }
 
     public void GrabItem()

@@ -3,7 +3,7 @@ namespace Oreholm.Game;
 /// <summary>The mystery chest's popup, from the offer through the straining lid to the item.</summary>
 public sealed class MysteryChestPopup : Component
 {
-    const float BarStep = 0.02f, StepSeconds = 0.01f, RevealSeconds = 0.5f;
+    const float StrainSeconds = 0.85f, RevealSeconds = 0.5f;
 
     /// <summary>The popup's three faces, of which one is shown.</summary>
     public required Node chestClose, chestOpening, chestOpen;
@@ -43,11 +43,10 @@ public sealed class MysteryChestPopup : Component
     {
         Show(chestOpening);
         rattleSfx.Play();
-        scrollbar.SetValue(0, instant: true);
-        while (scrollbar.Value <= 0.99f)
+        for (var time = 0f; time < StrainSeconds; time += Clock.Delta)
         {
-            scrollbar.SetValue(scrollbar.Value + BarStep, instant: true);
-            yield return Wait.Seconds(StepSeconds);
+            scrollbar.SetProgress(time / StrainSeconds, instant: true);
+            yield return Wait.Frame;
         }
         Show(chestOpen);
         openSfx.Play();

@@ -15,12 +15,21 @@ public sealed partial class SaleController
 
     public void OnMSSaleClick()
     {
-        premiumShopPopup.popup.Show();
+        if (!ShowDragonslayerPopup()) premiumShopPopup.popup.Show();
         ReportTap();
+    }
+
+    /// <summary>The dragonslayer's sale has a popup of its own. False while any other sale runs.</summary>
+    public bool ShowDragonslayerPopup()
+    {
+        if (CurrentSale.Id != Dragonslayer) return false;
+        DragonslayerSaleController.Instance.ShowPopup();
+        return true;
     }
 
     public void OnPSBuyClick()
     {
+        if (ShowDragonslayerPopup()) return;
         var (hub, pack) = (GameController.Instance, currentStoreItem);
         if (pack.IsSoldOut)
         {
@@ -69,5 +78,6 @@ public sealed partial class SaleController
         mainTimer.ShowTime(left, format);
         popupTimer.ShowTime(left, format);
         if (CurrentSale.Id == AdsOff) adsTimer.ShowTime(left, format);
+        if (CurrentSale.Id == Dragonslayer) DragonslayerSaleController.Instance.dragonslayerExpirationTimerPopup.ShowTime(left);
     }
 }

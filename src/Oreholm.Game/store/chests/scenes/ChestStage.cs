@@ -3,6 +3,8 @@ namespace Oreholm.Game;
 /// <summary>How the special chests' popups show their chest off.</summary>
 public static class ChestStage
 {
+    public const float Width = 820;
+
     /// <summary>Something inside wants out: the chest sits still for a while, then hops and rocks.</summary>
     public static readonly Clip Restless = new(2.4f, t =>
     {
@@ -11,16 +13,10 @@ public static class ChestStage
             .Scaled(1 + 0.1f * Ease.Wobble(landing, 1.5f), 1 - 0.12f * Ease.Wobble(landing, 1.5f));
     }, Loops: true);
 
-    static readonly Shape Backcloth = new((canvas, rect) =>
-    {
-        canvas.Round(rect, 28, Look.Ink);
-        canvas.Round(rect.Inset(Look.Outline), 22, SKColors.White.Times(0.42f), SKColors.White);
-    });
-
-    /// <summary>A coloured backcloth with rays on it, for the top of a page.</summary>
+    /// <summary>A coloured wall with rays on it, for the top of a page.</summary>
     public static Image Build(SKColor color, float height, params ReadOnlySpan<IElement?> content) =>
-        Kit.Picture(Backcloth, "Stage").Tinted(color).Sized(820, height).Docked(Anchor.Top, 0, -84)
-            .Holding(Kit.Glory(height * 1.05f)).Holding(content);
+        Kit.Picture(Showcase.Wall, "Stage").Tinted(color).Sized(Width, height).Docked(Anchor.Top, 0, -84)
+            .Holding(Showcase.Light(height * 1.4f).Stretched(6)).Holding(content);
 
     /// <summary>A chest that stands on the stage's floor, and turns about its foot.</summary>
     public static Image Chest(string sprite, float size, Clip motion) =>

@@ -18,11 +18,11 @@ public static class DragonslayerWindows
             Kit.Body(38).Translating("Dragonslayer.Won").Sized(800, 160).At(Anchor.Bottom, 0, 265),
             Kit.ActionButton("TakeButton", "Monsters.Take").Sized(520, 124).Docked(Anchor.Bottom, 0, 32).As(out var take)));
 
-        var items = PremiumStorePreset.Find(DragonslayerSaleController.SaleId)!.Items.Select(item => Treasure(item.Item, item.Count));
-        var sale = screen.AddPopup(Kit.Popup("DragonslayerSalePopup", "Dragonslayer.Title", 940, 1440,
+        var items = PremiumShopUtils.Require(DragonslayerSaleController.SaleId).Items.Select(item => Treasure(item.Item, item.Count));
+        var sale = screen.AddPopup(Kit.Popup("DragonslayerSalePopup", "Dragonslayer.Title", 940, 1240,
             ChestStage.Build(Embers, 540, ChestStage.Chest(ChestSprite, 460, ChestStage.Restless), ChestStage.Countdown(out var time)),
             Kit.Heading(40).Translating("Dragonslayer.Holds").Sized(800, 60).At(Anchor.Top, 0, -676),
-            Kit.Inset(Kit.Grid(3, new(250, 204), 12, [.. items])).Sized(820, 460).Docked(Anchor.Bottom, 0, 180),
+            Kit.Row(10, [.. items]).At(Anchor.Bottom, 0, 312),
             Kit.ActionButton("BuyButton", "MysteryChest.Open").Sized(520, 124).Docked(Anchor.Bottom, 0, 32).As(out var buy)));
         sale.Node.Add(new DragonSlayerChest
         {
@@ -36,7 +36,7 @@ public static class DragonslayerWindows
     }
 
     static Image Treasure(ItemSO item, int count) => Kit.Card(
-        Kit.Icon(item.itemSprite, 112).At(Anchor.Top, 0, -66),
+        Kit.Icon(item.itemSprite, 136).At(Anchor.Top, 0, -82),
         count > 1 ? Kit.Text(40, $"{count}", TextAlign.Right).Sized(90, 52).Docked(Anchor.TopRight, -16, -10) : null,
-        Kit.Body(28).Translating(item.localizationKey).Sized(234, 74).Docked(Anchor.Bottom, 0, 10)).Named("Treasure");
+        Kit.Body(28).Translating(item.localizationKey).Sized(186, 80).Docked(Anchor.Bottom, 0, 12)).Named("Treasure").Sized(198, 250);
 }
