@@ -25,4 +25,8 @@ public static class Motions
 
     /// <summary>For a node that is not to be seen until a clip shows it.</summary>
     public static readonly Clip Unseen = new(1, _ => Pose.Rest.Faded(0));
+
+    /// <summary>Plays a clip from its start each time the node comes into view, where <c>Playing</c> starts it only once.</summary>
+    public static T Entering<T>(this T element, Clip clip) where T : IElement =>
+        element.With(new OnEnableBehaviour { onEnable = () => element.Node.Play(clip) });
 }

@@ -20,7 +20,7 @@ public static class ChestStage
 
     /// <summary>A chest that stands on the stage's floor, and turns about its foot.</summary>
     public static Image Chest(string sprite, float size, Clip motion) =>
-        Kit.Icon(sprite, size).Named("Chest").Pivoted(new(0.5f, 0.15f)).At(Anchor.Bottom, 0, 30 + size * 0.15f).Playing(motion);
+        Kit.Icon(sprite, size).Named("Chest").Pivoted(new(0.5f, 0.15f)).At(Anchor.Bottom, 0, 30 + size * 0.15f).Entering(motion);
 
     public static Image Countdown(out Label time) =>
         Kit.Pill(190, 68, Kit.Text(42).Stretched().As(out time)).Named("TimeLeft").Docked(Anchor.TopRight, -22, -22);

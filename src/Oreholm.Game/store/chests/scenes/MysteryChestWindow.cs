@@ -32,9 +32,9 @@ public static class MysteryChestWindow
             ChestStage.Build(Dusk.Lighter(0.2f), StageHeight,
                 ChestStage.Chest("chest_mystery_open", 420, Recoil),
                 Kit.Glory(520).At(0, 120),
-                new Node("Prize", Kit.Icon((Sprite?)null, 300).Playing(Soar).As(out var icon)).At(0, 130).Playing(Motions.Bob),
+                new Node("Prize", Kit.Icon((Sprite?)null, 300).Entering(Soar).As(out var icon)).At(0, 130).Playing(Motions.Bob),
                 ChestStage.Shower("fx_sparkle", 30).At(0, -80)),
-            Kit.Heading(60).Sized(800, 84).At(Anchor.Bottom, 0, 445).Playing(Motions.PopIn).As(out var title),
+            Kit.Heading(60).Sized(800, 84).At(Anchor.Bottom, 0, 445).Entering(Motions.PopIn).As(out var title),
             Kit.Inset(Kit.Body(34).Stretched(20, 8, 20, 8).As(out var stats)).Sized(700, 216).At(Anchor.Bottom, 0, 285)).Stretched();
 
         var popup = screen.AddPopup(Kit.Popup("MysteryChestPopup", "MysteryChest.Title", 940, 1330, closed, opening, open,
