@@ -34,7 +34,7 @@ public class LaunchTests
     [Fact]
     public void PausingOrQuittingOnTheTitleScreenLeavesTheSaveAlone()
     {
-        using var player = new Player().PastTutorials().WithOffers().Launch().WithBlocks(1, 2).Quit();
+        using var player = new Player().PastTutorials().WithOffers().MeetingSpecialChests().Launch().WithBlocks(1, 2).Quit();
         var saved = player.Save.ReadAll();
 
         player.Start().Quit().Start().Wait(1).Minimise().Wait(minutes: 10).Restore().Quit().Start().Wait(2).Kill();
