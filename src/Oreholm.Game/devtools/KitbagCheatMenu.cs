@@ -12,7 +12,7 @@ public sealed partial class KitbagCheatMenu : Component
     static readonly string[] NotForTheChest = ["Items/retired", "Items/balances", "Items/stations"];
 
     public readonly ItemSO[] items, blocks = [.. MergeController.Instance.GetPresets().Select(preset => preset.Item)];
-    public readonly List<MonsterPreset> monsters = MonsterPreset.All.FindAll(monster => monster.Id != MonstersController.SaleMonsterId);
+    public readonly List<MonsterPreset> monsters = MonsterPreset.All.FindAll(monster => monster.Id != DragonslayerSaleController.MonsterId);
     public required Node mainPanelObject;
 
     int currentItem, currentBlock, currentMonster, currentItemAmount = 1, currentBlockAmount = 1, currentResourceAmount = 1;
