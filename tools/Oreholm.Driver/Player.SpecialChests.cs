@@ -4,7 +4,7 @@ public sealed partial class Player
 {
     bool meetsSpecialChests = true;
 
-    /// <summary>Before a launch: keeps the mystery chest, the video chest and the dragonslayer's monster from coming by themselves.</summary>
+    /// <summary>Before a launch: keeps the mystery chest, the video chest and the dragonslayer's monster from coming unasked.</summary>
     public Player WithoutSpecialChests()
     {
         meetsSpecialChests = false;

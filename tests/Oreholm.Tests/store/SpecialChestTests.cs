@@ -177,7 +177,8 @@ public class SpecialChestTests
 
     // Unless it is asked for, the video chest stays out of the others' way.
     static Player Explorer(params (string Key, object Value)[] remote) =>
-        new Player().PastTutorials().MeetingSpecialChests().WithRemote(("chest_rv", 9999)).WithRemote(remote).Launch().WithLevel(19).Wait(3);
+        new Player().PastTutorials().MeetingSpecialChests().WithRemote(("chest_rv", 9999)).WithRemote(remote)
+            .Launch().WithLevel(19).Wait(3);
 
     static Player Reach(Player player, int level) =>
         player.With(() => MergeController.Instance.UpdateMaxOpenLevel(level, initial: false)).Tap("NewBlockPopup/OkButton");

@@ -8,8 +8,9 @@ sealed class SpecialChestShots : IShots
             .WithSpecialChest(BrickType.DragonSlayer).WithSpecialChest(BrickType.RewardedAds)),
         new("special-mystery", player => Offered(player, BrickType.Mystery)),
         new("special-mystery-opening", player => Offered(player, BrickType.Mystery).Tap("GetButton")) { Settle = 0.4 },
-        new("special-mystery-open", player => Offered(player, BrickType.Mystery).Tap("GetButton").WaitUntil(() => player.CanTap("GetButton"))),
-        new("special-dragonslayer-won", player => player.With(() => DragonslayerSaleController.Instance.rewardPopup.Show())) { Settle = 0.8 },
+        new("special-mystery-open", player => Offered(player, BrickType.Mystery).Tap("GetButton")
+            .WaitUntil(() => player.CanTap("GetButton"))),
+        new("special-dragonslayer-won", player => player.With(() => Popup.Find("DragonslayerRewardPopup")!.Show())) { Settle = 0.8 },
         new("special-dragonslayer-sale", player => Offered(player, BrickType.DragonSlayer)),
         new("special-video", player => Offered(player, BrickType.RewardedAds)),
         new("special-video-spin", Spin) { Settle = 1.2 },

@@ -112,8 +112,8 @@ public sealed partial class UserProgress
 
     void CountMysteryChest(int bought, int expired)
     {
-        var old = GetCurrentMysteryChest();
-        Replace(mysteryChests, IsCurrent, new(MysteryChestController.Instance.CurrentId, old.boughtCount + bought, old.expiredCount + expired));
+        var (id, old) = (MysteryChestController.Instance.CurrentId, GetCurrentMysteryChest());
+        Replace(mysteryChests, IsCurrent, new(id, old.boughtCount + bought, old.expiredCount + expired));
     }
 
     bool AddOnce(List<string> ids, string id)

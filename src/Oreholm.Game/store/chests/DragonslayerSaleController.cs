@@ -1,6 +1,6 @@
 namespace Oreholm.Game;
 
-/// <summary>The one-time sale that is earned in play: a monster, then its chest on the field, then, if that is missed, the rotation.</summary>
+/// <summary>A one-time sale, earned in play: a monster, then its chest on the field, then, if that is missed, the rotation.</summary>
 public sealed class DragonslayerSaleController() : TimedChest<DragonslayerSaleController>(BrickType.DragonSlayer, TimeSpan.FromMinutes(10))
 {
     public const string MonsterId = "sale_magma_cube", SaleId = PremiumItemId.dragonslayer_chest_sale;

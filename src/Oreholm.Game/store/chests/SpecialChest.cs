@@ -1,6 +1,6 @@
 namespace Oreholm.Game;
 
-/// <summary>What the field needs of the controller of one kind of special chest. The hub finds them among the scene's controllers.</summary>
+/// <summary>What the field needs of the controller of one kind of special chest. The hub finds it in the scene.</summary>
 public interface ISpecialChest
 {
     BrickType Kind { get; }

@@ -13,13 +13,15 @@ public static class MysteryChestWindow
     static readonly Clip Recoil = new(0.6f, t => Pose.Rest.Scaled(1 + 0.5f * (1 - Ease.Out(t))).Flashed(1 - t * 2));
 
     // One flight out of the chest with two turns in it, and then the hovering that its parent's clip gives it.
-    static readonly Clip Soar = new(0.7f, t => Pose.Rest.Moved(0, -240 * (1 - Ease.Back(t))).Scaled(Ease.Back(t)).Turned(720 * (1 - Ease.Out(t))));
+    static readonly Clip Soar = new(0.7f, t =>
+        Pose.Rest.Moved(0, -240 * (1 - Ease.Back(t))).Scaled(Ease.Back(t)).Turned(720 * (1 - Ease.Out(t))));
 
     public static MysteryChestController Build(MainScreen screen)
     {
         var chances = SpecialChestSettings.Current.Mystery.Chances.Select(Chance);
         var closed = new Node("Closed",
-            ChestStage.Build(Dusk, StageHeight, ChestStage.Chest("chest_mystery", 600, ChestStage.Restless), ChestStage.Countdown(out var time)),
+            ChestStage.Build(Dusk, StageHeight,
+                ChestStage.Chest("chest_mystery", 600, ChestStage.Restless), ChestStage.Countdown(out var time)),
             Kit.Body(36).Translating("MysteryChest.Hint").Sized(800, 100).At(Anchor.Bottom, 0, 440),
             Kit.Row(20, [.. chances]).At(Anchor.Bottom, 0, 285)).Stretched();
 

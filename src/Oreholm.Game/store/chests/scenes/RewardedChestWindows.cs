@@ -20,7 +20,8 @@ public static class RewardedChestWindows
             Kit.VideoButton("GetButton", "RewardedChest.Spin").Sized(440, 132).Docked(Anchor.Bottom, 0, 116).As(out var get),
             Kit.Body(30).Translating("RewardedChest.Warning").Sized(800, 56).At(Anchor.Bottom, 0, 62)));
 
-        var roulette = new RewardedChestRoulettePopup(RouletteWindow.Build(screen, "RewardedChestRoulettePopup", Title, Sprites[ChestSprite], Sky));
+        var roulette = new RewardedChestRoulettePopup(
+            RouletteWindow.Build(screen, "RewardedChestRoulettePopup", Title, Sprites[ChestSprite], Sky));
         var offer = popup.Node.Add(new RewardedChestPopup { roulettePopup = roulette });
         popup.Window!.AddChild(Kit.CloseButton(offer.OnCloseButtonClick));
         get.Clicked += offer.OnGetButtonClick;
