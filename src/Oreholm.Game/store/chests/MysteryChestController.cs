@@ -22,8 +22,8 @@ public sealed class MysteryChestController() : TimedChest<MysteryChestController
         set => MergeController.Instance.UpdateMysteryChestTimer(value);
     }
 
-    // The timer is never cleared, so only a chest that a load brings back is held to it.
-    protected override bool StartsAfresh => !Hub.onLoad;
+    // A past chest leaves its time behind, so only one that a load brings back is held to it.
+    protected override bool StartsAfresh => base.StartsAfresh || !Hub.onLoad;
 
     static UserProgress.MysteryChest Record => UserProgress.Current.GetCurrentMysteryChest();
 
