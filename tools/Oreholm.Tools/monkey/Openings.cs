@@ -42,7 +42,9 @@ static class Openings
     /// <summary>A game anywhere between the first hour and the last. The later tutorials may still be ahead.</summary>
     public static void Advance(Player player, Random random)
     {
-        player.PastTutorials().Launch();
+        // The offers and the special chests that other tests are spared are the monkey's business, at the pace that was rolled.
+        var remote = player.Remote.Select(entry => (entry.Key, entry.Value)).ToArray();
+        player.PastTutorials().WithOffers().MeetingSpecialChests().WithRemote(remote).Launch();
         var highest = random.Next(3, MergeController.Instance.MaxPossibleBlock() + 1);
         player.WithLevel(random.Next(2, 45)).WithBlockLevel(highest).With(() => Enrich(random));
 
