@@ -8,7 +8,7 @@ public sealed class AudioSource : Component
 
     public SoundClip? Clip { get; set; }
     public AudioGroup Group { get; init; }
-    public bool Loop { get; init; }
+    public bool Loop { get; set; }
     public bool PlayOnEnable { get; init; }
     public float Pitch { get; set; } = 1;
 

@@ -31,6 +31,12 @@ public sealed class ContractGenerator(SlotRules slot)
         return drawn;
     }
 
+    GoalDefeatPreset GenerateDefeatGoal(int points, HashSet<string> used) => Draw(goalsDefeatPresets, points, used);
+
+    GoalBringPreset GenerateBringGoal(int points, HashSet<string> used) => Draw(goalsBringPresets, points, used);
+
+    RewardPreset GenerateReward(int points, HashSet<string> used) => Draw(rewardPresets, points, used);
+
     /// <summary>The presets with the following ids, up to the first gap.</summary>
     IEnumerable<ContractPreset> After(ContractPreset? current)
     {
@@ -69,8 +75,8 @@ public sealed class ContractGenerator(SlotRules slot)
         var (monsters, items) = (new HashSet<string>(), new HashSet<string>());
         var row = Dice.Pick((onlyMonsters ? rules.goalsMonstersPoints : rules.goalsBringPoints)[totalPoints]);
         return [.. row.Select((cost, index) => (oneType ? onlyMonsters : Dice.Range(0, 2) == 1 || index == 0)
-            ? ContractGoal.For(ContractGoalType.Defeat, Draw(goalsDefeatPresets, cost, monsters).Key, 1)
-            : ContractGoal.For(ContractGoalType.Bring, Draw(goalsBringPresets, cost, items).Key, 1))];
+            ? ContractGoal.For(ContractGoalType.Defeat, GenerateDefeatGoal(cost, monsters).Key, 1)
+            : ContractGoal.For(ContractGoalType.Bring, GenerateBringGoal(cost, items).Key, 1))];
     }
 
     void GenerateRewards(int totalPoints, ContractPreset contract)
@@ -78,7 +84,7 @@ public sealed class ContractGenerator(SlotRules slot)
         var categories = new HashSet<string>();
         foreach (var cost in Dice.Pick(rules.rewardPoints[totalPoints]))
         {
-            var preset = Draw(rewardPresets, cost, categories);
+            var preset = GenerateReward(cost, categories);
             if (preset.RewardCategory == RewardCategory.Experience) contract.Experience = preset.Amount;
             else contract.Reward.Add(new(preset.Item, preset.Amount, preset.RewardCategory));
         }

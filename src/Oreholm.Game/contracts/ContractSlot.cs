@@ -45,12 +45,15 @@ public sealed class ContractSlot(SlotRules rules)
         Changed?.Invoke();
     }
 
+    /// <summary>The offer that would follow this contract. It doesn't become current.</summary>
+    public ContractPreset GenerateNext(bool reusable = false) => generator.Next(Contract, reusable);
+
     /// <summary>Gives up the contract for the next one.</summary>
     public void Next(bool reusable = false)
     {
         if (Contract is { ContractState: not ContractState.Finished })
             ContractAnalytics.LogContract("contractFinished", Contract, finished: 0);
-        MakeCurrent(generator.Next(Contract, reusable));
+        MakeCurrent(GenerateNext(reusable));
         ContractAnalytics.LogContract("contractNew", Contract!);
     }
 
@@ -101,14 +104,14 @@ public sealed class ContractSlot(SlotRules rules)
         contract.ContractState = ContractState.Finished;
         Progress.AddFinished(rules.type, contract.Id);
         // Before a monetization contract, the wait goes on counting from the receipt before this one.
-        if (generator.Next(contract).ContractType != ContractType.Monetization) WaitFrom(Clock.UtcNow);
+        if (GenerateNext().ContractType != ContractType.Monetization) WaitFrom(Clock.UtcNow);
         ContractAnalytics.LogContract("contractFinished", contract, finished: 1);
         ContractPayment.Settle(contract);
         SaveAndTell();
         Received?.Invoke(contract);
     }
 
-    public void OfferSkipVideo() => AdsController.Instance.ShowRewardedAd(SkipWait, rules.skipPlacement);
+    public void OfferSkipVideo(Action onWatched) => AdsController.Instance.ShowRewardedAd(onWatched, rules.skipPlacement);
 
     public void SkipWait()
     {
@@ -117,9 +120,14 @@ public sealed class ContractSlot(SlotRules rules)
 
     public void UpdateTimer()
     {
-        if (State is not (ContractState.InProgress or ContractState.Finished) || TimeLeft >= TimeSpan.Zero) return;
-        if (Contract is { ContractType: ContractType.Monetization, IsTaken: true }) Progress.AddExpiredMonetizationContract(Contract.Id);
+        if (State != ContractState.InProgress || TimeLeft >= TimeSpan.Zero) return;
+        if (Contract is { ContractType: ContractType.Monetization }) Progress.AddExpiredMonetizationContract(Contract.Id);
         Next();
+    }
+
+    public void UpdateWaitingTimer()
+    {
+        if (State == ContractState.Finished && TimeLeft < TimeSpan.Zero) Next();
     }
 
     void MakeCurrent(ContractPreset contract)

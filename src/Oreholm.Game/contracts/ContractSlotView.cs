@@ -7,11 +7,9 @@ public sealed class ContractSlotView(ContractSlot slot) : Component
     public required Label title, time, timeAllowed, waitingTime;
     public required Node timer, takeButton, rewardButton;
     public required Image progress;
-    public required Node goalsParent, rewardsParent;
-
-    /// <summary>Builds the cell for one of so many goals.</summary>
-    public required Func<int, ContractGoalViewer> goalTemplate;
-    public required Func<Sprite, int, IElement> rewardTemplate;
+    public required ComplexContractGoalViewer goals;
+    public required Node rewardsParent;
+    public required Func<ContractRewardViewer> rewardTemplate;
     public required Sprite experienceIcon;
     public required Action<IReadOnlyList<(Sprite Icon, int Count)>> payoutEffect;
 
@@ -41,7 +39,7 @@ public sealed class ContractSlotView(ContractSlot slot) : Component
         timer.Active = slot.State == ContractState.InProgress;
         rewardButton.Active = slot.State == ContractState.Reward;
         if (slot.Contract is { } contract && contract != shown) Build(shown = contract);
-        foreach (var viewer in goalsParent.All<ContractGoalViewer>()) viewer.UpdateCounter();
+        goals.UpdateCounters();
         DrawTime();
     }
 
@@ -49,11 +47,9 @@ public sealed class ContractSlotView(ContractSlot slot) : Component
     {
         title.Translating(contract.TitleLocalizationKey);
         timeAllowed.ShowTime(TimeSpan.FromSeconds(contract.TimeToFinish), Countdown.Hours);
-        goalsParent.DestroyChildren();
-        foreach (var goal in contract.ContractGoals.OrderByDescending(goal => goal.IsDefeat))
-            goalsParent.AddChild(goalTemplate(contract.ContractGoals.Count)).Initialize(goal);
+        goals.Initialize(contract.ContractGoals);
         rewardsParent.DestroyChildren();
-        foreach (var (icon, count) in Prizes(contract)) rewardsParent.AddChild(rewardTemplate(icon, count));
+        foreach (var (icon, count) in Prizes(contract)) rewardsParent.AddChild(rewardTemplate()).Initialize(count, icon);
     }
 
     void DrawTime()

@@ -1,7 +1,7 @@
 namespace Oreholm.Game.Contracts;
 
 /// <summary>Runs both contract slots, whether or not their window is open, and tells them what happens in the game.</summary>
-public sealed class ContractsController : SceneSingleton<ContractsController>
+public sealed partial class ContractsController : SceneSingleton<ContractsController>
 {
     /// <summary>What <see cref="IsContractItem"/> and <see cref="IsContractMonster"/> answer may have changed.</summary>
     public static readonly Signal GoalsChanged = new();
@@ -21,46 +21,57 @@ public sealed class ContractsController : SceneSingleton<ContractsController>
 
     public bool IsContractMonster(string id) => Simple.Wants(ContractGoalType.Defeat, id) || Complex.Wants(ContractGoalType.Defeat, id);
 
-    public void NextSimpleContract(bool isReusable) => Simple.Next(isReusable);
-
-    public void NextComplexContract(bool isReusable) => Complex.Next(isReusable);
-
     public void SkipWaitingTime() => Array.ForEach(slots, slot => slot.SkipWait());
 
     /// <summary>Nothing tells the slots when an item leaves the chest, so they count again when they come into view.</summary>
     public void OnOpen()
     {
-        foreach (var slot in slots) slot.Fill(restore: false);
-        CheckGoals();
+        CheckButtons(init: false);
+        CheckItemGoals();
     }
 
-    protected override void OnCreate()
+    /// <summary>Fills the empty slots that are unlocked, at the start with what they had stored.</summary>
+    public void CheckButtons(bool init) => Array.ForEach(slots, slot => slot.Fill(restore: init));
+
+    public void ActivateButtons(string name) => Array.Find(slots, slot => slot.Rules.button == name)?.Next();
+
+    public void CheckMonsterGoals(MonsterPreset monster) => Array.ForEach(slots, slot => slot.CountKill(monster.Id));
+
+    public void CheckItemGoals()
     {
-        foreach (var slot in slots) slot.Changed += OnSlotChanged;
-        Listen(MonstersController.OnMonsterKilled, monster => Array.ForEach(slots, slot => slot.CountKill(monster.Id)));
-        Listen(GameController.OnChestItemAdded, (_, _) => CheckGoals());
-        Listen(VillageProgress.EmeraldsAmount.Changed, _ => CheckEmeraldsGoals());
-        Listen(UserProgress.ButtonNameUnlocked, name => Array.Find(slots, slot => slot.Rules.button == name)?.Next());
-        Listen(GameController.OnGameReset, () => Array.ForEach(slots, slot => slot.Clear()));
+        CheckSimpleGoals();
+        CheckComplexGoals();
     }
 
-    protected override void OnStart() => Array.ForEach(slots, slot => slot.Fill(restore: true));
-
-    protected override void OnUpdate()
-    {
-        foreach (var slot in slots) slot.UpdateTimer();
-    }
-
-    void CheckGoals() => Array.ForEach(slots, slot => slot.CheckGoals());
-
-    void CheckEmeraldsGoals()
+    public void CheckEmeraldsGoals()
     {
         foreach (var slot in slots.Where(slot => slot.Contract?.ContractGoals.Exists(goal => goal.IsEmeralds) == true)) slot.CheckGoals();
     }
 
-    void OnSlotChanged()
-    {
+    public void UpdateAlertState() =>
         alert.Active = Array.Exists(slots, slot => slot.State is ContractState.Available or ContractState.Reward);
-        GoalsChanged.Raise();
+
+    protected override void OnCreate()
+    {
+        foreach (var slot in slots)
+        {
+            slot.Changed += UpdateAlertState;
+            slot.Changed += GoalsChanged.Raise;
+        }
+        Listen(MonstersController.OnMonsterKilled, CheckMonsterGoals);
+        Listen(GameController.OnChestItemAdded, (_, _) => CheckItemGoals());
+        Listen(VillageProgress.EmeraldsAmount.Changed, _ => CheckEmeraldsGoals());
+        Listen(UserProgress.ButtonNameUnlocked, ActivateButtons);
+        Listen(GameController.OnGameReset, () => Array.ForEach(slots, slot => slot.Clear()));
+    }
+
+    protected override void OnStart() => CheckButtons(init: true);
+
+    protected override void OnUpdate()
+    {
+        UpdateSimpleTimer();
+        UpdateSimpleWaitingTimer();
+        UpdateComplexTimer();
+        UpdateComplexWaitingTimer();
     }
 }

@@ -3,7 +3,7 @@ using System.Text.Json.Serialization;
 namespace Oreholm.Game.Contracts;
 
 /// <summary>The stored contracts. A slot is named by the kind of contract that it takes. Every change is saved at once.</summary>
-public sealed class ContractsProgress
+public sealed partial class ContractsProgress
 {
     const string Key = "ContractsProgress";
 
@@ -49,8 +49,8 @@ public sealed class ContractsProgress
             Id = stored.id,
             ContractType = stored.type,
             TitleLocalizationKey = stored.title,
-            StartDateTime = StoredDate.Read(stored.startTimer, DateTime.MinValue),
-            RewardDateTime = StoredDate.Read(stored.rewardTimer, DateTime.MinValue),
+            StartDateTime = GetStartTimer(slot),
+            RewardDateTime = GetRewardTimer(slot),
             TimeToFinish = stored.duration,
             Experience = stored.experience,
             ContractState = stored.state,
@@ -87,6 +87,10 @@ public sealed class ContractsProgress
         monetizationContractsExpired.Add(new(id, count));
         Save();
     }
+
+    DateTime GetStartTimer(ContractType slot) => StoredDate.Read(ContractOf(slot).startTimer, DateTime.MinValue);
+
+    DateTime GetRewardTimer(ContractType slot) => StoredDate.Read(ContractOf(slot).rewardTimer, DateTime.MinValue);
 
     ref Contract ContractOf(ContractType slot) => ref slot == ContractType.Simple ? ref simpleContract : ref complexContract;
 

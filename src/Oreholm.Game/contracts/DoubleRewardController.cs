@@ -27,7 +27,7 @@ public sealed class DoubleRewardController : SceneSingleton<DoubleRewardControll
         doubleRewardText.Text = CounterText.UpdateText(Gold.Product(reward, 2));
         closeButton.Interactable = false;
         popup.Show();
-        After(CloseDelay, () => closeButton.Interactable = true);
+        After(CloseDelay, ButtonsActivation);
         AnalyticsInitializer.SendEvent("openPopup", ("name", "taskX2Popup"));
         Report("Shown");
     }
@@ -57,6 +57,8 @@ public sealed class DoubleRewardController : SceneSingleton<DoubleRewardControll
         startLevel = RemoteServicesInitializer.GetIntValue("task_x2_block");
         popupInterval = RemoteServicesInitializer.GetIntValue("task_x2_fq");
     }
+
+    void ButtonsActivation() => closeButton.Interactable = true;
 
     static void Report(string state) => GameServices.Current.RemoteAnalytics.LogEvent("TaskX2_Popup", ("State", state));
 }

@@ -26,6 +26,12 @@ public sealed partial class QuestController
         UpdateQuests();
     }
 
+    void UpdateMaxOpenLevel(bool isNew, int level) => UpdateQuests();
+
+    void OnChestItemAdded(Item item, int amount) => Log.Guard(() => OnItemGained(item.itemSO), "OnChestItemAdded error ");
+
+    void OnButtonCrafted(ItemSO station) => OnItemGained(station);
+
     void OnItemGained(ItemSO item)
     {
         if (questsById.ContainsKey(item.name)) UpdateQuests(item.name);
@@ -36,8 +42,11 @@ public sealed partial class QuestController
     {
         var defeats = UserProgress.Current.GetMonsterDefeatCount(monster.Id);
         foreach (var quest in quests.Where(quest => quest.Type == QuestType.DefeatCount && quest.goalKey == monster.Id))
-            if (defeats >= quest.goalValue) Finish(quest);
-        Store();
+        {
+            if (defeats < quest.goalValue || quest.State == QuestState.Finished) continue;
+            Finish(quest);
+            Store();
+        }
     }
 
     void OpenGroups()

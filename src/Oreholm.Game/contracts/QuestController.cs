@@ -1,9 +1,9 @@
 namespace Oreholm.Game;
 
-/// <summary>The task list. This file loads, stores, resets and pays it; the other opens and finishes its tasks.</summary>
+/// <summary>The task list. This file loads, resets and pays it.</summary>
 public sealed partial class QuestController
 {
-    const string Key = "Quests", Table = "QuestCollection";
+    const string Table = "QuestCollection";
 
     public static readonly Signal<Quest> OnQuestUpdated = new();
     public static readonly Signal OnQuestListReset = new(), OnRewardTaken = new();
@@ -17,12 +17,12 @@ public sealed partial class QuestController
     QuestController()
     {
         questsById = quests.ToDictionary(quest => quest.Id);
-        MergeController.UnlockedNewLevel.Add((_, _) => UpdateQuests());
-        GameController.OnChestItemAdded.Add((item, _) => Log.Guard(() => OnItemGained(item.itemSO), "OnChestItemAdded error "));
-        UserProgress.ButtonUnlocked.Add(OnItemGained);
+        MergeController.UnlockedNewLevel.Add(UpdateMaxOpenLevel);
+        GameController.OnChestItemAdded.Add(OnChestItemAdded);
+        UserProgress.ButtonUnlocked.Add(OnButtonCrafted);
         MonstersController.OnMonsterKilled.Add(OnMonsterKilled);
         GameController.OnGameReset.Add(Reset);
-        if (!Restore()) StartOver();
+        Init(reset: !Restore());
     }
 
     public static QuestController Instance => App.Current.FindOrCreate(static () => new QuestController());
@@ -74,41 +74,19 @@ public sealed partial class QuestController
     /// <summary>Starts the list over. Rewards that were not taken are dropped.</summary>
     public void Reset()
     {
-        StartOver();
+        Init(reset: true);
         OnQuestListReset.Raise();
     }
 
     static void Report(string name, Quest quest, params (string, object)[] more) =>
         GameServices.Current.RemoteAnalytics.LogEvent(name, [("Type", quest.GetQuestType()), ("ID", quest.Id), .. more]);
 
-    void StartOver()
+    void Init(bool reset)
     {
+        if (!reset) return;
         foreach (var quest in quests.Where(quest => quest.State != QuestState.Hidden))
             (quest.State, quest.Reward, quest.RewardAvailable) = (QuestState.Inactive, 0, true);
         UpdateQuestState(quests[0], QuestState.Active, reset: true);
         UpdateQuestsByInventory();
-    }
-
-    /// <summary>False when nothing is stored.</summary>
-    bool Restore()
-    {
-        var stored = StoredSettings.Current.GetRecord<Quests>(Key).list;
-        foreach (var entry in stored)
-            if (questsById.TryGetValue(entry.Id ?? "", out var quest))
-                (quest.State, quest.Alert, quest.Reward, quest.RewardAvailable) =
-                    (entry.State, entry.Alert, entry.Reward, entry.RewardAvailable);
-        return stored.Count > 0;
-    }
-
-    void Store() => StoredSettings.Current.SetRecord(Key, new Quests
-    {
-        list = quests.ConvertAll(quest => new StoredQuest(quest.Id, quest.State, quest.Alert, quest.Reward, quest.RewardAvailable)),
-    });
-
-    record struct StoredQuest(string? Id, QuestState State, bool Alert, ulong Reward, bool RewardAvailable);
-
-    sealed class Quests
-    {
-        public List<StoredQuest> list = [];
     }
 }

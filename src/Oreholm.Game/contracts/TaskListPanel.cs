@@ -36,8 +36,15 @@ public sealed class TaskListPanel : Component
     public void ReloadQuestList(int panel)
     {
         var content = ScrollViews[panel].Content;
-        var kind = Enum.Parse<QuestPanel>(content.Name);
-        content.DestroyChildren();
+        ClearQuestList(content);
+        LoadQuestList(content, content.Name);
+    }
+
+    public void ClearQuestList(Node content) => content.DestroyChildren();
+
+    public void LoadQuestList(Node content, string panelName)
+    {
+        var kind = Enum.Parse<QuestPanel>(panelName);
         foreach (var quest in QuestController.Instance.GetQuests(TestMode).Where(quest => quest.questPanel == kind).OrderBy(DisplayRank))
             content.AddChild(TaskRowTemplate().Named(quest.Id)).Quest = quest;
     }

@@ -12,6 +12,11 @@ public sealed class BrewingMenu : TimedStation<PotionRecipe>
     public required Label brewingTimer, potionTitle, potionDescription;
     public required PlaySfx brewSfx;
 
+    public sealed record SlotsGrid(StationSlot fuelSlot, StationSlot leftSlot, StationSlot centerSlot, StationSlot rightSlot)
+    {
+        public List<StationSlot> GetGrid() => [fuelSlot, leftSlot, centerSlot, rightSlot];
+    }
+
     public static BrewingMenu Instance => Hub.brewingController;
 
     public override InventoryType Screen => InventoryType.Brewing;
@@ -35,7 +40,43 @@ public sealed class BrewingMenu : TimedStation<PotionRecipe>
 
     public void CheckPotions() => Recheck();
 
+    public override void Recheck()
+    {
+        Log.Info("CheckPotions ");
+        base.Recheck();
+        if (!IsHelperRecipeMatch()) Log.Info("CheckPotions 0");
+    }
+
     public void Brew() => StartJob();
+
+    public void UpdateBrewTimer() => UpdateTimer();
+
+    public void SetBrewingResult() => Finish();
+
+    public override void ClearGrid()
+    {
+        // The potion has the first claim on the chest's room.
+        resultSlot.Collect();
+        base.ClearGrid();
+    }
+
+    public void EnableBrewing() => startButton.Interactable = true;
+
+    public void DisableBrewing() => startButton.Interactable = false;
+
+    // The two buttons share one place.
+    public void EnableSpeedUp() => (speedUpButton.Active, startButton.Active) = (true, false);
+
+    public void DisableSpeedUp() => (speedUpButton.Active, startButton.Active) = (false, true);
+
+    public override void UpdateButtons()
+    {
+        if (Job is null && currentRecipe is not null) EnableBrewing();
+        else DisableBrewing();
+        if (Job is not null && !IsImproved) EnableSpeedUp();
+        else DisableSpeedUp();
+        recipeButton.Interactable = Job is null;
+    }
 
     public void OnSpeedUpButtonClick()
     {
@@ -44,7 +85,7 @@ public sealed class BrewingMenu : TimedStation<PotionRecipe>
 
     public void OnAdsDidFinish()
     {
-        if (Job is not null) Finish();
+        if (Job is not null) SetBrewingResult();
     }
 
     public override void OnOpen()
@@ -58,11 +99,6 @@ public sealed class BrewingMenu : TimedStation<PotionRecipe>
     protected override void Redraw()
     {
         base.Redraw();
-        // The two buttons share one place.
-        speedUpButton.Active = Job is not null && !IsImproved;
-        startButton.Active = !speedUpButton.Active;
-        recipeButton.Interactable = Job is null;
-
         var potion = (Job ?? currentRecipe ?? helperRecipe)?.result;
         potionTitle.Shouting(potion?.localizationKey ?? "BrewingPopup.NoPotion");
         potionDescription.Translating(potion?.localizationDescriptionKey ?? "BrewingPopup.Hint");
@@ -93,6 +129,8 @@ public sealed class BrewingMenu : TimedStation<PotionRecipe>
         Report("Get", output.itemSO.name);
         Log.Info("BrewedItem set to null");
     }
+
+    protected override void OnUpdate() => UpdateBrewTimer();
 
     static void Report(string state, string id) => RemoteAnalytics.LogEvent("Potion_Brew", ("State", state), ("ID", id));
 }

@@ -4,7 +4,7 @@ namespace Oreholm.Game.KitbagInventory;
 public sealed class CraftingMenuGrid : RecipeStation<RecipeGrid>
 {
     const string SwordRecipe = "GR_Wooden_Sword", StickRecipe = "GR_Stick";
-    const int MiddleCell = 4, FirstOfferLevel = 3;
+    const int FirstOfferLevel = 3;
 
     static readonly string[] Materials = ["Wood", "Stone", "Iron", "Gold", "Diamond"];
     static readonly (string Word, string Event)[] StationEvents =
@@ -14,6 +14,14 @@ public sealed class CraftingMenuGrid : RecipeStation<RecipeGrid>
     public static readonly Signal OnSwordReadyCraft = new(), OnStickReadyCraft = new();
 
     public required Button craftButton;
+
+    public sealed record SlotsGrid(
+        StationSlot topLeft, StationSlot topMiddle, StationSlot topRight,
+        StationSlot middleLeft, StationSlot middle, StationSlot middleRight,
+        StationSlot bottomLeft, StationSlot bottomMiddle, StationSlot bottomRight);
+
+    public SlotsGrid craftingSlots =>
+        field ??= new(inputs[0], inputs[1], inputs[2], inputs[3], inputs[4], inputs[5], inputs[6], inputs[7], inputs[8]);
 
     public override InventoryType Screen => InventoryType.Workbench;
 
@@ -78,7 +86,7 @@ public sealed class CraftingMenuGrid : RecipeStation<RecipeGrid>
             RemoteAnalytics.LogEvent("Item_Craft", ("Type", Array.Find(Materials, recipe.name.Contains) ?? ""), ("ID", recipe.output.name));
 
         // An upgrade keeps what was put on the old piece.
-        var old = inputs[MiddleCell].currentItem is { } piece && piece.IsEquipment() ? piece : null;
+        var old = craftingSlots.middle.currentItem is { } piece && piece.IsEquipment() ? piece : null;
         Deliver(new(recipe.output, old?.enchantment, old?.potionBonus, old?.potionBonusValue ?? 0), AmountOf(recipe));
     }
 }

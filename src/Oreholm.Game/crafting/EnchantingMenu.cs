@@ -49,15 +49,21 @@ public sealed class EnchantingMenu : Station
         itemSlot.view.Bump();
         itemSlot.view.Sparkle();
         bookLight.Active = true;
-        After(GlowSeconds, () => bookLight.Active = false);
+        After(GlowSeconds, EnchantingAnimationOff);
         Redraw();
         AnalyticsInitializer.SendEvent("enchantedItem", (item.itemSO.name, 1));
         RemoteAnalytics.LogEvent("Enchanting", ("ID", item.itemSO.name));
     }
 
+    public void EnableEnchant() => enchantButton.Interactable = true;
+
+    public void DisableEnchant() => enchantButton.Interactable = false;
+
+    public void EnchantingAnimationOff() => bookLight.Active = false;
+
     public override void OnClose()
     {
-        bookLight.Active = false;
+        EnchantingAnimationOff();
         base.OnClose();
     }
 
@@ -77,8 +83,16 @@ public sealed class EnchantingMenu : Station
         headerText.Translating(enchantment?.LocalizationTitleKey ?? "");
         enchantmentDescription.Translating(enchantment?.LocalizationKey ?? "");
         headerText.Color = enchantmentDescription.Color = itemSlot.currentItem?.enchantment is null ? offeredColor : ownedColor;
-        enchantButton.Interactable = CanEnchant;
+        if (CanEnchant) EnableEnchant();
+        else DisableEnchant();
         CheckLevel();
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        // A potion drunk beside the table may bring the missing levels.
+        Listen(CharacterInventoryManager.OnItemDescriptionHide, Redraw);
     }
 
     sealed class Settings

@@ -15,7 +15,9 @@ public sealed class FillingCountdown(ProgressBar bar, Label text, SKColor dark)
         while (now.DarkCharacters < Reached.Length && fill >= Reached[now.DarkCharacters]) now.DarkCharacters++;
         if (now == shown) return;
         shown = now;
-        var time = left.ToString(Countdown.Minutes);
-        text.Text = $"<color={dark}>{time[..now.DarkCharacters]}</color>{time[now.DarkCharacters..]}";
+        TimeColoring(now.DarkCharacters, left.ToString(Countdown.Minutes));
     }
+
+    void TimeColoring(int darkCharacters, string time) =>
+        text.Text = $"<color={dark}>{time[..darkCharacters]}</color>{time[darkCharacters..]}";
 }

@@ -9,6 +9,9 @@ public sealed class MeltingMenuGrid : TimedStation<MeltRecipeGrid>
 
     public required FillingCountdown meltingTimer;
 
+    public sealed record SlotsGrid(StationSlot resource, StationSlot fuel);
+
+    public SlotsGrid craftingSlots => field ??= new(inputs[0], inputs[1]);
     public override InventoryType Screen => InventoryType.Oven;
     public bool MeltingInProgress => Job is not null;
 
@@ -34,6 +37,31 @@ public sealed class MeltingMenuGrid : TimedStation<MeltRecipeGrid>
 
     public void Melt() => StartJob();
 
+    public void UpdateMeltTimer() => UpdateTimer();
+
+    public void SetMeltingResult(int extraAmount = 0) => Finish(extraAmount);
+
+    public override void ClearGrid()
+    {
+        if (Job is not null) return;
+        DropFromPanel(craftingSlots.fuel);
+        DropFromPanel(craftingSlots.resource);
+        DropFromPanel(resultSlot);
+        CheckRecipes();
+    }
+
+    /// <summary>Gives the output back to the chest. Analytics hear of it only when it leaves this way.</summary>
+    public void DropFromPanel(PickUpOnlySlot slot)
+    {
+        if (slot.currentItem is { } output && slot.Collect()) Report("Get", output.itemSO);
+    }
+
+    public override void CheckImprovements()
+    {
+        Log.Info("Check imp furnance");
+        base.CheckImprovements();
+    }
+
     public void OnSpeeUpButtonClick()
     {
         if (Job is null) return;
@@ -44,7 +72,7 @@ public sealed class MeltingMenuGrid : TimedStation<MeltRecipeGrid>
     /// <summary>A video ends the job with one unit more. The unit is due even when the job has ended by itself meanwhile.</summary>
     public void OnAdsDidFinish()
     {
-        if (Job is not null) Finish(extra: 1);
+        if (Job is not null) SetMeltingResult(extraAmount: 1);
         else if (resultSlot.currentItem is { } output)
         {
             Deliver(output, resultSlot.currentItemAmount + 1);
@@ -55,18 +83,18 @@ public sealed class MeltingMenuGrid : TimedStation<MeltRecipeGrid>
     public override void OnOpen()
     {
         base.OnOpen();
-        Crackle.Volume = 1;
+        HearAt(1);
         OnFunaceOpened.Raise();
     }
 
     public override void OnClose()
     {
         base.OnClose();
-        Crackle.Volume = DistantVolume;
+        HearAt(DistantVolume);
     }
 
     protected override MeltRecipeGrid? Match(ItemSO?[] placed) =>
-        MeltRecipeGrid.Matching(placed[0], placed[1], inputs[1].currentItemAmount);
+        MeltRecipeGrid.Matching(placed[0], placed[1], craftingSlots.fuel.currentItemAmount);
 
     protected override void DrawProgress(float progress, TimeSpan left) => meltingTimer.Show(progress, left);
 
@@ -86,18 +114,29 @@ public sealed class MeltingMenuGrid : TimedStation<MeltRecipeGrid>
         OnMeltingCompleted.Raise();
     }
 
-    protected override void OnCollected(Item output)
+    protected override void OnCollected(Item output) => Log.Info("MeltedItem to null");
+
+    protected override void Wipe()
     {
-        Report("Get", output.itemSO);
-        Log.Info("MeltedItem to null");
+        base.Wipe();
+        Crackle.Stop();
     }
+
+    protected override void OnUpdate() => UpdateMeltTimer();
 
     protected override void OnStart()
     {
         base.OnStart();
         Log.Info($"furnance FurnaceObtained {IsImproved} on {FeaturesState.Instance.FurnaceOfferOn}");
-        Crackle.Volume = DistantVolume;
+        (Crackle.Loop, Crackle.Volume) = (true, DistantVolume);
         if (Job is not null && StoredJob.End > Clock.UtcNow) Hub.workFurnanceSfx.PlayDelayed(0);
+    }
+
+    // A video that was closed early has left the fire silent.
+    void HearAt(float volume)
+    {
+        Crackle.Volume = volume;
+        if (Job is not null) Crackle.UnPause();
     }
 
     static void Report(string state, ItemSO output) => RemoteAnalytics.LogEvent("Ingot_Smelt", ("State", state), ("ID", output.name));

@@ -41,6 +41,17 @@ public abstract class Station : Component
         Recheck();
     }
 
+    /// <summary>Gives one input back to the chest, when all of it fits.</summary>
+    public void DropFromPanel(StationSlot slot)
+    {
+        var amount = slot.currentItemAmount;
+        if (slot.currentItem is not { } item || !Chest.TryStore(item, amount)) return;
+        Log.Info($"Clear grid {item.itemSO.name} {amount}");
+        slot.Take(amount);
+        Chest.SaveInventory();
+        if (AnnouncesReturns) Hub.OnChestItemAdd(item, amount);
+    }
+
     /// <summary>Works out anew what the slots add up to.</summary>
     public virtual void Recheck() => Redraw();
 
@@ -49,18 +60,7 @@ public abstract class Station : Component
     /// <summary>Throws everything away, for a new game.</summary>
     protected virtual void Wipe() => inputs.ForEach(slot => slot.SetItemInSlot(null, 0));
 
-    protected void ReturnInputs()
-    {
-        foreach (var slot in inputs)
-        {
-            var amount = slot.currentItemAmount;
-            if (slot.currentItem is not { } item || !Chest.TryStore(item, amount)) continue;
-            Log.Info($"Clear grid {item.itemSO.name} {amount}");
-            slot.Take(amount);
-            Chest.SaveInventory();
-            if (AnnouncesReturns) Hub.OnChestItemAdd(item, amount);
-        }
-    }
+    protected void ReturnInputs() => inputs.ForEach(DropFromPanel);
 
     protected override void OnCreate()
     {

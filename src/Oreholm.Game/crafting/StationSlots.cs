@@ -47,6 +47,12 @@ public sealed class GridSlot : WorkbenchInventorySlot
 {
     public override DropManners Manners => DropManners.Grid;
 
+    public override void MouseOverChecks()
+    {
+        Log.Info("gridslot mouse over");
+        base.MouseOverChecks();
+    }
+
     protected internal override void OnReceived(CharacterInventorySlot source)
     {
         base.OnReceived(source);
@@ -66,6 +72,18 @@ public sealed class MeltSlot : StationSlot
 public sealed class BrewingItemSlot : StationSlot
 {
     public override DropManners Manners => DropManners.Brewing;
+
+    public override void MouseOverChecks()
+    {
+        Log.Info($"currentItem {currentItem?.itemSO}");
+        base.MouseOverChecks();
+    }
+
+    public override void OnPointerUp(PointerEvent pointer)
+    {
+        Log.Info("breing 000");
+        base.OnPointerUp(pointer);
+    }
 }
 
 public sealed class EnchantingItemSlot : StationSlot
@@ -76,7 +94,7 @@ public sealed class EnchantingItemSlot : StationSlot
 }
 
 /// <summary>Where a station's result waits. Once lifted, it goes to the chest wherever it is let go.</summary>
-public sealed class PickUpOnlySlot : StationSlot
+public class PickUpOnlySlot : StationSlot
 {
     /// <summary>How many the ghost's recipe makes.</summary>
     public int helperAmount;
@@ -86,13 +104,14 @@ public sealed class PickUpOnlySlot : StationSlot
 
     public override DropManners Manners => DropManners.Result;
 
-    /// <summary>Moves the result to the chest, when all of it fits.</summary>
-    public void Collect()
+    /// <summary>Moves the result to the chest, when all of it fits. False when nothing moved.</summary>
+    public bool Collect()
     {
         var amount = currentItemAmount;
-        if (RestingItem is not { } item || !Chest.TryStore(item, amount)) return;
+        if (RestingItem is not { } item || !Chest.TryStore(item, amount)) return false;
         Take(amount);
         OnStored(item, amount, whereDropped: false);
+        return true;
     }
 
     public override void SetUI()
@@ -110,3 +129,7 @@ public sealed class PickUpOnlySlot : StationSlot
 
     protected override bool IsGilded(ItemSO? shown) => true;
 }
+
+public sealed class MeltPickUpOnlySlot : PickUpOnlySlot;
+
+public sealed class BrewingPickUpOnly : PickUpOnlySlot;

@@ -45,9 +45,31 @@ public abstract class TimedStation<TRecipe> : RecipeStation<TRecipe> where TReci
     public void OnImprovementActivation()
     {
         IsImproved = true;
-        if (IsOpen) Chest.title.Translating(TitleTerm);
+        CheckImprovements();
         if (Job is not null) Finish();
-        Redraw();
+        UpdateButtons();
+    }
+
+    /// <summary>Shows the station's name and picture, which an improvement changes.</summary>
+    public virtual void CheckImprovements()
+    {
+        if (IsOpen) Chest.title.Translating(TitleTerm);
+        icon.Sprite = IsImproved ? imprIcon : defaultIcon;
+    }
+
+    public override void OnOpen()
+    {
+        base.OnOpen();
+        CheckImprovements();
+    }
+
+    public void ActivateSlots(bool active) => inputs.ForEach(slot => slot.interactable = active);
+
+    public virtual void UpdateButtons()
+    {
+        startButton.Interactable = Job is null && currentRecipe is not null;
+        speedUpButton.Interactable = Job is not null;
+        speedUpButton.Active = !IsImproved;
     }
 
     protected abstract void OnJobStarted(TRecipe recipe);
@@ -94,11 +116,8 @@ public abstract class TimedStation<TRecipe> : RecipeStation<TRecipe> where TReci
 
     protected override void Redraw()
     {
-        startButton.Interactable = Job is null && currentRecipe is not null;
-        speedUpButton.Interactable = Job is not null;
-        speedUpButton.Active = !IsImproved;
+        UpdateButtons();
         alert.Active = resultSlot.currentItem is not null;
-        icon.Sprite = IsImproved ? imprIcon : defaultIcon;
         foreach (var sign in signsOfWork) sign.Active = Job is not null;
         if (Job is null) DrawProgress(0, TimeSpan.Zero);
     }
@@ -132,7 +151,8 @@ public abstract class TimedStation<TRecipe> : RecipeStation<TRecipe> where TReci
         else Listen(upgrade.Obtained, OnImprovementActivation);
     }
 
-    protected override void OnUpdate()
+    /// <summary>Draws the time that the job has left, or finishes it.</summary>
+    protected void UpdateTimer()
     {
         if (Job is null) return;
         var left = StoredJob.End - Clock.UtcNow;
@@ -145,11 +165,8 @@ public abstract class TimedStation<TRecipe> : RecipeStation<TRecipe> where TReci
     void SetJob(TRecipe? recipe)
     {
         Job = recipe;
-        for (var i = 0; i < inputs.Count; i++)
-        {
-            inputs[i].interactable = recipe is null;
-            inputs[i].ShowStandIn(recipe?.Cells[i]);
-        }
+        ActivateSlots(recipe is null);
+        for (var i = 0; i < inputs.Count; i++) inputs[i].ShowStandIn(recipe?.Cells[i]);
         resultSlot.ShowStandIn(recipe?.Yield.Item, recipe?.Yield.Amount ?? 0);
         MatchInputs();
     }

@@ -28,7 +28,7 @@ public partial class CharacterInventorySlot : IPressHandler, IDragHandler
         isDrag = wasLifted = false;
         if (currentItem is null) return;
         Chest.ClearSelected();
-        if (LiftsOnPress) Lift();
+        if (LiftsOnPress) MouseOverChecks();
         else if (pointer.IsTouch) hold = AfterReal(Chest.infoTime, Lift);
     }
 
@@ -47,12 +47,15 @@ public partial class CharacterInventorySlot : IPressHandler, IDragHandler
         scrollRect.NormalizedPosition -= pointer.Delta.Y / App.Current.Screen.Y;
     }
 
-    public void OnPointerUp(PointerEvent pointer)
+    public virtual void OnPointerUp(PointerEvent pointer)
     {
         hold?.Stop();
         if (draggingObject == this) DropAt(pointer.Position);
         else if (!isDrag && !wasLifted) Describe();
     }
+
+    /// <summary>What a press does to a slot that needs no hold.</summary>
+    public virtual void MouseOverChecks() => Lift();
 
     /// <summary>The slot's stack has been lifted or put down, or another has been dropped on it.</summary>
     protected internal virtual void OnHandled() { }

@@ -61,8 +61,12 @@ public partial class CharacterInventorySlot : Component, IItemSlot
         view.Show(shown, left);
         view.goldBorder.Active = IsGilded(shown);
         view.selection.Active = Selected && shown is not null;
-        contractGoal.Active = shown is not null && draggingObject != this && ContractsController.Instance.IsContractItem(shown.name);
+        CheckQuestGoal(RestingItem, left);
     }
+
+    /// <summary>Marks a stack that a taken contract asks for.</summary>
+    public void CheckQuestGoal(Item? item, int amount) =>
+        contractGoal.Active = item is not null && amount > 0 && ContractsController.Instance.IsContractItem(item.itemSO.name);
 
     /// <summary>Gold marks what the open station can work on.</summary>
     protected virtual bool IsGilded(ItemSO? shown) => shown is not null && CharacterInventoryManager.currentInventory switch

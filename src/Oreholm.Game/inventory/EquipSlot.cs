@@ -16,6 +16,7 @@ public sealed class EquipSlot : CharacterInventorySlot
         UserProgress.Current.OnItemEquip(
             item.itemSO.name, $"{item.itemSO.type}", item.enchantment?.Id ?? "", item.potionBonus?.name ?? "", item.potionBonusValue);
         EquipmentStats.Add(item);
+        ApplyPotionBonus(item);
         if (!init) AnalyticsInitializer.SendEvent("inventoryItemEquip", ("name", item.itemSO.name));
         OnItemEquip.Raise(item.itemSO);
     }
@@ -25,9 +26,14 @@ public sealed class EquipSlot : CharacterInventorySlot
     {
         UserProgress.Current.OnItemUnequip($"{type}");
         EquipmentStats.Remove(item);
+        RemovePotionBonus(item);
         OnItemUnequip.Raise(item.itemSO);
         if (!init) AnalyticsInitializer.SendEvent("inventoryItemRemove", ("name", item.itemSO.name));
     }
+
+    public void ApplyPotionBonus(Item item) => EquipmentStats.ChangeByPotion(item, 1);
+
+    public void RemovePotionBonus(Item item) => EquipmentStats.ChangeByPotion(item, -1);
 
     public override void Put(Item? item, int amount)
     {

@@ -12,15 +12,18 @@ public static class EquipmentStats
 
     public static void Remove(Item item) => Apply(item, -1);
 
+    public static void ChangeByPotion(Item item, int sign)
+    {
+        if (item.potionBonus?.type == PotionBonusType.AddEquipmentBlockLevel)
+            Change(BonusType.DefaultBlockLevelBonus, item.potionBonusValue, sign);
+        if (item.potionBonus?.type == PotionBonusType.AddSwordDamage) Change(BonusType.Damage, item.potionBonusValue, sign);
+    }
+
     static void Apply(Item item, int sign)
     {
         var definition = item.itemSO;
         foreach (var bonus in definition.bonuses.Where(bonus => bonus.type < BonusType.BowDamage))
             Change(bonus.type, bonus.value, sign, onBow: definition.type == ItemSO.Type.Bow);
-
-        if (item.potionBonus?.type == PotionBonusType.AddEquipmentBlockLevel)
-            Change(BonusType.DefaultBlockLevelBonus, item.potionBonusValue, sign);
-        if (item.potionBonus?.type == PotionBonusType.AddSwordDamage) Change(BonusType.Damage, item.potionBonusValue, sign);
 
         if (item.enchantment?.Bonus is { } charm && ServesEnchantments(charm.type)) Change(charm.type, charm.value, sign);
 

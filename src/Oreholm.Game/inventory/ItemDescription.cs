@@ -5,7 +5,7 @@ namespace Oreholm.Game.KitbagInventory;
 /// <summary>The texts of the item popup. Each is empty when the item has nothing of its kind.</summary>
 public static class ItemDescription
 {
-    public static string Stats(ItemSO item) => item.type == ItemSO.Type.Potion ? "" : Lines(
+    public static string Stats(ItemSO item) => Lines(
     [
         .. item.bonuses.Select(bonus => bonus.type switch
         {

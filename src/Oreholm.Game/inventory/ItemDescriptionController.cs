@@ -13,8 +13,9 @@ public sealed class ItemDescriptionController : Component
     /// <summary>Each lists what a station makes of the item, or hides its block when that is nothing.</summary>
     public required Action<ItemSO[]> crafting, melting, brewing;
 
-    /// <summary>Makes the window as tall as its list needs, scrolled to the top.</summary>
+    /// <summary>Makes the window as tall as its list needs.</summary>
     public required Action fitWindow;
+    public required ScrollView scrollRect;
 
     static CharacterInventoryManager Chest => CharacterInventoryManager.Instance;
 
@@ -23,7 +24,8 @@ public sealed class ItemDescriptionController : Component
         var definition = item.itemSO;
         icon.Sprite = potionDrinkIcon.Sprite = definition.itemSprite;
         name.Shouting(definition.localizationKey);
-        stats.Text = ItemDescription.Stats(definition);
+        if (definition.type == ItemSO.Type.Potion) ClearStats();
+        else PopulateStats(definition);
 
         withdrawButton.Active = definition.IsBlock();
         equipButton.Active = definition.IsEquipment();
@@ -34,18 +36,35 @@ public sealed class ItemDescriptionController : Component
 
         effect(ItemDescription.Effect(definition));
         enchantment(ItemDescription.Enchantment(item));
-        specialEffects(ItemDescription.SpecialEffects(definition));
-        potionEffects(ItemDescription.PotionEffects(item));
-        crafting(definition.craftingItems);
-        melting(definition.meltingItems);
-        brewing(definition.brewingItems);
+        PopulateSpecialEffects(definition);
+        PopulatePotionEffects(item);
+        PopulateCrafting(definition);
+        PopulateMelt(definition);
+        PopulateBrewing(definition);
         fitWindow();
+        ScrollReset();
         Chest.informationPopup.Show();
     }
 
     public void HideItemDescription() => Chest.informationPopup.Hide();
 
     public void OnItemEquiped() => ShowEquipped(true);
+
+    public void ScrollReset() => scrollRect.NormalizedPosition = 1;
+
+    public void ClearStats() => stats.Text = "";
+
+    public void PopulateStats(ItemSO item) => stats.Text = ItemDescription.Stats(item);
+
+    public void PopulateSpecialEffects(ItemSO item) => specialEffects(ItemDescription.SpecialEffects(item));
+
+    public void PopulatePotionEffects(Item item) => potionEffects(ItemDescription.PotionEffects(item));
+
+    public void PopulateCrafting(ItemSO item) => crafting(item.craftingItems);
+
+    public void PopulateMelt(ItemSO item) => melting(item.meltingItems);
+
+    public void PopulateBrewing(ItemSO item) => brewing(item.brewingItems);
 
     protected override void OnCreate()
     {

@@ -16,6 +16,13 @@ public sealed class TabGroup : Component
         SelectedTab = tabButtons[index];
         for (var i = 0; i < objectsToSwap.Length; i++) objectsToSwap[i].Active = i == index;
         SelectedTab.Select();
+        ResetTabs();
+    }
+
+    /// <summary>Gives the selected tab its gold face, and the others their plain one.</summary>
+    public void ResetTabs()
+    {
+        foreach (var tab in tabButtons) tab.Node.Require<KitButton>().Face = tab == SelectedTab ? ButtonFace.Gold : ButtonFace.Wood;
     }
 }
 
@@ -59,10 +66,7 @@ public static partial class Kit
         {
             var button = Button($"Tab {index + 1}", ButtonFace.Wood, null,
                 Icon(tab.Icon, 72).At(0, 22), Text(32).Translating(tab.Term).Stretched(12, 92, 12, 14), Alert().As(out var alert));
-            var tabButton = button.Sized((width + Gap) / tabs.Length - Gap, 148).Node.Add(new TabButton { index = index, alert = alert });
-            tabButton.onTabSelected += () => button.Face = ButtonFace.Gold;
-            tabButton.onTabDeselected += () => button.Face = ButtonFace.Wood;
-            return tabButton;
+            return button.Sized((width + Gap) / tabs.Length - Gap, 148).Node.Add(new TabButton { index = index, alert = alert });
         }).ToArray();
         return Row(Gap, buttons).Named("Tabs")
             .Add(new TabGroup { tabButtons = buttons, objectsToSwap = [.. tabs.Select(tab => tab.Page)] });

@@ -26,6 +26,10 @@ public sealed partial class VillageProgress
 
     public void UpdateCollectibleBuildingStates() => collectibleBuildings.ForEach(level => level.UpdateBuildingState());
 
+    public void OnBuildingStateUpdate(string name) => buildings.Find(level => level.name == name)?.Save();
+
+    public void OnCollectibleBuildingStateUpdate(string name) => collectibleBuildings.Find(level => level.name == name)?.Save();
+
     public static void OnBuilt(string name)
     {
         AnalyticsInitializer.SendEvent("villageBuildingConstructed", ("name", name));
@@ -57,7 +61,7 @@ public sealed partial class VillageProgress
         foreach (var level in AllLevels)
         {
             level.onBuildingProgressEvent += _ => level.Save();
-            level.onBuildingStateUpdate += _ => level.Save();
+            level.onBuildingStateUpdate += level is BuildingInfo ? OnBuildingStateUpdate : OnCollectibleBuildingStateUpdate;
             level.onBuiltEvent += () => OnBuilt(level.name);
         }
         foreach (var level in collectibleBuildings) level.onResourcesProgressEvent += _ => level.Save();

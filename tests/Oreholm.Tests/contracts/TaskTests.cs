@@ -16,6 +16,7 @@ public class TaskTests
         player.OpenTasks(QuestPanel.Progress).Tap("Block1/RewardButton");
         Assert.Equal(reward, UserProgress.Current.Coins);
         Assert.Contains($"Task_Reward Type=Mine ID=Block1 Gold={reward}", player.Events);
+        Assert.Contains("""Reward":0,"RewardAvailable":false,"questPanel":0}""", StoredSettings.Current.GetString("Quests"));
 
         Assert.False(player.Kill().Launch().OpenTasks(QuestPanel.Progress).Sees("RewardButton"));
         Assert.Equal(0UL, QuestController.Instance.TakeReward(player.Quest("Block1"), doubled: true));

@@ -128,6 +128,32 @@ public class StationTests
     }
 
     [Fact]
+    public void TheFireIsHeardForAsLongAsItsJobRuns()
+    {
+        using var player = Furnace(("Coal", 1)).Smelt("Iron Ore", "Coal").Wait(20);
+        var fire = player.Hub.workFurnanceSfx.source;
+        Assert.True(fire.IsPlaying);
+
+        player.Tap("SpeedUpButton").SkipVideo().CloseChest();
+        Assert.True(fire.IsPlaying);
+
+        player.Wait(minutes: Iron.duration).TapInRow("OvenButton").CloseChest();
+        Assert.False(fire.IsPlaying);
+        Assert.Single(player.Events, "Ingot_Smelt State=Get ID=Iron Ingot");
+    }
+
+    [Fact]
+    public void APotionDrunkBesideTheTablePaysForTheEnchantment()
+    {
+        using var player = Player.AfterTutorial().WithItems(("Wooden Sword", 1), ("Experience Potion", 1));
+        player.With(() => UserProgress.Current.OnButtonUnlock(ItemsUtils.Require("EnchantingButton"))).Tap("NewItemPopup/OkButton");
+        player.Hub.enchanceController.levelCost = 1;
+        Assert.False(player.TapInRow("EnchantingButton").Drag("Wooden Sword", to: "EnchantSlot").CanTap("EnchantButton"));
+
+        Assert.True(player.TapItem("Experience Potion").Tap("DrinkButton").Wait(1).CanTap("EnchantButton"));
+    }
+
+    [Fact]
     public void AnImprovedFurnaceEndsItsJobAndThenTakesSeconds()
     {
         using var player = Furnace(("Coal", 2), ("Iron Ore", 1)).Smelt("Iron Ore", "Coal");

@@ -6,6 +6,8 @@ public static class ContractsWindow
     const float CardWidth = 916, InnerWidth = CardWidth - 40, Ribbon = 96, Foot = 196, ActionWidth = 300;
     const float GoalHeight = 100, GoalGap = 8;
 
+    sealed record Actions(Action Take, Action Receive, Action Skip);
+
     public static ContractsController Build(MainScreen screen)
     {
         var button = screen.RowButton("ContractsButton");
@@ -13,14 +15,17 @@ public static class ContractsWindow
         var effects = new Node("Effects");
         var popup = screen.AddPopup(Kit.Popup("ContractsPopup", "Contracts.Title", 1020, 1590,
             Kit.Column(22,
-                Card("SimpleContract", contracts.Simple, ButtonFace.Green, goalRows: 3, effects),
-                Card("ComplexContract", contracts.Complex, ButtonFace.Blue, goalRows: 4, effects)).At(0, -28)).Holding(effects));
+                Card("SimpleContract", contracts.Simple, ButtonFace.Green, goalRows: 3, effects,
+                    new(contracts.TakeSimpleContract, contracts.ReceiveSimpleReward, contracts.OnSkipSimpleWaitingClick)),
+                Card("ComplexContract", contracts.Complex, ButtonFace.Blue, goalRows: 4, effects,
+                    new(contracts.TakeComplexContract, contracts.ReceiveComplexReward, contracts.OnSkipComplexWaitingClick)))
+                .At(0, -28)).Holding(effects));
         popup.Shown += contracts.OnOpen;
         button.Clicked += popup.Show;
         return contracts.On("Contracts");
     }
 
-    static Node Card(string name, ContractSlot slot, ButtonFace color, int goalRows, Node effects)
+    static Node Card(string name, ContractSlot slot, ButtonFace color, int goalRows, Node effects, Actions actions)
     {
         var goalsHeight = goalRows * (GoalHeight + GoalGap);
         var open = Kit.Card(
@@ -33,21 +38,21 @@ public static class ContractsWindow
             new Node("Offer",
                 Kit.Icon("icon_clock", 40).At(Anchor.Top, -84, 22),
                 Kit.Heading(30, TextAlign.Left).Sized(170, 40).At(Anchor.Top, 30, 22).As(out var timeAllowed),
-                Kit.ActionButton("TakeButton", "Contracts.Take", slot.Take).Stretched()).InCorner().As(out var take),
+                Kit.ActionButton("TakeButton", "Contracts.Take", actions.Take).Stretched()).InCorner().As(out var take),
             new Node("Timer",
                 Kit.Heading(30).Translating("Contracts.TimeLeft").Sized(ActionWidth, 40).At(Anchor.Top, 0, 22),
                 Kit.Picture(Shapes.BarTrack).Sized(ActionWidth, 76).Holding(
                     Kit.Picture(Shapes.RedFill, "Progress").Stretched(5).As(out var progress),
                     Kit.Icon("icon_clock", 56).At(Anchor.Left, 40),
                     Kit.Text(38).Stretched(68, 0, 12, 0).As(out var time))).InCorner().As(out var timer),
-            Kit.TextButton("RewardButton", ButtonFace.Gold, "Contracts.Receive", slot.Receive).InCorner().Playing(Motions.Pulse)
+            Kit.TextButton("RewardButton", ButtonFace.Gold, "Contracts.Receive", actions.Receive).InCorner().Playing(Motions.Pulse)
                 .As(out var receive))
             .Named("Open").Stretched();
 
         var waiting = Notice("Waiting", "contract_courier",
             Kit.Heading(38).Translating("Contracts.NextIn").Wrapping().Sized(480, 104),
             Kit.Pill(380, 96, Kit.Text(56).Tinted(Look.Yellow).Stretched().As(out var waitingTime)),
-            Kit.VideoButton("SkipButton", "Contracts.Skip", slot.OfferSkipVideo).Sized(420, 124));
+            Kit.VideoButton("SkipButton", "Contracts.Skip", actions.Skip).Sized(420, 124));
         var locked = Notice("Locked", "contract_sealed",
             Kit.Heading(44).Translating($"Contracts.{slot.Rules.type}").Wrapping().Sized(480, 120),
             Kit.Body(34).Translating($"Contracts.{slot.Rules.type}Locked").Sized(460, 200));
@@ -66,9 +71,8 @@ public static class ContractsWindow
             takeButton = take,
             rewardButton = receive.Node,
             progress = progress,
-            goalsParent = goals,
+            goals = goals.Add(new ComplexContractGoalViewer { cellTemplate = (index, count) => Goal(index, count, goalRows) }),
             rewardsParent = rewards,
-            goalTemplate = count => Goal(goals.Children.Count, count, goalRows),
             rewardTemplate = Reward,
             experienceIcon = Sprites["icon_experience"],
             payoutEffect = prizes =>
@@ -122,6 +126,8 @@ public static class ContractsWindow
             });
     }
 
-    static Image Reward(Sprite icon, int count) =>
-        Kit.Slot(108, Kit.Icon(icon, 76).At(0, 8), Kit.Text(32, $"{count}").Sized(108, 42).Docked(Anchor.Bottom, 0, -2)).Named("Reward");
+    static ContractRewardViewer Reward() => Kit.Slot(108,
+        Kit.Icon((Sprite?)null, 76).At(0, 8).As(out var icon),
+        Kit.Text(32).Sized(108, 42).Docked(Anchor.Bottom, 0, -2).As(out var counter))
+            .Named("Reward").Node.Add(new ContractRewardViewer(icon, counter));
 }

@@ -4,21 +4,18 @@ namespace Oreholm.Game;
 
 public static class BrewingPanel
 {
-    static readonly string[] SlotNames = ["BrewFuelSlot", "LeftSlot", "CenterSlot", "RightSlot"];
-
     public static BrewingMenu Build(Node panels, Node mainButton)
     {
-        List<StationSlot> slots = [.. SlotNames.Zip(PotionRecipe.SlotTypes, (name, kind) =>
-            Input(name, 160, view => new BrewingItemSlot { view = view, type = kind }, SlotTemplate.PictureOf(kind)))];
+        var slots = new BrewingMenu.SlotsGrid(Slot("BrewFuelSlot", 0), Slot("LeftSlot", 1), Slot("CenterSlot", 2), Slot("RightSlot", 3));
         panels.AddChild(Panel(InventoryType.Brewing,
-            Kit.Row(10, slots[1], slots[2], slots[3]).At(-202, 208),
+            Kit.Row(10, slots.leftSlot, slots.centerSlot, slots.rightSlot).At(-202, 208),
             Kit.Icon("station_brewing", 170).At(-372, 36).As(out var icon),
-            slots[0].At(-202, 36),
+            slots.fuelSlot.At(-202, 36),
             new Node("Bubbles", Bubble(-34, 44, 0), Bubble(8, 62, 0.35f), Bubble(40, 36, 0.7f)).At(-32, -10).As(out var bubbles),
             Kit.Bar(104, 44, Shapes.BlueFill, out var firstHalf).At(110, 208),
             Kit.Bar(104, 44, Shapes.GreenFill, out var secondHalf).At(216, 208),
             Kit.Text(46).Named("Timer").Sized(200, 60).At(163, 150).As(out var timer),
-            Result(176).At(364, 208).As(out var result),
+            Input("ResultSlot", 176, view => new BrewingPickUpOnly { view = view }).At(364, 208).As(out var result),
             RecipesButton().Sized(340, 104).Docked(Anchor.Right, -4, 20).As(out var recipes),
             Kit.Picture(Shapes.Rounded, "Potion").Tinted(Look.Ink.Lighter(0.15f)).Holding(
                 Kit.Text(36).Tinted(Look.Yellow).Sized(510, 50).Docked(Anchor.Top, 0, -14).As(out var title),
@@ -29,7 +26,7 @@ public static class BrewingPanel
 
         var stand = new BrewingMenu
         {
-            inputs = slots,
+            inputs = slots.GetGrid(),
             resultSlot = result,
             startButton = brew,
             speedUpButton = speedUp,
@@ -48,6 +45,12 @@ public static class BrewingPanel
         brew.Clicked += stand.Brew;
         speedUp.Clicked += stand.OnSpeedUpButtonClick;
         return stand.On("BrewingMenu", stand.brewSfx);
+    }
+
+    static BrewingItemSlot Slot(string name, int cell)
+    {
+        var kind = PotionRecipe.SlotTypes[cell];
+        return Input(name, 160, view => new BrewingItemSlot { view = view, type = kind }, SlotTemplate.PictureOf(kind));
     }
 
     static Image Bubble(float x, float size, float start) => Kit.Icon("fx_bubble", size).At(x, 0).Playing(new(1.6f, t =>

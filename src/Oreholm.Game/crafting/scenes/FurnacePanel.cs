@@ -21,7 +21,7 @@ public static class FurnacePanel
             Kit.Heading(34, TextAlign.Left).Translating("OvenPopup.Fuel").Sized(190, 46).At(62, -60),
             Kit.Bar(310, 80, Shapes.Capsule, out var bar).At(100, 76).Holding(
                 new Label(new(52)).On("Timer").Tinted(Light).Stretched().As(out var timer)),
-            Result(180).At(362, 76).As(out var result),
+            Input("ResultSlot", 180, view => new MeltPickUpOnlySlot { view = view }).At(362, 76).As(out var result),
             RecipesButton().Docked(Anchor.TopRight, -4, -4),
             Kit.Row(24,
                 Kit.ActionButton("MeltButton", "OvenPopup.Melt").Sized(420, 124).As(out var melt),

@@ -26,14 +26,15 @@ public static class RecipeBook
                 Crafts("Stations", "OvenButton", made => made.type == Kind.Button),
                 new(Tab("Melting", ItemsUtils.Require("Iron Ingot"), wide: true), InventoryType.Oven, MeltingRows),
                 new(Tab("Potions", PotionRecipe.All[0].result, wide: true), InventoryType.Brewing,
-                    () => PotionRecipe.All.Select(recipe => Choice(recipe, stand.UseRecipe))),
+                    () => PotionRecipe.All.Select(recipe => Choice(recipe, new PotionRecipeHelperItem(recipe, stand)))),
             ],
         };
         return book.On("RecipesController");
 
         RecipesController.Page Crafts(string name, string icon, Predicate<ItemSO> lists) =>
             new(Tab(name, ItemsUtils.Require(icon)), InventoryType.Workbench,
-                () => RecipeGrid.All.Where(recipe => lists(recipe.output)).Select(recipe => Choice(recipe, workbench.UseRecipe)));
+                () => RecipeGrid.All.Where(recipe => lists(recipe.output))
+                    .Select(recipe => Choice(recipe, new RecipeHelperItem(recipe, workbench))));
 
         KitButton Tab(string name, ItemSO icon, bool wide = false) => tabs.AddChild(wide
             ? Kit.Button($"{name}Tab", ButtonFace.Wood, null,
@@ -42,22 +43,15 @@ public static class RecipeBook
             : Kit.Button($"{name}Tab", ButtonFace.Wood, null,
                 Kit.Icon(icon.itemSprite, 70).At(0, 20),
                 Kit.Text(28).Translating($"Recipes.{name}").Sized(190, 38).At(0, -32)).Sized(200, 128));
+    }
 
-        Node Choice<T>(T recipe, Action<T> use) where T : IRecipe
-        {
-            var ingredients = recipe.Cells.OfType<ItemSO>().CountBy(item => item).Select(pair => Counted(pair.Key, pair.Value, 80));
-            var row = Row(recipe, ingredients).Holding(Kit.Picture(ButtonFace.Green.Normal, "Go").Sized(92).At(Anchor.Right, -72, 3)
-                .Holding(Kit.Icon("icon_right", 48).At(0, 5)));
-            var button = row.Add(new Button());
-            button.StateChanged += state => row.Find("Go")!.Require<Image>().Sprite = ButtonFace.Green[state];
-            button.Clicked += () =>
-            {
-                GameController.Instance.menuClickSfx.Play();
-                popup.Hide();
-                use(recipe);
-            };
-            return row;
-        }
+    static Node Choice(IRecipe recipe, Component behaviour)
+    {
+        var ingredients = recipe.Cells.OfType<ItemSO>().CountBy(item => item).Select(pair => Counted(pair.Key, pair.Value, 80));
+        var row = Row(recipe, ingredients).Holding(Kit.Picture(ButtonFace.Green.Normal, "Go").Sized(92).At(Anchor.Right, -72, 3)
+            .Holding(Kit.Icon("icon_right", 48).At(0, 5)).As(out var go));
+        row.Add(new Button()).StateChanged += state => go.Sprite = ButtonFace.Green[state];
+        return row.With(behaviour);
     }
 
     // Fuels that do the same for an ore share a row.

@@ -43,6 +43,7 @@ public static class ItemPopup
             melting = ItemsBlock(blocks, "Melting"),
             brewing = ItemsBlock(blocks, "Brewing"),
             fitWindow = FitWindow,
+            scrollRect = list,
         };
         return popup;
 
@@ -51,7 +52,6 @@ public static class ItemPopup
             picture.Docked(stats.Text == "" ? Anchor.Top : Anchor.TopLeft, stats.Text == "" ? 0 : 42, -84);
             blocks.Require<Layout>().ArrangeIfNeeded();
             popup.Window!.Sized(Width, HeaderHeight + MathF.Min(blocks.Size.Y, TallestList) + FooterHeight + 2 * Kit.FrameWidth + 18);
-            list.NormalizedPosition = 1;
         }
     }
 

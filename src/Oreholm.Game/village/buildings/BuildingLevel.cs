@@ -33,6 +33,9 @@ public abstract class BuildingLevel
     public abstract int BuildingBlocksCost { get; }
 
     public ArtSprite image => field ??= Sprites[$"village_{Building.key}_{level + 1}"];
+    public ArtSprite halfBuiltSprite => Sprites["village_frame"];
+    public ArtSprite emptyBuildingSprite => Sprites["village_plot"];
+
     public bool IsBuilt => buildingState.isBuilt;
     public int CurrentBricksAmount => buildingState.bricksLoaded;
     public float CurrentBricksProgress => CurrentBricksAmount / (float)RequiredBricksAmount;

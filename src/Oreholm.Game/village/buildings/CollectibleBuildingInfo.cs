@@ -33,6 +33,7 @@ public sealed class CollectibleBuildingInfo : BuildingLevel, IChecked
     public int CurrentResourcesAmount => buildingState.resourcesLoaded;
     public int RequiredResourcesAmount => resourcesCost;
     public float CurrentResourcesProgress => CurrentResourcesAmount / (float)RequiredResourcesAmount;
+    public string ResourcesText => $"{CurrentResourcesAmount}/{RequiredResourcesAmount}";
     public bool LacksResources => CurrentResourcesAmount < RequiredResourcesAmount;
     public int ResourcesInChest => neededResource is { } item ? CharacterInventoryManager.Instance.GetItemAmount(item) : 0;
 

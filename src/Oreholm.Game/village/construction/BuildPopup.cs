@@ -48,11 +48,8 @@ public abstract class BuildPopup<TLevel> : Component where TLevel : BuildingLeve
         Describe(parts.Now, current);
         Describe(parts.Next, next);
         (parts.Finished.Active, parts.Button.Active, parts.Bricks.Row.Active) = (next is null, next is not null, next is not null);
-        if (next is not null)
-        {
-            parts.Bricks.Bar.SetProgress(next.LacksBricks ? next.CurrentBricksProgress : 1, instant: isNewLevel);
-            parts.Bricks.Text.Text = next.BricksText;
-        }
+        // The controller moves the bars, but they must not glide over from another level's count.
+        if (isNewLevel && next is not null) parts.Bricks.Bar.SetProgress(next.LacksBricks ? next.CurrentBricksProgress : 1, instant: true);
         Show(building, isNewLevel);
     }
 }
@@ -108,8 +105,7 @@ public sealed class CollectibleBuildingPopupHelper : BuildPopup<CollectibleBuild
         resourcePanel.Row.Active = info is { IsBuilt: false, neededResource: not null };
         if (!resourcePanel.Row.Active) return;
         resourcePanel.Icon.Sprite = info.neededResource!.itemSprite;
-        resourcePanel.Bar.SetProgress(info.CurrentResourcesProgress, instant: isNewLevel);
-        resourcePanel.Text.Text = $"{info.CurrentResourcesAmount}/{info.RequiredResourcesAmount}";
+        if (isNewLevel) resourcePanel.Bar.SetProgress(info.CurrentResourcesProgress, instant: true);
         stockText.Translating("Village.InChest", info.ResourcesInChest);
     }
 }

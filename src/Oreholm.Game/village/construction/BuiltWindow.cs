@@ -5,14 +5,14 @@ public abstract class BuiltWindow(Signal<int, string> buildEnded) : Component
 {
     public required Popup popup;
     public required Label title, benefit;
-    public required Image image;
+    public required BuildingIconSetter image;
 
     BuildingLevel? info;
 
     public void BuildEnded()
     {
         popup.Hide();
-        if (info is not null) buildEnded.Raise(info.BuildingBlocksCost, info.name);
+        if (info is not null) Log.Guard(() => buildEnded.Raise(info.BuildingBlocksCost, info.name), "Exception on BuildEnded");
     }
 
     protected void Show(BuildingLevel level)
@@ -20,7 +20,8 @@ public abstract class BuiltWindow(Signal<int, string> buildEnded) : Component
         info = level;
         title.Translating(level.Building.locTitle);
         benefit.Bind(() => BuildingBenefit.Describe(level));
-        image.Sprite = level.image;
+        image.buildingInfo = level;
+        image.SetIcon();
         popup.Show();
     }
 }

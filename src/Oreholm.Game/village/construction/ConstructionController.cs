@@ -1,15 +1,12 @@
 namespace Oreholm.Game;
 
 /// <summary>Builds a level while the button on its node is held, slowly at first and then faster and faster.</summary>
-public abstract class ConstructionController<TLevel> : Component, IPressHandler where TLevel : BuildingLevel
+public abstract class ConstructionController<TLevel> : BuildingInfoEventsListener<TLevel>, IPressHandler where TLevel : BuildingLevel
 {
     const float MAX_BUILD_SPEED = 50, BUILD_ACCELERATION = 4;
 
     // The speed first eases toward the cruising speed, and climbs steadily once it is nearly there.
     const float CruisingSpeed = 12, SteadyFrom = 11, EasingRate = 0.4f;
-
-    /// <summary>The level that a press builds. None when the building is finished.</summary>
-    public TLevel? buildingInfo;
 
     /// <summary>Deliveries per second.</summary>
     public float minBuildSpeed = 2;
@@ -120,7 +117,11 @@ public abstract class ConstructionController<TLevel> : Component, IPressHandler 
             : Math.Min(MAX_BUILD_SPEED, currentBuildSpeed + BUILD_ACCELERATION * Clock.Delta);
     }
 
-    protected override void OnDisable() => StopBuilding();
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        StopBuilding();
+    }
 
     bool IsHeldBackByTutorial(TLevel level)
     {

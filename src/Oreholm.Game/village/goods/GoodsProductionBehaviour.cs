@@ -37,12 +37,19 @@ public sealed class GoodsProductionBehaviour(OrdinaryBuilding building) : Compon
 
     static VillageGameState State => VillageGameState.Instance;
 
-    /// <summary>Takes up the stored timer. An upgrade thereby keeps the time that was left, unless its own period is shorter.</summary>
+    /// <summary>The new level keeps the time that was left, unless its own period is shorter.</summary>
+    public void OnUpgrade() => Restore();
+
+    /// <summary>Takes up the stored timer, or starts one.</summary>
     public void Restore()
     {
         level = building.Current is { Produces: true } current ? current : null;
         if (level is null) HasProduct = false;
-        else if (!State.TryGetVillageTimer(uniqueName, out productionTime)) ResetTimer();
+        else if (!State.TryGetVillageTimer(uniqueName, out productionTime))
+        {
+            Log.Info($"productionTime: {productionTime}");
+            ResetTimer();
+        }
         else
         {
             Log.Info($"{uniqueName} restored successfully. Production time: {productionTime}");
@@ -92,7 +99,7 @@ public sealed class GoodsProductionBehaviour(OrdinaryBuilding building) : Compon
 
     protected override void OnCreate()
     {
-        foreach (var step in building.levels) step.onBuildingStateUpdate += _ => Restore();
+        foreach (var step in building.levels) step.onBuildingStateUpdate += _ => OnUpgrade();
         Listen(GameController.OnGameReset, Restore);
     }
 

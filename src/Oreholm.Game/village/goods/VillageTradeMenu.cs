@@ -61,7 +61,8 @@ public sealed class VillageTradeMenu(VillageTradeInfo tradeInfo) : Component
             Log.Warning("onExchangeFailed 0: NotEnoughSpaceChest to add new item!");
             return false;
         }
-        chest.AddItemToInventory(new Item(item), tradeInfo.amount);
+        var (rest, _) = chest.AddItemToInventory(new Item(item), tradeInfo.amount);
+        Log.Info($"Perform exchange 1 : {rest}");
         chest.SaveInventory();
         Announce(item.itemSprite);
         return true;

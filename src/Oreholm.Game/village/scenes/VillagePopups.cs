@@ -98,6 +98,8 @@ sealed class VillagePopups
         var controller = new CollectibleBuildingController();
         var special = Supply("SpecialBlocks", null, Shapes.GoldFill, barWidth: 440);
         var stock = special.Row.AddChild(Kit.Heading(32).Sized(280, 60).Docked(Anchor.Right));
+        controller.onResourcesProgressChanged += progress => special.Bar.SetProgress(progress);
+        controller.onResourcesProgressTextChanged += text => special.Text.Text = text;
         var popup = BuildWindow("CollectiblePopup", controller, celebrate, null, special.Row, out var parts);
         return popup.Node.Add(new CollectibleBuildingPopupHelper
         {
@@ -129,12 +131,14 @@ sealed class VillagePopups
         parts = new(TitleOf(popup), level, description, site, now, next, bricks, button, finished.Node);
 
         controller.onDelivered += block => Deliver(block?.itemSprite ?? Sprites["icon_bricks"], button.Node, site.Node, popup.Node);
+        controller.onProgressChanged += progress => bricks.Bar.SetProgress(progress);
+        controller.onProgressTextChanged += text => bricks.Text.Text = text;
         controller.onBuildStarted += () => bricks.Icon.Node.Play(Motions.Pulse);
         controller.onBuildStopped += () => bricks.Icon.Node.Play(null);
         controller.onBuildFailed += alert;
         controller.onBuildFailed += _ => button.Node.Play(Motions.Shake);
         controller.onBuildSucceeded += celebrate;
-        controller.onBuildSucceeded += _ => builtSfx.Play();
+        controller.onBuildComplete += builtSfx.Play;
         return popup;
     }
 
@@ -207,17 +211,18 @@ sealed class VillagePopups
     {
         var popup = Fitted("NeedToAchievePopup",
             Kit.Picture(Lagoon, "Lagoon").With(new Daylight(0.2f)).Sized(RowWidth, 460).Holding(
-                Kit.Icon((Sprite?)null, 400).Tinted(Look.Blue.Times(0.55f)).As(out var building),
+                Kit.Icon((Sprite?)null, 400).Tinted(Look.Blue.Times(0.55f)).With(new CollectibleBuildingIconSetter().As(out var building)),
                 Kit.Icon("icon_lock", 130).At(0, -40).Playing(Motions.Bob)),
             BlockToReach("Village.ReachToBuild", out var block, out var blockName));
         return popup.Node.Add(
             new NeedToAchievePopup { popup = popup, title = TitleOf(popup), blockText = blockName, image = block, icon = building });
     }
 
-    static Popup BuiltDialog(string name, out Label title, out Label benefit, out Image image, out Image glory, out KitButton ok) =>
+    static Popup BuiltDialog(string name, out Label title, out Label benefit, out BuildingIconSetter image,
+        out Image glory, out KitButton ok) =>
         Kit.Dialog(name, "Village.Built", 900, 1180,
             Kit.Glory(760).At(0, 190).As(out glory),
-            Kit.Icon((Sprite?)null, 520).At(0, 200).Playing(Motions.Bob).As(out image),
+            Kit.Icon((Sprite?)null, 520).At(0, 200).Playing(Motions.Bob).With(image = new()),
             Effects.Sparkles().At(0, 190),
             Kit.Heading(56).Sized(780, 80).At(0, -160).As(out title),
             Kit.Body(38).Sized(760, 120).At(0, -276).As(out benefit),

@@ -112,7 +112,7 @@ sealed class VillageWorld
             Kit.Icon((Sprite?)null, 56).As(out var icon),
             Kit.Icon("icon_lock", 48).Named("Lock").As(out var lockMark)));
         button.Interactable = false;
-        button.With(new BuildingBehaviour(building, view)).With(new CollectibleOrderItem(building)
+        button.With(new CollectibleBuildingBehaviour(building, view)).With(new CollectibleOrderItem(building)
         {
             buildPopup = popups.Collectible,
             informationalPopup = popups.Informational,

@@ -3,9 +3,14 @@ namespace Oreholm.Game;
 /// <summary>Keeps the label on its node showing the goods against their limit.</summary>
 public sealed class SetGoodsText : Component
 {
-    protected override void OnAttach() => Node.Add(new Watch(Show, UserProgress.ProgressUpdate));
+    public void SetGoodsValue(int goods) => Show(goods, VillageGameState.Instance.MaxGoodsAmount);
 
-    void Show() => Node.Require<Label>().Text = $"{VillageProgress.Instance.Goods}/{VillageGameState.Instance.MaxGoodsAmount}";
+    public void SetGoodsLimitValue(int limit) => Show(VillageProgress.Instance.Goods, limit);
+
+    protected override void OnAttach() =>
+        Node.Add(new Watch(() => SetGoodsValue(VillageProgress.Instance.Goods), UserProgress.ProgressUpdate));
+
+    void Show(int goods, int limit) => Node.Require<Label>().Text = $"{goods}/{limit}";
 }
 
 /// <summary>Toasts each change of a balance while it is running.</summary>

@@ -44,7 +44,8 @@ public sealed class BuildingSite : Graphic
 
         void DrawUnbuilt()
         {
-            (standing?.image ?? Sprites[to > 0 && Ground is null ? "village_frame" : "village_plot"]).DrawAt(painter, origin, scale, Color);
+            (standing?.image ?? (to > 0 && Ground is null ? tallest.halfBuiltSprite : tallest.emptyBuildingSprite))
+                .DrawAt(painter, origin, scale, Color);
             if (Ground is not null && (standing is null || to > 0)) rising!.image.DrawAt(painter, origin, scale, Color.Faded(0.35f));
         }
 

@@ -7,13 +7,14 @@ public sealed class NeedToAchievePopup : Component
     public required Label title, blockText;
 
     /// <summary>The block, and the building.</summary>
-    public required Image image, icon;
+    public required Image image;
+    public required CollectibleBuildingIconSetter icon;
 
     public void Show(CollectibleBuildingInfo level)
     {
         title.Translating(level.Building.locTitle);
         blockText.Translating(level.availAtResource.localizationKey);
-        (image.Sprite, icon.Sprite) = (level.availAtResource.itemSprite, level.image);
+        (image.Sprite, icon.buildingInfo) = (level.availAtResource.itemSprite, level);
         popup.Show();
     }
 }
