@@ -138,7 +138,8 @@ public class ContentTests
     {
         const int LastDoubledLevel = 28;
         using var player = Player.New();
-        Assert.All(Enumerable.Range(1, LastDoubledLevel), level => Assert.True(Blocks[level].GoldPerSecond >= 2 * Blocks[level - 1].GoldPerSecond));
+        Assert.All(Enumerable.Range(1, LastDoubledLevel),
+            level => Assert.True(Blocks[level].GoldPerSecond >= 2 * Blocks[level - 1].GoldPerSecond));
     }
 
     static float Best(IEnumerable<ItemSO> gear, ItemBonus.BonusType type) =>

@@ -19,12 +19,14 @@ sealed partial class Bot
     IEnumerable<CharacterInventorySlot> SpareStacks => Stacks.Where(slot => plan.Spare(slot.currentItem!.itemSO) >= slot.currentItemAmount);
 
     CharacterInventorySlot? BlockToPutBack => Hub.freeCoords.Count < 2 ? null
-        : Stacks.FirstOrDefault(slot => slot.currentItem!.itemSO is var item && item.IsBlock() && plan.Spare(item) > 0 && item.level > Floor + 2);
+        : Stacks.FirstOrDefault(slot =>
+            slot.currentItem!.itemSO is var item && item.IsBlock() && plan.Spare(item) > 0 && item.level > Floor + 2);
 
     bool NeedsTidying => BlockToPutBack is not null || !Chest.HasFreeSpace(RoomToKeep);
 
     static int BlockLevelsOf(Item item) =>
-        (int)item.itemSO.bonuses.Append(item.enchantment?.Bonus).Sum(bonus => bonus?.type == BonusType.DefaultBlockLevelBonus ? bonus.value : 0)
+        (int)item.itemSO.bonuses.Append(item.enchantment?.Bonus)
+            .Sum(bonus => bonus?.type == BonusType.DefaultBlockLevelBonus ? bonus.value : 0)
         + (item.potionBonus?.type == PotionBonusType.AddEquipmentBlockLevel ? item.potionBonusValue : 0);
 
     static (int BlockLevels, ulong Price) Worth(Item? gear) => gear is null ? (-1, 0) : (BlockLevelsOf(gear), gear.itemSO.sellPrice);
@@ -35,8 +37,8 @@ sealed partial class Bot
 
     bool IsOfUse(ItemSO potion) => ((PotionSO)potion).PotionBonuses[0].type switch
     {
-        PotionBonusType.AddEquipmentBlockLevel =>
-            GearByWorth.Where(IsArmour).Any(kind => player.Worn(kind) is { potionBonusValue: < StrongestPotion } piece && IsForKeeps(piece)),
+        PotionBonusType.AddEquipmentBlockLevel => GearByWorth.Where(IsArmour)
+            .Any(kind => player.Worn(kind) is { potionBonusValue: < StrongestPotion } piece && IsForKeeps(piece)),
         PotionBonusType.AddSwordDamage => player.Worn(ItemSO.Type.Weapon) is not null,
         _ => true,
     };
@@ -66,7 +68,7 @@ sealed partial class Bot
         var sellable = SpareStacks.Where(slot => slot.currentItem!.itemSO.sellPrice > 0);
         foreach (var slot in sellable.OrderBy(slot => (!IsJunk(slot), slot.currentItem!.itemSO.sellPrice)).ToList())
         {
-            if (plan.Spare(slot.currentItem!.itemSO) < slot.currentItemAmount || (!IsJunk(slot) && Chest.HasFreeSpace(RoomToKeep))) continue;
+            if (!SpareStacks.Contains(slot) || (!IsJunk(slot) && Chest.HasFreeSpace(RoomToKeep))) continue;
             player.Tap(slot).Drum(PlaceOf(player.Find("ItemPopup/SellButton")), slot.currentItemAmount, TapSeconds);
             plan = MakePlan();
         }

@@ -18,7 +18,8 @@ sealed partial class Bot
             if (Hub.freeCoords.Count < 2 || dearest < 1) return null;
             foreach (var (level, count) in plan.Blocks)
             {
-                if (level < 1 || level > dearest || PriceOf(level) > Progress.Coins || Hub.Bricks.Count(block => block.Level == level) >= count) continue;
+                if (level < 1 || level > dearest || PriceOf(level) > Progress.Coins) continue;
+                if (Hub.Bricks.Count(block => block.Level == level) >= count) continue;
                 if (level < Floor || PriceOf(level) / TrifleSeconds <= Progress.CoinsPerSecond) return level;
             }
             var bargain = Enumerable.Range(1, dearest).MaxBy(level => Math.Pow(2, level) / PriceOf(level));
@@ -49,7 +50,8 @@ sealed partial class Bot
         else player.Frame(OpenSeconds);
     }
 
-    static bool IsPlainBox(BrickController block) => block.Type is BrickType.Default or BrickType.Random or BrickType.Store or BrickType.Rewarded;
+    static bool IsPlainBox(BrickController block) =>
+        block.Type is BrickType.Default or BrickType.Random or BrickType.Store or BrickType.Rewarded;
 
     static bool IsInTheWay(BrickController lowest) =>
         (lowest.Level < Floor || !Hub.HasEmptySpace()) && !Hub.Bricks.Any(block => block.landing);

@@ -9,7 +9,8 @@ sealed partial class Bot
     Plan MakePlan()
     {
         var next = new Plan();
-        if (OrderToFill is { neededResource: { } block } order) next.Insist(block, order.RequiredResourcesAmount - order.CurrentResourcesAmount);
+        if (OrderToFill is { neededResource: { } block } order)
+            next.Insist(block, order.RequiredResourcesAmount - order.CurrentResourcesAmount);
 
         var upgrades = GearByWorth.Select(kind => UpgradeOf(kind, next)).OfType<ItemSO>().ToList();
         var tasks = QuestController.Instance.GetQuests()
@@ -31,7 +32,7 @@ sealed partial class Bot
         return next;
     }
 
-    /// <summary>The best piece of a kind that is within reach and better than the one worn. Wooden and stone armour are left to the tasks.</summary>
+    /// <summary>The best piece within reach that beats the one worn. Wooden and stone armour are left to the tasks.</summary>
     ItemSO? UpgradeOf(ItemSO.Type kind, Plan next) => RecipeGrid.All.Select(recipe => recipe.output)
         .Where(gear => gear.type == kind && gear.sellPrice > (player.Worn(kind)?.itemSO.sellPrice ?? 0))
         .Where(gear => !IsArmour(gear.type) || IsForKeeps(new(gear)))

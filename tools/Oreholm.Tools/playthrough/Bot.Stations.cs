@@ -7,7 +7,8 @@ sealed partial class Bot
     const int LevelWithAllCells = 19;
 
     Item? GearToEnchant =>
-        Has("EnchantingButton") && Hub.MaxExpirienceLevel >= LevelWithAllCells && Hub.CurrentExpirienceLevel >= Hub.enchanceController.levelCost
+        Has("EnchantingButton") && Hub.MaxExpirienceLevel >= LevelWithAllCells
+        && Hub.CurrentExpirienceLevel >= Hub.enchanceController.levelCost
             ? GearByWorth.Select(player.Worn).FirstOrDefault(gear => gear is { enchantment: null } && IsForKeeps(gear))
             : null;
 

@@ -15,7 +15,8 @@ sealed partial class Bot
 
     /// <summary>The earliest collectible level whose block is no longer the best one. Building blocks are saved up for it.</summary>
     static CollectibleBuildingInfo? NextOrder => !Progress.CollectibleVillageTutorialPassed ? null
-        : CollectibleBuilding.All.Select(building => building.Next).Where(level => level?.blockLevel < Top).MinBy(level => level!.blockLevel);
+        : CollectibleBuilding.All.Select(building => building.Next)
+            .Where(level => level?.blockLevel < Top).MinBy(level => level!.blockLevel);
 
     static CollectibleBuildingInfo? OrderToFill => NextOrder is { } order && Owed(order) <= Progress.BuildingBlocks ? order : null;
 
@@ -23,7 +24,8 @@ sealed partial class Bot
     {
         get
         {
-            if (OrderToFill is { } order && order.ResourcesInChest + order.CurrentResourcesAmount >= order.RequiredResourcesAmount) return order;
+            if (OrderToFill is { } order && order.ResourcesInChest + order.CurrentResourcesAmount >= order.RequiredResourcesAmount)
+                return order;
             var levels = Buildings.Select(building => building.NextLevel).OfType<BuildingInfo>().ToList();
             var best = levels.Where(level => !level.requiresEmeralds).MinBy(level => Owed(level) / Appeal(level));
             return best is not null && Owed(best) <= Progress.BuildingBlocks - (NextOrder is { } next ? Owed(next) : 0)

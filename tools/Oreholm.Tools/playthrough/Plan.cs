@@ -52,7 +52,8 @@ sealed class Plan
         Spare(item) > 0 || coming.GetValueOrDefault(item) > 0 || (mayUseWorn && worn.Contains(item))
         || (item.IsBlock() ? item.level <= top - Precious : RecipeFor(item, mayUseWorn) is not null);
 
-    static void Add<T>(Dictionary<T, int> counts, T key, int amount) where T : notnull => counts[key] = counts.GetValueOrDefault(key) + amount;
+    static void Add<T>(Dictionary<T, int> counts, T key, int amount) where T : notnull =>
+        counts[key] = counts.GetValueOrDefault(key) + amount;
 
     static bool Take(Dictionary<ItemSO, int> counts, ItemSO item)
     {
