@@ -1,11 +1,19 @@
+using System.Collections;
 using System.Text.Json;
 
 namespace Oreholm.Game;
 
 /// <summary>A table that is a list.</summary>
-public class Collection<T>
+public class Collection<T> : IEntries
 {
     public required List<T> objects;
+
+    IList IEntries.Entries => objects;
+}
+
+interface IEntries
+{
+    IList Entries { get; }
 }
 
 /// <summary>A table entry with rules beyond the types of its fields.</summary>
@@ -28,7 +36,7 @@ public static class Tables
     public static T Load<T>(string path) where T : class => Once(path, () => Read<T>($"tables/{path}.json"));
 
     /// <summary>The entries of a table that is a list.</summary>
-    public static List<T> Objects<T>(string path) => Once(path, () => ReadObjects<T>($"tables/{path}.json"));
+    public static List<T> Objects<T>(string path) => Load<Collection<T>>(path).objects;
 
     /// <summary>The entries of every table in a folder, in the order of the files' names.</summary>
     public static List<T> LoadAll<T>(string folder) =>
@@ -44,13 +52,13 @@ public static class Tables
         return (T)table;
     }
 
-    static List<T> ReadObjects<T>(string file)
+    static List<T> ReadObjects<T>(string file) => Read<Collection<T>>(file).objects;
+
+    static void Check(string file, IList objects)
     {
-        var objects = Read<Collection<T>>(file).objects;
         for (var i = 0; i < objects.Count; i++)
             if ((objects[i] is null ? "it is null" : (objects[i] as IChecked)?.Problem) is { } problem)
                 throw new ContentException(file, $"objects[{i}]", problem);
-        return objects;
     }
 
     static T Read<T>(string file)
@@ -58,6 +66,7 @@ public static class Tables
         try
         {
             var table = JsonSerializer.Deserialize<T>(Folder.Read(file), Json.TableOptions) ?? throw new JsonException("it is null");
+            if (table is IEntries list) Check(file, list.Entries);
             return (table as IChecked)?.Problem is { } problem ? throw new ContentException(file, "the table", problem) : table;
         }
         catch (JsonException exception)

@@ -16,6 +16,8 @@ public sealed class SkinChestController() : TimedChest<SkinChestController>(Bric
     bool needToSpawn;
     int spawnCounter, currentCounter;
 
+    public BrickController? currentChest => Block;
+
     protected override DateTime ExpiresAt
     {
         get => MergeController.Instance.SkinChestTimer;
@@ -24,9 +26,11 @@ public sealed class SkinChestController() : TimedChest<SkinChestController>(Bric
 
     static bool AllBought => SkinsProgress.Instance.GetNextChestSkinId() == SkinsProgress.None;
 
+    public bool NeedToSpawn() => needToSpawnChest;
+
     public override bool ClaimNextBlock()
     {
-        if (!needToSpawnChest || Block is not null) return false;
+        if (!NeedToSpawn() || currentChest is not null) return false;
         SpawnChest();
         return true;
     }
@@ -58,7 +62,7 @@ public sealed class SkinChestController() : TimedChest<SkinChestController>(Bric
     /// <summary>The store has given the skin.</summary>
     public void GrabChest()
     {
-        if (Block is not null) DestroyChest();
+        if (currentChest is not null) DestroyChest();
         ClosePopup();
         AnalyticsInitializer.SendEvent("skinChestBuy");
     }
@@ -93,7 +97,7 @@ public sealed class SkinChestController() : TimedChest<SkinChestController>(Bric
             Log.Info("Unsubscribe from skin - all bought");
             return;
         }
-        if (!rules.triggerBlockLevels.Contains(level) || Block is not null || needToSpawn) return;
+        if (!rules.triggerBlockLevels.Contains(level) || currentChest is not null || needToSpawn) return;
         if (level == rules.triggerBlockLevels[0] && !UserProgress.Current.IsItemPurchased(PremiumItemId.mystery_chest)) return;
 
         (needToSpawn, spawnCounter, ExpiresAt) = (true, Dice.Range(rules.fewestSpawns, rules.mostSpawns + 1), DateTime.MinValue);

@@ -58,6 +58,7 @@ public sealed class SkinEventItem : Component
         if (seen || !IsInView) return;
         seen = true;
         Log.Info($"OnBecameVisible {id}");
+        Log.Info($"OnBecameVisible 22 {id}");
         OnSkinEventSeen?.Invoke();
     }
 }

@@ -17,6 +17,9 @@ public sealed class SkinPreset
 
     /// <summary>The look under a helmet, for a skin whose own hat would stick through it.</summary>
     public Sprite? Hatless;
+
+    /// <summary>Its pictures in the skins window and in the chest's popup, where they differ from its look.</summary>
+    public Sprite? AvailableIcon, UnavailableIcon, ChestPreview, ChestPreviewOpened;
     public ItemBonus? bonus;
 
     /// <summary>Of a chest skin: the percentage shown for it, by the number of chest skins owned.</summary>

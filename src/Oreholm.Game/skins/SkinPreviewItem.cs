@@ -11,7 +11,10 @@ public sealed class SkinPreviewItem(SkinPreset preset) : Component
 
     public void OnInfoClick() => SkinChestController.Instance.InfoPopup.Open(preset.Id);
 
-    protected override void OnCreate() => Listen(SkinsProgress.OnSkinOpened, (_, _) => Redraw());
+    /// <summary>Any skin that is opened changes the chances of the others.</summary>
+    public void OnSkinBought(int id, SkinStatus status) => Redraw();
+
+    protected override void OnCreate() => Listen(SkinsProgress.OnSkinOpened, OnSkinBought);
 
     protected override void OnEnable() => Redraw();
 

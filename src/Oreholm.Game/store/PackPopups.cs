@@ -45,7 +45,7 @@ public static class PackText
 
     /// <summary>What a bundle holds, or what a chest may hold. A pack of one thing has its picture to say so.</summary>
     public static List<PremiumStorePresetItem> Contents(PremiumStorePreset pack) => pack.Prizes is { } table
-        ? [.. Tables.Objects<RoulettePrizePreset>(table).Select(prize => new PremiumStorePresetItem(prize.ItemSo, prize.Count))]
+        ? [.. RoulettePrizesCollection.At(table).Select(prize => new PremiumStorePresetItem(prize.ItemSo, prize.Count))]
         : pack.Items.Count > 1 ? pack.Items : [];
 }
 

@@ -5,8 +5,8 @@ public sealed class PremiumShopUtils
 {
     public static PremiumShopUtils Instance => App.Current.FindOrCreate(static () => new PremiumShopUtils());
 
-    public List<PremiumStorePreset> Standard { get; } = Tables.Objects<PremiumStorePreset>("PremiumStoreCollection");
-    public List<PremiumStorePreset> Emerald { get; } = Tables.Objects<PremiumStorePreset>("EmeraldsPremiumStoreCollection");
+    public List<PremiumStorePreset> Standard { get; } = Tables.Load<PremiumStoreCollection>("PremiumStoreCollection").objects;
+    public List<PremiumStorePreset> Emerald { get; } = Tables.Load<PremiumStoreCollection>("EmeraldsPremiumStoreCollection").objects;
 
     /// <summary>A pack of either catalogue.</summary>
     public static PremiumStorePreset? Find(string? id) => Instance.GetPresetById(id) ?? Instance.Emerald.Find(preset => preset.id == id);

@@ -23,6 +23,25 @@ public sealed class PremiumStoreItem(PremiumStorePreset preset) : Component
 
     public void UpdateSalePreview() => Draw(onSale: true);
 
+    /// <summary>Brings the cell up to date with the sale that runs now.</summary>
+    public void Refresh() => Draw(IsSaleActive());
+
+    /// <summary>The name and the prices. They follow the language from here on.</summary>
+    public void UpdateLocalization(string key)
+    {
+        try
+        {
+            name.Shouting(key);
+            profit.Bind(() => TextUtils.GetTranslationForSale("PremiumStore.Profit", preset.profit));
+            price.ShowPrice(Shown);
+            oldPrice.ShowPrice(preset);
+        }
+        catch (Exception exception) when (exception is not ContentException)
+        {
+            Log.Fault(exception, $"Prem Local error {exception.Message} key {key}");
+        }
+    }
+
     public void OnSaleExpired(SalePreset? sale) => UpdatePreview();
 
     public void OnSaleRun(SalePreset sale)
@@ -56,18 +75,15 @@ public sealed class PremiumStoreItem(PremiumStorePreset preset) : Component
         Listen(SaleController.OnSaleRun, OnSaleRun);
     }
 
-    protected override void OnEnable() => Draw(IsSaleActive());
+    protected override void OnEnable() => Refresh();
 
     void Draw(bool onSale)
     {
         isSellActive = onSale;
         var shown = Shown;
         icon.Sprite = shown.Icon;
-        name.Shouting(shown.LocalizationKey);
-        price.ShowPrice(shown);
-        oldPrice.ShowPrice(preset);
         (saleBadge.Active, oldPrice.Active, profitBadge.Active) = (onSale, onSale && !preset.IsFree, preset.profit != "");
         saleLabel.Bind(() => TextUtils.GetTranslationForSale("PremiumStore.Sale", shown.discount));
-        profit.Bind(() => TextUtils.GetTranslationForSale("PremiumStore.Profit", preset.profit));
+        UpdateLocalization(shown.LocalizationKey);
     }
 }

@@ -40,6 +40,8 @@ public sealed partial class PremiumStoreManager : SceneSingleton<PremiumStoreMan
         items.Add(cell);
     }
 
+    public void UpdateItems() => items.ForEach(cell => cell.Refresh());
+
     public void ShowStandardStore() => Show(stadartSwitch);
 
     public void ShowEmeraldsdStore() => Show(emeraldSwitch);
@@ -69,6 +71,7 @@ public sealed partial class PremiumStoreManager : SceneSingleton<PremiumStoreMan
         Listen(OffersState.OnFurnaceObtained, RefreshUI);
         Listen(OffersState.OnBrewingObtained, RefreshUI);
         Listen(GameController.OnGameReset, RefreshUI);
+        Listen(SaleController.OnSaleExpired, _ => StartRoutine(ShowNextSale()));
     }
 
     PremiumStoreItem? CellOf(string id) => items.Find(cell => cell.Preset.id == id);
@@ -91,6 +94,13 @@ public sealed partial class PremiumStoreManager : SceneSingleton<PremiumStoreMan
         if (LacksRow(PremiumItemId.alchemy_chest) || LacksRow(PremiumItemId.craftsman_chest)) RefreshUI();
         popup.Show();
         tab.SwitchTab();
+    }
+
+    // A sale that follows an expiry isn't announced, and the open store would go on asking the full price for its pack.
+    IEnumerable<Wait> ShowNextSale()
+    {
+        yield return Wait.Frame;
+        if (popup.IsVisible) UpdateItems();
     }
 
     IEnumerable<Wait> ScrollToItem(string id)

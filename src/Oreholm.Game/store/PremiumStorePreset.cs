@@ -58,6 +58,9 @@ public sealed class PremiumStorePreset : IChecked
         : null;
 }
 
+/// <summary>The packs of one tab.</summary>
+public sealed class PremiumStoreCollection : Collection<PremiumStorePreset>;
+
 /// <summary>The ids that the game's own code compares.</summary>
 public static class PremiumItemId
 {

@@ -34,17 +34,15 @@ public sealed class StartCollectibleTutorial : Tutorial
 
         if (canBeBuilt && HasBirch())
         {
-            LockDragging(true);
-            yield return village.Enter("Village.TutorialGoVillage");
+            yield return OpenVillage();
 
-            Stage(31);
-            LockDragging(false);
+            EndCollectibleVillage();
             foreach (var step in village.ShowFarIslands().Concat(village.BuildWatchTower())) yield return step;
         }
         Progress.CollectibleVillageTutorialPassed = true;
     }
 
-    public override void GiveUp() => Progress.CollectibleVillageTutorialPassed = true;
+    public override void GiveUp() => ForceEndCollectibleVillage();
 
     public override void Release()
     {
@@ -74,6 +72,21 @@ public sealed class StartCollectibleTutorial : Tutorial
         yield return Step.Drag(Aim.AtBlock(block), Aim.AtButton(Hub.chestButton).OnlyLit, "Village.TutorialMoveBirch",
             () => Chest.GetItemCount(birch) > 0) with
         { Needs = () => Chest.HasFreeSpace() };
+    }
+
+    /// <summary>The part on the main screen is over.</summary>
+    static void EndCollectibleVillage()
+    {
+        Stage(31);
+        LockDragging(false);
+    }
+
+    static void ForceEndCollectibleVillage() => Progress.CollectibleVillageTutorialPassed = true;
+
+    Step OpenVillage()
+    {
+        LockDragging(true);
+        return village.Enter("Village.TutorialGoVillage");
     }
 
     /// <summary>A player who is past that level is given a block of it, if they have none.</summary>

@@ -19,8 +19,7 @@ public sealed class StartVillageTutorial : Tutorial
         LockDragging(true);
         yield return village.Enter("Tutorial.OpenVillage") with { Needs = () => IsDue };
 
-        Stage(31);
-        LockDragging(false);
+        EndVillage();
         foreach (var step in village.Welcome().Concat(village.BuildGarden()).Concat(village.Harvest())) yield return step;
 
         Progress.VillageTutorialPassed = true;
@@ -42,5 +41,12 @@ public sealed class StartVillageTutorial : Tutorial
     {
         if (!Progress.VillageTutorialPassed) Listen(UserProgress.OnBricksAmountUpdated, StartTutorial);
         StartTutorial();
+    }
+
+    /// <summary>The part on the main screen is over.</summary>
+    static void EndVillage()
+    {
+        Stage(31);
+        LockDragging(false);
     }
 }

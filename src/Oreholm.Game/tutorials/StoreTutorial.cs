@@ -7,6 +7,8 @@ public sealed class StartStoreTutorial : Tutorial
 
     public required Button storeButton;
 
+    public static SharedVariable<bool> StoreTutorialInProgress => TutorialFlags.StoreTutorialInProgress;
+
     public void StartTutorial(bool isNew, int level)
     {
         var villageComesFirst = TutorialFlags.VillageTutorialInProgress.Value || TutorialFlags.CltblVillageTutorialInProgress.Value
@@ -17,33 +19,45 @@ public sealed class StartStoreTutorial : Tutorial
     public override IEnumerable<Step> Steps()
     {
         if (Progress.StoreTutorialPassed || !Hub.HasEmptySpace()) yield break;
-        TutorialFlags.StoreTutorialInProgress.Value = true;
+        StoreTutorialInProgress.Value = true;
         LockDragging(true);
         yield return Step.Click(Aim.At(storeButton, margin: 0), "Tutorial.OpenStore") with { Needs = Hub.HasEmptySpace };
 
-        Stage(40);
-        LockDragging(false);
-        foreach (var step in StoreTutorialController.PurchaseBlock()) yield return step;
-
-        Stage(43);
-        LockDragging(true);
-        if (Hub.Bricks.LastOrDefault(block => block is { Open: false, Level: StoreTutorialController.LevelToBuy }) is { } bought)
-            yield return Step.Tap(Aim.AtBlock(bought, margin: 0), "Tutorial.OpenStoreChest", () => bought.Open);
-
-        Stage(44);
-        Progress.StoreTutorialPassed = true;
+        MovedToStore();
+        foreach (var step in StoreTutorialController.PurchaseBlock().Concat(OpenChest())) yield return step;
+        EndTutorial();
     }
 
     public override void Release()
     {
         LockDragging(false);
-        TutorialFlags.StoreTutorialInProgress.Value = false;
+        StoreTutorialInProgress.Value = false;
     }
 
     protected override void OnStart()
     {
         if (Progress.StoreTutorialPassed) Node.Destroy();
         else Listen(MergeController.UnlockedNewLevel, StartTutorial);
+    }
+
+    static void MovedToStore()
+    {
+        Stage(40);
+        LockDragging(false);
+    }
+
+    static IEnumerable<Step> OpenChest()
+    {
+        Stage(43);
+        LockDragging(true);
+        if (Hub.Bricks.LastOrDefault(block => block is { Open: false, Level: StoreTutorialController.LevelToBuy }) is { } bought)
+            yield return Step.Tap(Aim.AtBlock(bought, margin: 0), "Tutorial.OpenStoreChest", () => bought.Open);
+    }
+
+    static void EndTutorial()
+    {
+        Stage(44);
+        Progress.StoreTutorialPassed = true;
     }
 }
 
@@ -69,7 +83,12 @@ public static class StoreTutorialController
             with
         { Needs = GameController.Instance.HasEmptySpace };
 
+        BlockBought();
+    }
+
+    static void BlockBought()
+    {
         Tutorial.Stage(42);
-        shop.panel.Hide();
+        StorePanel.Instance.panel.Hide();
     }
 }

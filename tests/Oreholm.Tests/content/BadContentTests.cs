@@ -14,6 +14,7 @@ public sealed class BadContentTests : IDisposable
     [InlineData("tables/Items/new.json", """{ "objects": [{ "name": "Hat", "itemSprite": "hat" }] }""", "itemSprite", "no picture \"hat\"")]
     [InlineData("tables/Items/new.json", """{ "objects": [{ "name": "Hat", "itemSprite": "slot_head", "type": "Head" }] }""",
         "Hat", "stack limit")]
+    [InlineData("tables/SaleCollection.json", """{ "objects": [] }""", "the table", "at least 3 sales")]
     [InlineData("art/new.art", "pixel hat\n  |x", "line 1", "\"pixel\" is not")]
     public void AMistakeStopsTheStartAndNamesTheFileTheEntryAndTheProblem(string file, string text, string entry, string problem)
     {

@@ -82,6 +82,27 @@ public class DevPanelTests
     }
 
     [Fact]
+    public void TheChestsOfTheCheatsCanBeOpenedAgainAndAgain()
+    {
+        using var player = Developer().Tap("TuningButton").Tap("DragonAgain").Tap("TuningPopup/CloseButton");
+        player.Tap("CheatsPopup/CloseButton");
+        for (var round = 1; round <= 2; round++)
+        {
+            Spawn("Mystery", BrickType.Mystery).Tap("MysteryChestPopup/GetButton").Wait(2).Tap("MysteryChestPopup/GetButton");
+            Spawn("Dragon", BrickType.DragonSlayer).Tap("DragonslayerSalePopup/BuyButton").Tap("PurchasedPopup/AcceptButton");
+            Spawn("Skin", BrickType.Skin).Tap("SkinChestPopup/BuyButton").GreetNewSkin();
+            Spawn("Rewarded", BrickType.RewardedAds).Tap("RewardedChestPopup/CloseButton");
+
+            Assert.DoesNotContain(player.Blocks, block => player.Hub.SpecialChestOf(block.Type) is not null);
+            Assert.Equal(round, player.Holds(MysteryChestController.Instance.CurrentItem.name));
+            Assert.Equal(round, player.Skins.GetAvailableChestSkinCount());
+        }
+
+        Player Spawn(string cheat, BrickType kind) =>
+            player.Tap("DevButton").Tap("CheatsPopup/Tab 2").Tap($"{cheat}Button").Tap("CheatsPopup/CloseButton").Wait(1).TapChest(kind);
+    }
+
+    [Fact]
     public void TuningRefusesWhatIsOutOfRangeAndTheViewersShowWhatHolds()
     {
         using var player = Developer().Tap("TuningButton");

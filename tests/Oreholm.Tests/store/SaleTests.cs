@@ -42,6 +42,13 @@ public class SaleTests
         Assert.Equal(Rotation[0].Id, UserProgress.Current.ActiveSale);
     }
 
+    [Fact]
+    public void TheOpenStoreShowsTheSaleThatFollowsAnExpiry()
+    {
+        using var player = RunOut(Player.AfterTutorial().OpenStore()).Wait(0.2);
+        Assert.Equal(Rotation[1].Id, player.Store.items.Single(cell => cell.isSellActive).SalePreset!.id);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -126,6 +126,14 @@ public class SpecialChestTests
     }
 
     [Fact]
+    public void AChestThatIsWonAgainAfterItsSaleWasCutShortHasItsWholeTime()
+    {
+        using var player = Away(Explorer().WithBlockLevel(9).WithSpecialChest(Dragon), minutes: 11);
+        Drop(player.With(player.Sales.RunNextSale).Relaunch(), 4).KillMonster().Tap("DragonslayerRewardPopup/TakeButton").Wait(1);
+        Assert.StartsWith("09:5", player.ChestOnField(Dragon)?.countdown.Text);
+    }
+
+    [Fact]
     public void VideoChestKeepsToItsLevelItsCountItsIntervalAndItsDailyCap()
     {
         using var player = Explorer(("chest_rv", 3), ("chest_rv_fq", 2), ("chest_rv_cap", 2));

@@ -32,11 +32,10 @@ public class StoreTests
     public void TheCataloguesAgreeWithThePriceTableAndTheRules()
     {
         using var player = Player.AfterTutorial();
-        var (packs, sales) = (player.Store.presets, Tables.Objects<SalePreset>("SaleCollection"));
+        var packs = player.Store.presets;
 
         Assert.All(packs, pack => Assert.Equal((pack.Price, pack.Price), (pack.PriceRU, pack.PriceUS)));
         Assert.NotNull(player.Store.GetSuitableEmeraldsPack(packs.Max(pack => pack.Price)));
-        Assert.Equal(Enumerable.Range(0, sales.Count), sales.Select(sale => sale.Index).Order());
         Assert.All(packs.Where(pack => pack.Prizes is not null).SelectMany(pack => Tables.Objects<RoulettePrizePreset>(pack.Prizes!)),
             prize => Assert.True(prize.Weight > 0 && prize.Count <= prize.ItemSo.stackLimit, prize.Id));
     }

@@ -8,13 +8,15 @@ static class TuningWindows
     public static CheatMenu Tuning()
     {
         var (rows, oneClick) = (Kit.Column(12).Docked(Anchor.Top, 0, -84), Kit.Switch("OneClick"));
-        var popup = DevPanels.Window("TuningPopup", "Dev.Tuning", 1140, rows);
+        var popup = DevPanels.Window("TuningPopup", "Dev.Tuning", 1276, rows);
         var menu = popup.Node.Add(new CheatMenu { cheatMenuPopup = popup, buildOneClickToggle = oneClick });
         oneClick.ValueChanged += menu.BuildOneClickValueChange;
         rows.Holding(
             DevPanels.Line("Dev.OneClick", oneClick),
             Switch("OnlyMystery", () => GameController.Instance.spawnOnlyMystreryChests, menu.MysteryChestValueChanged),
             Switch("OwnsMystery", () => UserProgress.Current.IsItemPurchased(PremiumItemId.mystery_chest), menu.MysteryChestValueChange),
+            Switch("DragonAgain", () => DragonslayerSaleController.Instance.isTest,
+                on => DragonslayerSaleController.Instance.SwithcTest(on)),
             Switch("SkinsOn", () => FeaturesState.Instance.SkinsOn, menu.SkinsActivationValueChange),
             Number("MonsterChance", () => MonstersController.Instance.spawnChance, menu.MonsterProbabilityValueChanged),
             Number("EnchantingCost", () => EnchantingMenu.Instance.levelCost, menu.EnchantingCostValueChanged),

@@ -45,6 +45,7 @@ public static class SkinChestWindow
             {
                 (highlight.Active, picture.Node.Alpha) = (percent > 0, owned ? 0.55f : 1);
                 (info.Face, icon.Sprite) = owned ? (ButtonFace.Wood, Sprites["icon_check"]) : (ButtonFace.Blue, Sprites["icon_help"]);
+                picture.Sprite = (owned ? skin.ChestPreviewOpened : skin.ChestPreview) ?? skin.Skin;
                 chance.Color = percent > 0 ? Look.Yellow : SKColors.White;
                 picture.Node.Play(percent > 0 ? Motions.Pulse : null);
             },

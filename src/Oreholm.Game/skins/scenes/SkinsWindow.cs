@@ -55,6 +55,7 @@ public static class SkinsWindow
             {
                 var locked = status == SkinStatus.Unavailable;
                 (highlight.Active, source.Active) = (status == SkinStatus.Active, locked);
+                picture.Sprite = (locked ? skin.UnavailableIcon : skin.AvailableIcon) ?? skin.Skin;
                 picture.Color = locked ? InShadow : SKColors.White;
                 buttonIcon.Sprite = Sprites[locked ? "icon_lock" : highlight.Active ? "icon_check" : "box_skin"];
             },

@@ -95,8 +95,10 @@ public sealed class DragonslayerSaleController() : TimedChest<DragonslayerSaleCo
         if (!IsExpired || IsActiveSale) SaleController.Instance.RunSale(SaleId);
     }
 
-    static void DropChest()
+    void DropChest()
     {
+        // The time of an earlier chest, whose sale was cut short, would take this one away at once.
+        ExpiresAt = DateTime.MinValue;
         Hub.SpawnBrick(0, BrickType.DragonSlayer);
         AnalyticsInitializer.SendEvent("dragonslayerChestSpawn");
     }

@@ -29,6 +29,8 @@ public sealed class RewardedChestController() : SpecialChest<RewardedChestContro
         ReportOffer("Shown");
     }
 
+    public void UpdateSpawnCounter(BrickController block) => _mergeCount++;
+
     public override bool ClaimNextBlock() => NeedToSpawn();
 
     public override void OnPlaced() => SpawnChest();
@@ -46,7 +48,7 @@ public sealed class RewardedChestController() : SpecialChest<RewardedChestContro
         _startLvl = RemoteServicesInitializer.GetIntValue("chest_rv");
         _dailyFreq = RemoteServicesInitializer.GetIntValue("chest_rv_fq");
         _dailyCap = RemoteServicesInitializer.GetIntValue("chest_rv_cap");
-        Listen(GameController.OnBrickSpawn, _ => _mergeCount++);
+        Listen(GameController.OnBrickSpawn, UpdateSpawnCounter);
     }
 
     protected override void OnChestDestroyed() => AnalyticsInitializer.SendEvent("rwChestDestroy");

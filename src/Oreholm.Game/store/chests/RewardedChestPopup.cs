@@ -16,17 +16,19 @@ public sealed class RewardedChestPopup : Component
     public void OnAdsDidFinish()
     {
         GrabChest();
-        roulettePopup.Show();
+        ShowPopup();
     }
 
-    static void GrabChest()
+    public void ShowPopup() => roulettePopup.Show();
+
+    public static void GrabChest()
     {
         DestroyChest();
         AnalyticsInitializer.SendEvent("rwChestGrab");
         RewardedChestController.ReportOffer("Accepted");
     }
 
-    static void DestroyChest()
+    public static void DestroyChest()
     {
         RewardedChestController.Instance.ClosePopup();
         RewardedChestController.Instance.DestroyChest();

@@ -5,7 +5,7 @@ public sealed class RewardedChestRoulettePopup(RoulettePopup window) : PrizeChes
 {
     const string Experience = "ExperienceItem";
 
-    public static List<RoulettePrizePreset> Prizes => Tables.Objects<RoulettePrizePreset>("Roulettes/RewardedChest");
+    public static List<RoulettePrizePreset> Prizes => RoulettePrizesCollection.At("Roulettes/RewardedChest");
 
     protected override bool Grant(RoulettePrizePreset won)
     {

@@ -5,6 +5,8 @@ namespace Oreholm.Game.Offers;
 /// <summary>Decides when building blocks are offered in the village, and which of the two offers it is.</summary>
 public sealed class BlocksOfferController : SceneSingleton<BlocksOfferController>
 {
+    public const string OFFER_ID = PremiumItemId.building_blocks_offer;
+
     const int FixedOffer = 1, ScaledOffer = 2, RequiredBricksThreshold = 25, NoBuildEndTrigger = -1;
 
     public required BlocksOfferPopup1 popup1;

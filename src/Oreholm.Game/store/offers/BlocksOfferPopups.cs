@@ -10,7 +10,7 @@ public abstract class BlocksOfferPopup : Component
     string buildingName = "";
     int reportedBlocks;
 
-    static PremiumStorePreset Pack => PremiumShopUtils.Require(PremiumItemId.building_blocks_offer);
+    static PremiumStorePreset Pack => PremiumShopUtils.Require(BlocksOfferController.OFFER_ID);
 
     public void OnBuyButtonClick()
     {
@@ -21,7 +21,7 @@ public abstract class BlocksOfferPopup : Component
     /// <summary>Takes the id of a pack that has just been bought, or the empty text from the close button.</summary>
     public void OnClose(string item)
     {
-        if (!view.popup.IsVisible || item is not ("" or PremiumItemId.building_blocks_offer)) return;
+        if (!view.popup.IsVisible || item is not ("" or BlocksOfferController.OFFER_ID)) return;
         view.popup.Hide();
         Report(item == "" ? "Declined" : "Bought");
     }
@@ -35,14 +35,15 @@ public abstract class BlocksOfferPopup : Component
         Report("Shown");
     }
 
-    protected void Propose(BlockOffer offer, bool discounted)
+    protected void Propose(BlockOffer offer)
     {
         var pack = Pack;
         (pack.PriceRU, pack.Items[0]) = (offer.emeraldsPrice, pack.Items[0] with { Count = offer.blocksAmount });
         price.Text = PackText.Emeralds(offer.emeraldsPrice);
-        (oldPrice.Text, oldPrice.Active) = (PackText.Emeralds(offer.oldPrice), discounted);
         view.Draw(pack);
     }
+
+    protected void StrikeOut(int fullPrice, bool shown) => (oldPrice.Text, oldPrice.Active) = (PackText.Emeralds(fullPrice), shown);
 
     void Report(string state) => RemoteServicesInitializer.LogEvent(
         "Building_Blocks_Offer", ("State", state), ("Number", reportedBlocks), ("Structure", buildingName));
@@ -64,7 +65,8 @@ public sealed class BlocksOfferPopup1 : BlocksOfferPopup
     {
         var share = mode == 0 ? 1 : coefficient;
         var fullPrice = PremiumStoreManager.Instance.GetEmeraldsPrice(PremiumItemId.building_blocks);
-        Propose(new(BricksAmount, (int)(share * fullPrice), fullPrice), discounted: share < 1);
+        Propose(new(BricksAmount, (int)(share * fullPrice), fullPrice));
+        StrikeOut(fullPrice, shown: share < 1);
         (discountPanel.Active, discount.Text) = (share < 1, $"-{100 - share * 100:G12}%");
         lastOverlay ??= App.Current.Root.All<Popup>().FindLast(popup => popup.IsRunning)?.Node.Find("Dim");
         lastOverlay?.Active = false;
@@ -100,5 +102,11 @@ public sealed class BlocksOfferPopup2 : BlocksOfferPopup
         PickOffer();
     }
 
-    public void PickOffer() => Propose(blockOffers[offerSlider.Value], discounted: offerSlider.Value > 0);
+    public void PickOffer()
+    {
+        Propose(blockOffers[offerSlider.Value]);
+        UpdateDiscount(offerSlider.Value);
+    }
+
+    public void UpdateDiscount(int position) => StrikeOut(blockOffers[position].oldPrice, shown: position > 0);
 }

@@ -43,9 +43,8 @@ public sealed class BoosterOfferController : Component
         view.description.Bind(() => TextUtils.GetTranslationForLabel(kind.Description).TrimEnd('.'));
         rewardButtonText.Translating(kind.Button);
 
-        // The player is in the middle of tapping, and must not answer by accident.
         rewardButton.Interactable = view.closeButton.Interactable = false;
-        After(SecondsBeforeButtons, () => rewardButton.Interactable = view.closeButton.Interactable = true);
+        StartRoutine(ButtonsActivation());
         view.popup.Show();
         Report(kind.Booster.Name, "Shown");
     }
@@ -53,10 +52,16 @@ public sealed class BoosterOfferController : Component
     public void OnRewardClick(string type)
     {
         mineCycles = 0;
-        if (KindOf(type)?.Booster is { } booster) AdsController.Instance.ShowRewardedAd(() => OnRewardReceived(booster), booster.Name);
+        if (KindOf(type) is { } kind) AdsController.Instance.ShowRewardedAd(kind.OnReward, kind.Booster.Name);
         AnalyticsInitializer.SendEvent("openPopup", ("name", type));
         Report(type, "Accepted");
     }
+
+    public void OnAttackRewardReceived() => OnRewardReceived(Boosts.Damage);
+
+    public void OnGoldRewardReceived() => OnRewardReceived(Boosts.Income);
+
+    public void OnMineRewardReceived() => OnRewardReceived(Boosts.Block);
 
     public void ClosePopup(string type)
     {
@@ -74,6 +79,13 @@ public sealed class BoosterOfferController : Component
 
     static void Report(string type, string state) => LogEvent("Booster_Popup", ("Type", type), ("State", state));
 
+    // The player is in the middle of tapping, and must not answer by accident.
+    IEnumerable<Wait> ButtonsActivation()
+    {
+        yield return Wait.Seconds(SecondsBeforeButtons);
+        rewardButton.Interactable = view.closeButton.Interactable = true;
+    }
+
     void OnRewardReceived(Booster booster)
     {
         booster.Extend();
@@ -82,11 +94,11 @@ public sealed class BoosterOfferController : Component
 
     Kind? KindOf(string type) => type switch
     {
-        "boostdamage" => new(Boosts.Damage, damageSprite, "UpBoostdamge.Description3D", "UpBooster.Button1"),
-        "boostincome" => new(Boosts.Income, incomeSprite, "UpBoostincome.Description3D", "UpBooster.Button1"),
-        "boostblock" => new(Boosts.Block, blockSprite, "UpBoostblock.Description3D", "UpBooster.Button2"),
+        "boostdamage" => new(Boosts.Damage, OnAttackRewardReceived, damageSprite, "UpBoostdamge.Description3D", "UpBooster.Button1"),
+        "boostincome" => new(Boosts.Income, OnGoldRewardReceived, incomeSprite, "UpBoostincome.Description3D", "UpBooster.Button1"),
+        "boostblock" => new(Boosts.Block, OnMineRewardReceived, blockSprite, "UpBoostblock.Description3D", "UpBooster.Button2"),
         _ => null,
     };
 
-    sealed record Kind(Booster Booster, Sprite Icon, string Description, string Button);
+    sealed record Kind(Booster Booster, Action OnReward, Sprite Icon, string Description, string Button);
 }

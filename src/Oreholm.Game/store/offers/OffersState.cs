@@ -65,7 +65,7 @@ public sealed class OffersState
     /// <summary>Today's rewarded chests. Any write counts one more, whatever is written.</summary>
     public int RwChestDailySeenCount
     {
-        get => IsToday(RwChestLastSeenDT) ? rwChestDailySeenCount : 0;
+        get => IsToday(RwChestLastSeenDT) ? rwChestDailySeenCount : rwChestDailySeenCount = 0;
         set => (rwChestDailySeenCount, RwChestLastSeenDT) = (RwChestDailySeenCount + 1, Clock.UtcNow);
     }
 

@@ -29,7 +29,14 @@ public abstract class PrizeChest(RoulettePopup window, List<RoulettePrizePreset>
 
     public void Show()
     {
-        Open();
+        window.popup.Show();
+        Set();
+    }
+
+    /// <summary>Draws a prize and starts the spin.</summary>
+    public void Set()
+    {
+        HoldButton();
         prize = window.rouletteController.Run(OnPrizeReady);
         OwedPrizes = [.. OwedPrizes, new(prize.Id, prize.Count)];
     }
@@ -56,16 +63,16 @@ public abstract class PrizeChest(RoulettePopup window, List<RoulettePrizePreset>
         foreach (var candidate in prizes) candidate.Weight = WeightOf(candidate);
         window.rouletteController.Init(prizes);
         if (OwedPrizes.Select(PrizeOf).FirstOrDefault(owed => owed is not null) is not { } waiting) return;
-        Open();
+        window.popup.Show();
+        HoldButton();
         prize = window.rouletteController.RunTo(waiting, OnPrizeReady);
     }
 
     // Two prizes may share an id, and the table may have been retuned since.
     RoulettePrizePreset? PrizeOf(Owed owed) => prizes.Where(it => it.Id == owed.id).MinBy(it => Math.Abs(it.Count - owed.count));
 
-    void Open()
+    void HoldButton()
     {
-        window.popup.Show();
         window.getButtonText.Translating("MysteryChest.Waiting");
         window.getButton.Interactable = false;
     }
@@ -89,7 +96,7 @@ public abstract class PrizeChest(RoulettePopup window, List<RoulettePrizePreset>
 
 /// <summary>A prize chest of the store, whose weights are remote values.</summary>
 public abstract class StorePrizeChest(RoulettePopup window, string packId, string remoteEvent)
-    : PrizeChest(window, Tables.Objects<RoulettePrizePreset>(PremiumShopUtils.Require(packId).Prizes!))
+    : PrizeChest(window, RoulettePrizesCollection.At(PremiumShopUtils.Require(packId).Prizes!))
 {
     protected override bool Grant(RoulettePrizePreset won)
     {

@@ -40,11 +40,18 @@ public sealed class RouletteController : Component
         {
             var place = last * Ease.Out(time / animationTime);
             view.MoveTo(place);
-            if ((int)MathF.Round(place) != passed) view.NextItem(passed = (int)MathF.Round(place));
+            if ((int)MathF.Round(place) != passed) NextItem(passed = (int)MathF.Round(place));
             yield return Wait.Frame;
         }
-        view.MoveTo(last);
-        view.End(PrizesToShow[last]);
+        End(onStopped);
+    }
+
+    void NextItem(int index) => view.NextItem(index);
+
+    void End(Action onStopped)
+    {
+        view.MoveTo(PrizesToShow.Count - 1);
+        view.End(PrizesToShow[^1]);
         onStopped();
     }
 }

@@ -16,3 +16,10 @@ public sealed class RoulettePrizePreset : IChecked
 
     public string? Problem => Count < 1 ? $"\"{Id}\" gives less than one" : null;
 }
+
+public sealed class RoulettePrizesCollection : Collection<RoulettePrizePreset>, IChecked
+{
+    public string? Problem => objects.Count == 0 ? "a roulette needs a prize" : null;
+
+    public static List<RoulettePrizePreset> At(string path) => Tables.Load<RoulettePrizesCollection>(path).objects;
+}

@@ -54,16 +54,26 @@ public sealed partial class SaleController
         PremiumStoreManager.Instance.Request(pack.id, pack.IsFree);
     }
 
+    /// <summary>The name on the main screen's button.</summary>
+    public void OnMSLocalizationChanged() => mainName.Translating(currentStoreItem.LocalizationKey);
+
+    /// <summary>The texts of the sale's popup.</summary>
+    public void OnPSLocalizationChanged()
+    {
+        var (sale, pack) = (CurrentSale, currentStoreItem);
+        premiumShopPopup.Draw(pack);
+        discount.Bind(() => TextUtils.GetPercentageValueWithMinus(IsRussian ? sale.RUDiscount : sale.USDiscount));
+        price.Bind(() => pack.IsFree ? TextUtils.GetTranslation("PremiumStore.Free") : PriceText(pack));
+    }
+
     void ReportTap() => AnalyticsInitializer.SendEvent("saleTap", ("name", CurrentSale.Id));
 
     void Draw()
     {
-        var (sale, pack) = (CurrentSale, currentStoreItem);
-        (mainIcon.Sprite, background.Sprite, showInStoreButton.Active) = (sale.SmallIcon, sale.Icon, !pack.IsFree);
-        mainName.Translating(pack.LocalizationKey);
-        premiumShopPopup.Draw(pack);
-        discount.Bind(() => TextUtils.GetPercentageValueWithMinus(IsRussian ? sale.RUDiscount : sale.USDiscount));
-        price.Bind(() => pack.IsFree ? TextUtils.GetTranslation("PremiumStore.Free") : PriceText(pack));
+        (mainIcon.Sprite, background.Sprite) = (CurrentSale.SmallIcon, CurrentSale.Icon);
+        showInStoreButton.Active = !currentStoreItem.IsFree;
+        OnMSLocalizationChanged();
+        OnPSLocalizationChanged();
     }
 
     static string PriceText(PremiumStorePreset pack)

@@ -5,16 +5,13 @@ public sealed partial class SaleController : SceneSingleton<SaleController>
 {
     const string AdsOff = PremiumItemId.off_ads_90, Dragonslayer = PremiumItemId.dragonslayer_chest_sale;
 
-    // Where the rotation starts over after a purchase. After an expiry it starts over from the top.
-    const int RestartPosition = 2;
-
     public static readonly Signal<SalePreset?> OnSaleExpired = new();
     public static readonly Signal<SalePreset> OnSaleRun = new();
 
     /// <summary>How many interstitials lead to the ads-off sale.</summary>
     public int showInterval = 2;
 
-    readonly List<SalePreset> presets = [.. Tables.Objects<SalePreset>("SaleCollection").OrderBy(sale => sale.Index)];
+    readonly List<SalePreset> presets = [.. Tables.Load<SaleCollection>("SaleCollection").objects.OrderBy(sale => sale.Index)];
     SalePreset? currentSale;
     DateTime saleExpirationTime;
     bool isAdsAvailable;
@@ -44,7 +41,7 @@ public sealed partial class SaleController : SceneSingleton<SaleController>
     {
         Progress.LastUnfinishedSale = "";
         OnSaleExpired.Raise(currentSale);
-        Begin(Following(CurrentSale).FirstOrDefault(sale => sale.Id != AdsOff) ?? presets[RestartPosition]);
+        Begin(Following(CurrentSale).FirstOrDefault(sale => sale.Id != AdsOff) ?? presets[SaleCollection.RestartPosition]);
         OnSaleRun.Raise(CurrentSale);
     }
 
@@ -112,7 +109,7 @@ public sealed partial class SaleController : SceneSingleton<SaleController>
             // The two sales that come only once are used up even when they end with the game closed.
             var usedUp = active.Id is AdsOff or Dragonslayer && end != DateTime.MinValue;
             if (usedUp) MarkExpired(active);
-            Begin(usedUp && active.Id == AdsOff ? presets[RestartPosition] : NextAfter(TakeInterrupted() ?? active));
+            Begin(usedUp && active.Id == AdsOff ? presets[SaleCollection.RestartPosition] : NextAfter(TakeInterrupted() ?? active));
         }
     }
 

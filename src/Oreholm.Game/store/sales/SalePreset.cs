@@ -23,3 +23,15 @@ public sealed class SalePreset : IChecked
         : PremiumShopUtils.Find(Id) is null ? $"the store has no pack \"{Id}\""
         : null;
 }
+
+public sealed class SaleCollection : Collection<SalePreset>, IChecked
+{
+    /// <summary>Where the rotation starts over after a purchase. After an expiry it starts over from the top.</summary>
+    public const int RestartPosition = 2;
+
+    public string? Problem =>
+        objects.Count <= RestartPosition ? $"the rotation needs at least {RestartPosition + 1} sales"
+        : !objects.Select(sale => sale.Index).Order().SequenceEqual(Enumerable.Range(0, objects.Count))
+            ? "the indexes must run from 0 without a gap"
+        : null;
+}
