@@ -51,10 +51,11 @@ sealed partial class Monkey
     bool FieldAnswers(Target button)
     {
         var hub = player.Hub;
+        if (Clock.TimeScale != 1) throw new BrokenException("Time stands still on the field.");
         var before = (hub.tapCounter, hub.CurrentMonsterHp, hub.freeCoords.Count);
         Do("try the field").TapAt(button.Point);
         var tapCounts = before != (hub.tapCounter, hub.CurrentMonsterHp, hub.freeCoords.Count) || !hub.HasEmptySpace();
-        if (!tapCounts || Clock.TimeScale != 1 || hub.blockDragging || hub.blockChestDragging)
+        if (!tapCounts || hub.blockDragging || hub.blockChestDragging)
         {
             player.Wait(0.2);
             return false;

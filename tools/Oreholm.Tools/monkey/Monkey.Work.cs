@@ -52,6 +52,17 @@ sealed partial class Monkey
         return MayGetGifts;
     }
 
+    /// <summary>Drops a stack on another of its kind, often one that hasn't room for it.</summary>
+    void Restack()
+    {
+        var stacks = player.Chest.slots.FindAll(slot => slot is { IsRunning: true, currentItem.itemSO.stackLimit: > 1 });
+        if (stacks.Count == 0) return;
+        var from = random.Pick(stacks);
+        var item = from.currentItem!.itemSO;
+        if (stacks.FindLast(slot => slot != from && slot.currentItem!.itemSO == item) is { } twin) TryMove(from, twin);
+        else if (MayGetGifts) Give(item, item.stackLimit);
+    }
+
     bool OfferGear(EnchantingMenu table) => table.IsOpen
         && player.Chest.slots.Find(slot => slot.currentItem is { enchantment: null } item && item.IsEquipment()) is { } gear
         && TryMove(gear, table.itemSlot);

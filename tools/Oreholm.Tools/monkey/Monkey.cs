@@ -109,7 +109,7 @@ sealed partial class Monkey
     (int Weight, Action Move)[] Moves => field ??=
     [
         (700, Tap), (70, DoubleTap), (30, TapAnywhere), (30, Hold), (100, Drag), (40, Grab), (30, Swipe), (30, TurnWheel),
-        (700, Work), (120, Wait), (20, Windfall), (25, SetOut), (40, Disturb),
+        (700, Work), (40, Restack), (120, Wait), (20, Windfall), (25, SetOut), (40, Disturb),
     ];
 
     (int Weight, Action Move)[] WhilePressing => field ??= [(5, LetGo), (2, MoveOn), (1, Wait), (1, TurnWheel), (2, Disturb)];
