@@ -95,10 +95,10 @@ public sealed class StartCollectibleTutorial : Tutorial
         if (reachedLevel == cltblVillageStartBlock) yield break;
         var isGiven = BirchOnField is null && Hub.SpawnBrick(cltblVillageStartBlock, BrickType.Default, open: true) is not null;
         if (BirchOnField is null) yield break;
+        Hub.UpdateGoldPerSecond();
         yield return Step.Pause(LandingSeconds);
 
         if (!isGiven) yield break;
-        Hub.UpdateGoldPerSecond();
         MergeController.Instance.ForceBlockOpen(cltblVillageStartBlock);
         yield return Step.Dismiss(newBlockPopup);
     }

@@ -57,7 +57,7 @@ static class Checks
 
     static void Save(Player player)
     {
-        var complaint = player.Logger.Lines.Find(line => line.EndsWith("is skipped") || line.Contains("can't be read"));
+        var complaint = player.Logger.Lines.Find(line => line.EndsWith("is skipped") || line.Contains("can't go on") || line.Contains("can't be read"));
         Require(complaint is null, "The save didn't load whole", complaint);
     }
 

@@ -12,12 +12,11 @@ sealed partial class Monkey
 
     (int Weight, Action Move)[] Groping => field ??= [(8, Tap), (6, Work), (4, Drag), (2, Hold), (1, Swipe), (3, Wait)];
 
-    static bool IsInTutorial => !UserProgress.Current.TutorialPassed || TutorialFlags.VillageTutorialInProgress.Value
-        || TutorialFlags.CltblVillageTutorialInProgress.Value || TutorialFlags.StoreTutorialInProgress.Value;
-
     /// <summary>Heads for the field, and from there for a place in the row of buttons, or for a spell of mining.</summary>
     void SetOut()
     {
+        // The way home leads straight through a tutorial, which deserves some mischief first.
+        if (player.IsInTutorial && !random.OneIn(8)) return;
         stepsHomeward = 1;
         var places = player.App.Find<ButtonsScrollController>()!.parent.Children;
         errand = random.OneIn(3) ? "TapButton" : random.Pick(places).Name;
@@ -36,11 +35,12 @@ sealed partial class Monkey
     void HeadHome()
     {
         if (++stepsHomeward > MostStepsHome) throw new BrokenException($"There is no way back to the field in {MostStepsHome} steps.");
-        if (!IsInTutorial && Reach(player.Hub.tapButton.Node) is { } button)
+        if (player.IsGuided) Work();
+        else if (!player.IsInTutorial && Reach(player.Hub.tapButton.Node) is { } button)
         {
             if (FieldAnswers(button)) stepsHomeward = 0;
         }
-        else if (!random.OneIn(IsInTutorial ? 1 : 4) && Aim(node => Array.Exists(WaysOut, node.Name.EndsWith)) is { } way)
+        else if (!random.OneIn(4) && Aim(node => Array.Exists(WaysOut, node.Name.EndsWith)) is { } way)
         {
             Do($"leave by {way}").TapAt(way.Point);
         }
@@ -55,7 +55,7 @@ sealed partial class Monkey
         var before = (hub.tapCounter, hub.CurrentMonsterHp, hub.freeCoords.Count);
         Do("try the field").TapAt(button.Point);
         var tapCounts = before != (hub.tapCounter, hub.CurrentMonsterHp, hub.freeCoords.Count) || !hub.HasEmptySpace();
-        if (!tapCounts || hub.blockDragging || hub.blockChestDragging)
+        if (!tapCounts || hub.blockDragging || hub.blockChestDragging || !UserProgress.Current.TutorialPassed)
         {
             player.Wait(0.2);
             return false;

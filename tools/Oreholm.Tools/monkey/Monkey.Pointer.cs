@@ -126,7 +126,9 @@ sealed partial class Monkey
         if (target is { Node: var node }) aimedAt[KindOf(node)] = TimesAimedAt(node) + 1;
         return target;
 
-        bool IsTempted(Node node) => random.OneIn(Reluctance.GetValueOrDefault(node.Name, 1));
+        bool IsTempted(Node node) => stepsHomeward > 0
+            ? node.Name is not ("RestartButton" or "QuitButton")
+            : random.OneIn(Reluctance.GetValueOrDefault(node.Name, 1));
     }
 
     /// <summary>One of the wanted nodes that the pointer can reach, if there is any.</summary>

@@ -10,6 +10,11 @@ sealed partial class Monkey
 
     void Work()
     {
+        if (player.IsGuided)
+        {
+            Do("follow the finger").FollowFinger();
+            return;
+        }
         var hub = player.Hub;
         var worked = TryTap(Aim(node => Confirmations.Contains(node.Name) && node.Get<Button>() is { Interactable: true }))
             || LayOut(hub.craftController, RecipeGrid.All) || LayOut(hub.meltingController, MeltRecipeGrid.All)
