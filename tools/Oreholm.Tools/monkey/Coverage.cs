@@ -6,17 +6,23 @@ sealed class Coverage
     static readonly string[] Deeds =
     [
         "engineStart", "mergeBlock", "monsterDefeat", "bowShot", "workbenchItemCraft", "furnanceItemMelt", "brewingPotion", "enchantedItem",
-        "inventoryPotionUse", "mineDinamiteUsed", "villageItemsExchanged", "contractFinished", "showAdsFinished", "settingsProgressReset",
+        "inventoryPotionUse", "mineDinamiteUsed", "villageItemsExchanged", "contractFinished", "showAdsFinished", "emeraldsItemPurchase",
+        "settingsProgressReset",
     ];
 
     readonly SortedSet<string> known = new(StringComparer.Ordinal), seen = new(StringComparer.Ordinal);
     readonly Dictionary<string, int> done = Deeds.ToDictionary(deed => deed, _ => 0);
 
+    /// <summary>The screens and popups that were up at the last look.</summary>
+    public List<string> Showing { get; } = [];
+
     public void Learn(Player player) => known.UnionWith(player.App.Root.All<Popup>().Select(popup => popup.Node.Name));
 
     public void Note(Player player)
     {
+        Showing.Clear();
         Visit(player.App.Root);
+        seen.UnionWith(Showing);
         if (CharacterInventoryManager.IsOpen()) seen.Add($"{CharacterInventoryManager.currentInventory}Panel");
         foreach (var entry in player.Journal.Entries.Where(entry => done.ContainsKey(entry.Name))) done[entry.Name]++;
     }
@@ -31,7 +37,7 @@ sealed class Coverage
     void Visit(Node node)
     {
         if (!node.Active) return;
-        if (node.Get<Popup>() is not null || node.Name is "FieldView" or "VillageView") seen.Add(node.Name);
+        if (node.Get<Popup>() is not null || node.Name is "FieldView" or "VillageView") Showing.Add(node.Name);
         for (var i = 0; i < node.Children.Count; i++) Visit(node.Children[i]);
     }
 }

@@ -19,7 +19,7 @@ sealed partial class Monkey
         if (player.IsInTutorial && !random.OneIn(8)) return;
         stepsHomeward = 1;
         var places = player.App.Find<ButtonsScrollController>()!.parent.Children;
-        errand = random.OneIn(3) ? "TapButton" : random.Pick(places).Name;
+        errand = random.Pick([.. places.Select(place => place.Name), "VillageButton", "TapButton", "TapButton", "TapButton"]);
         stepsOfErrand = 30;
     }
 

@@ -48,11 +48,13 @@ sealed partial class Monkey
         Do($"tap at {point}").TapAt(point);
     }
 
-    void Hold()
+    void Hold() => TryHold(Aim(), mostSeconds: 2);
+
+    bool TryHold(Target? target, int mostSeconds)
     {
-        if ((Aim(node => node.Name == "BuildButton") ?? Aim()) is not { } target) return;
-        var seconds = random.Next(1, target.Node.Name == "BuildButton" ? 150 : 15) / 10.0;
-        Do($"hold {target} for {seconds} s").PressAt(target.Point).Wait(seconds).Release();
+        var seconds = random.Next(1, mostSeconds * 10) / 10.0;
+        if (target is { Point: var point }) Do($"hold {target} for {seconds} s").PressAt(point).Wait(seconds).Release();
+        return target is not null;
     }
 
     void Drag()
@@ -108,7 +110,8 @@ sealed partial class Monkey
     }
 
     Target? AimToLift() =>
-        Aim(node => node.Get<BrickController>() is { Open: true } || node.Get<CharacterInventorySlot>() is { currentItem: not null })
+        Aim(node => node.Get<BrickController>() is { Open: true } || node.Name == "BuildButton"
+            || node.Get<CharacterInventorySlot>() is { currentItem: not null })
         ?? Aim();
 
     Vector2 Destination()

@@ -18,7 +18,8 @@ sealed partial class Monkey
         var hub = player.Hub;
         var worked = TryTap(Aim(node => Confirmations.Contains(node.Name) && node.Get<Button>() is { Interactable: true }))
             || LayOut(hub.craftController, RecipeGrid.All) || LayOut(hub.meltingController, MeltRecipeGrid.All)
-            || LayOut(hub.brewingController, PotionRecipe.All) || OfferGear(hub.enchanceController) || WorkTheField();
+            || LayOut(hub.brewingController, PotionRecipe.All) || OfferGear(hub.enchanceController) || WorkTheField()
+            || TryHold(Aim(node => node.Name == "BuildButton" && node.Get<Button>() is { Interactable: true }), mostSeconds: 15);
         if (!worked) Tap();
     }
 

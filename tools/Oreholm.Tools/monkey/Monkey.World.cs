@@ -15,7 +15,14 @@ sealed partial class Monkey
         (2, () => Restart(kill: false)), (3, () => Restart(kill: true)), (1, ComeBackLater),
     ];
 
+    (int Weight, Action Move)[] Interruptions => field ??= [(3, Pause), (1, () => Restart(kill: false)), (2, () => Restart(kill: true))];
+
+    /// <summary>A video or a roulette is on, and something is owed at its end.</summary>
+    bool IsInSuspense => coverage.Showing.Exists(name => name == "IntermissionPopup" || name.Contains("Roulette"));
+
     void Disturb() => Choose(Disturbances)();
+
+    void Interrupt() => Choose(Interruptions)();
 
     void Wait()
     {

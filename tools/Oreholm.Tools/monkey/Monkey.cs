@@ -60,6 +60,7 @@ sealed partial class Monkey
         else Openings.Advance(player, random);
         ledger.Open();
         coverage.Learn(player);
+        coverage.Note(player);
         ForgetReports();
     }
 
@@ -69,6 +70,7 @@ sealed partial class Monkey
         if (player.App.QuitRequested) Restart(kill: false);
         else if (player.App.Input.IsPointerDown) Choose(WhilePressing)();
         else if (stepsHomeward > 0) HeadHome();
+        else if (IsInSuspense && random.OneIn(12)) Interrupt();
         else if (errand is not null) RunErrand();
         else Choose(Moves)();
 
@@ -112,7 +114,8 @@ sealed partial class Monkey
         (700, Work), (40, Restack), (120, Wait), (20, Windfall), (25, SetOut), (40, Disturb),
     ];
 
-    (int Weight, Action Move)[] WhilePressing => field ??= [(5, LetGo), (2, MoveOn), (1, Wait), (1, TurnWheel), (2, Disturb)];
+    (int Weight, Action Move)[] WhilePressing => field ??=
+        [(5, LetGo), (2, MoveOn), (1, Wait), (1, TurnWheel), (2, Disturb), (1, Interrupt)];
 }
 
 static class Chance

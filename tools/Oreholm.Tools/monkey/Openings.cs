@@ -66,6 +66,7 @@ static class Openings
 
         player.With(() =>
         {
+            foreach (var skin in SkinPreset.All.Where(_ => random.OneIn(3))) player.Skins.OpenSkin(skin.Id);
             var progress = UserProgress.Current;
             (progress.VillageTutorialPassed, progress.StoreTutorialPassed) = (share > 0, !random.OneIn(4));
             progress.CollectibleVillageTutorialPassed = share > 1;

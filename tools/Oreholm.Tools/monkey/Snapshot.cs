@@ -20,7 +20,9 @@ sealed class Snapshot
     {
         this.withStats = withStats;
         var (hub, chest, village) = (player.Hub, player.Chest, VillageProgress.Instance);
-        List("The blocks", player.Blocks.Where(block => !block.HasCountdown).Select(block => $"{block.Level} {block.Type} {block.Open}"));
+        // The far islands' tutorial may begin at a start, with a gift of a block.
+        var blocks = player.Blocks.Where(block => !block.HasCountdown && block.Level != StartCollectibleTutorial.cltblVillageStartBlock);
+        List("The blocks", blocks.Select(block => $"{block.Level} {block.Type} {block.Open}"));
         List("The gear", chest.equipSlots.Select(slot => Describe(slot.currentItem)));
         List("The enchanted items", player.App.Root.All<CharacterInventorySlot>().Select(slot => slot.currentItem)
             .Where(item => item is { enchantment: not null } or { potionBonus: not null }).Select(Describe).Order());
@@ -35,6 +37,8 @@ sealed class Snapshot
 
         facts["Goods"] = $"{village.Goods}";
         facts["Taps for a block"] = $"{hub.defaultTapCounter}";
+        facts["The skin's effects"] = $"{village.AdditionalGoodsBonus} {village.BuildingCostBonus} {village.EmeraldsOnGatherBonus} "
+            + $"{player.Contracts.ContractWaitingDelay} {hub.enchanceController.levelCost} {MonstersController.Instance.MonsterSpawnChance}";
         List("The buildings", levels.Where(level => level.IsBuilt).Select(level => level.name));
         foreach (var stat in Stats) facts[stat.Name] = $"{stat.GetValue(hub)}";
     }
