@@ -8,8 +8,11 @@ namespace Oreholm.Tools;
 /// </summary>
 sealed partial class Ledger(Player player)
 {
+    // A roulette of the store that has been paid for, and has yet to give its prize.
+    const string Spin = "spin";
+
     Dictionary<string, int> expected = [];
-    (App App, List<CharacterInventorySlot> Slots)? scene;
+    (App App, List<CharacterInventorySlot> Slots, List<StorePrizeChest> Roulettes)? scene;
 
     // What a step may use up. It has to be noted beforehand, because afterwards it is gone.
     RecipeGrid? onWorkbench;
@@ -63,9 +66,11 @@ sealed partial class Ledger(Player player)
     /// <summary>A running job counts as what it will make.</summary>
     Dictionary<string, int> Census()
     {
-        if (scene?.App != player.App) scene = (player.App, player.App.Root.All<CharacterInventorySlot>());
+        if (scene?.App != player.App)
+            scene = (player.App, player.App.Root.All<CharacterInventorySlot>(), player.App.Root.All<StorePrizeChest>());
         var totals = InVillage();
-        foreach (var slot in scene!.Value.Slots) Add(totals, slot.currentItem?.itemSO.name, slot.currentItemAmount);
+        foreach (var roulette in scene!.Value.Roulettes) Add(totals, Spin, roulette.OwedCount);
+        foreach (var slot in scene.Value.Slots) Add(totals, slot.currentItem?.itemSO.name, slot.currentItemAmount);
         foreach (var job in (IRecipe?[])[player.Hub.meltingController.Job, player.Hub.brewingController.Job])
             Add(totals, job?.Yield.Item.name, job?.Yield.Amount ?? 0);
         return totals;
@@ -89,7 +94,9 @@ sealed partial class Ledger(Player player)
                 var trade = VillageTradeInfo.All.First(trade => trade.RewardName == Value("reward"));
                 Book(trade.resource?.name, trade.amount);
                 break;
-            case "settingsProgressReset": expected = InVillage(); break;
+            case "emeraldsItemPurchase" when PremiumShopUtils.Find(Value("itemId"))?.Prizes is not null: Book(Spin, 1); break;
+            case "Alchemy_Chest" or "Craftsman_Chest": Book(Spin, -1); break;
+            case "settingsProgressReset": expected = new(InVillage()) { [Spin] = expected.GetValueOrDefault(Spin) }; break;
         }
 
         string Value(string name) => $"{Array.Find(entry.Parameters, parameter => parameter.Name == name).Value}";

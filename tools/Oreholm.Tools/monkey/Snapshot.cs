@@ -35,10 +35,12 @@ sealed class Snapshot
         facts["Building blocks, delivered or not"] = $"{village.BuildingBlocks + levels.Sum(level => level.CurrentBricksAmount)}";
         if (!withStats) return;
 
+        // What was built counts from the moment that the player leaves the village.
+        if (player.Sees("VillageView")) VillageBonusController.Instance.UpdateBonuses();
         facts["Goods"] = $"{village.Goods}";
         facts["Taps for a block"] = $"{hub.defaultTapCounter}";
         facts["The skin's effects"] = $"{village.AdditionalGoodsBonus} {village.BuildingCostBonus} {village.EmeraldsOnGatherBonus} "
-            + $"{player.Contracts.ContractWaitingDelay} {hub.enchanceController.levelCost} {MonstersController.Instance.MonsterSpawnChance}";
+            + $"{player.Contracts.ContractWaitingDelay} {hub.enchanceController.levelCost}";
         List("The buildings", levels.Where(level => level.IsBuilt).Select(level => level.name));
         foreach (var stat in Stats) facts[stat.Name] = $"{stat.GetValue(hub)}";
     }

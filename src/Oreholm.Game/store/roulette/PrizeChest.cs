@@ -13,6 +13,8 @@ public abstract class PrizeChest(RoulettePopup window, List<RoulettePrizePreset>
 
     public event Action? OnRouletteStopped;
 
+    public int OwedCount => OwedPrizes.Count;
+
     /// <summary>By the name of the node, which therefore must not change.</summary>
     string OwedKey => $"RoulettePrizes_{Node.Name}";
 
