@@ -10,6 +10,7 @@ static class Checks
         Field(player.Hub, player.App.Input);
         Income(player.Hub);
         Save(player);
+        Tutorials(player);
     }
 
     static void Balances(GameController hub)
@@ -57,8 +58,15 @@ static class Checks
 
     static void Save(Player player)
     {
-        var complaint = player.Logger.Lines.Find(line => line.EndsWith("is skipped") || line.Contains("can't go on") || line.Contains("can't be read"));
+        var complaint = player.Logger.Lines.Find(line => line.EndsWith("is skipped") || line.Contains("can't be read"));
         Require(complaint is null, "The save didn't load whole", complaint);
+    }
+
+    // The guide lets a stuck player go, which would hide the fault from the search for the way home.
+    static void Tutorials(Player player)
+    {
+        var complaint = player.Logger.Lines.Find(line => line.Contains("can't go on"));
+        Require(complaint is null, "A tutorial gave up", complaint);
     }
 
     static void Require<T>(bool holds, string problem, T detail)

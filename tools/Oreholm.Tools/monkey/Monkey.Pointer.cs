@@ -8,7 +8,7 @@ sealed partial class Monkey
     {
         ["CloseButton"] = 4,
         ["VillageExitButton"] = 12,
-        ["SkipButton"] = 2,
+        ["SkipButton"] = 4,
         ["SettingsButton"] = 4,
         ["RestartButton"] = 20,
         ["QuitButton"] = 20,

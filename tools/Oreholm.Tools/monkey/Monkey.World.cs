@@ -6,12 +6,12 @@ sealed partial class Monkey
     static readonly double[] Pauses = [0.02, 0.02, 0.1, 0.1, 0.3, 0.3, 0.6, 0.6, 1, 1, 2, 2, 3, 7];
     static readonly double[] JumpMinutes = [0.5, 2, 6, 11, 40, 200, 1500, 12_000, 600_000];
 
-    // A gift would upset the first-run tutorial's count of planks and sticks.
-    static bool MayGetGifts => UserProgress.Current.TutorialPassed;
+    // A tutorial counts on nothing coming from nowhere.
+    bool MayGetGifts => UserProgress.Current.TutorialPassed && !player.IsInTutorial;
 
     (int Weight, Action Move)[] Disturbances => field ??=
     [
-        (10, Resize), (6, SwitchLanguage), (6, SwitchHand), (14, Pause), (16, JumpClock), (4, Travel), (1, Draw),
+        (10, Resize), (6, SwitchLanguage), (6, SwitchHand), (14, Pause), (16, JumpClock), (4, Travel), (8, Stutter), (1, Draw),
         (2, () => Restart(kill: false)), (3, () => Restart(kill: true)), (1, ComeBackLater),
     ];
 
@@ -37,6 +37,8 @@ sealed partial class Monkey
         if (contract.State == ContractState.InProgress) Do("meet a contract's goals").WithGoalsMet(contract);
         else if (random.OneIn(2)) Give(random.Pick(Openings.Goods), random.Pick([1, 2, 9, 63]));
         else if (random.OneIn(2)) Do("find riches").With(() => Openings.Enrich(random));
+        else if (random.OneIn(2) && player.Hub.CurrentMonster is null && Reach(player.Hub.tapButton.Node) is not null)
+            Do("meet a monster").WithMonster(random.Pick(MonsterPreset.All.FindAll(monster => !monster.IsHidden)).Id);
         else Do("find two of the highest blocks").With(() =>
         {
             for (var i = 0; i < 2; i++) player.Hub.SpawnBrickFromInventory(MergeController.Instance.MaxOpenLevel);
@@ -85,6 +87,8 @@ sealed partial class Monkey
         Do($"move to the time zone {offset}").Time.Zone = TimeZoneInfo.CreateCustomTimeZone("Elsewhere", offset, null, null);
         player.Frame();
     }
+
+    void Stutter() => Do("take a slow frame").Frame(0.5f);
 
     void Draw() => Do("draw").Picture(scale: 0.1f).Dispose();
 

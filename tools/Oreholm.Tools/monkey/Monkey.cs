@@ -70,7 +70,7 @@ sealed partial class Monkey
         if (player.App.QuitRequested) Restart(kill: false);
         else if (player.App.Input.IsPointerDown) Choose(WhilePressing)();
         else if (stepsHomeward > 0) HeadHome();
-        else if (IsInSuspense && random.OneIn(12)) Interrupt();
+        else if (IsInSuspense && random.OneIn(20)) Interrupt();
         else if (errand is not null) RunErrand();
         else Choose(Moves)();
 
@@ -110,8 +110,8 @@ sealed partial class Monkey
 
     (int Weight, Action Move)[] Moves => field ??=
     [
-        (700, Tap), (70, DoubleTap), (30, TapAnywhere), (30, Hold), (100, Drag), (40, Grab), (30, Swipe), (30, TurnWheel),
-        (700, Work), (40, Restack), (120, Wait), (20, Windfall), (25, SetOut), (40, Disturb),
+        (700, Tap), (140, DoubleTap), (30, TapAnywhere), (30, Hold), (100, Drag), (40, Grab), (30, Swipe), (30, TurnWheel),
+        (700, Work), (40, Restack), (120, Wait), (35, Windfall), (25, SetOut), (40, Disturb),
     ];
 
     (int Weight, Action Move)[] WhilePressing => field ??=

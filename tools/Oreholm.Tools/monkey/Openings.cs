@@ -45,7 +45,7 @@ static class Openings
         // The offers and the special chests that other tests are spared are the monkey's business, at the pace that was rolled.
         var remote = player.Remote.Select(entry => (entry.Key, entry.Value)).ToArray();
         player.PastTutorials().WithOffers().MeetingSpecialChests().WithRemote(remote).Launch();
-        var highest = random.Next(3, MergeController.Instance.MaxPossibleBlock() + 1);
+        var highest = random.Next(3, random.OneIn(3) ? 10 : MergeController.Instance.MaxPossibleBlock() + 1);
         player.WithLevel(random.Next(2, 45)).WithBlockLevel(highest).With(() => Enrich(random));
 
         if (!random.OneIn(4)) player.WithStations().WithContracts();
