@@ -11,11 +11,12 @@ sealed partial class Monkey
 
     (int Weight, Action Move)[] Disturbances => field ??=
     [
-        (10, Resize), (6, SwitchLanguage), (6, SwitchHand), (14, Pause), (16, JumpClock), (4, Travel), (8, Stutter), (1, Draw),
-        (2, () => Restart(kill: false)), (3, () => Restart(kill: true)), (1, ComeBackLater),
+        (10, Resize), (6, SwitchLanguage), (6, SwitchHand), (12, Pause), (4, Advertise), (16, JumpClock), (4, Travel), (8, Stutter), (1, Draw),
+        (6, Interrupt),
     ];
 
-    (int Weight, Action Move)[] Interruptions => field ??= [(3, Pause), (1, () => Restart(kill: false)), (2, () => Restart(kill: true))];
+    (int Weight, Action Move)[] Interruptions => field ??=
+        [(isCalm ? 80 : 2, Pause), (2, () => Restart(kill: false)), (3, () => Restart(kill: true)), (1, ComeBackLater)];
 
     /// <summary>A video or a roulette is on, and something is owed at its end.</summary>
     bool IsInSuspense => coverage.Showing.Exists(name => name == "IntermissionPopup" || name.Contains("Roulette"));
@@ -88,7 +89,13 @@ sealed partial class Monkey
         player.Frame();
     }
 
-    void Stutter() => Do("take a slow frame").Frame(0.5f);
+    void Advertise()
+    {
+        if (!player.IsInTutorial && Reach(player.Hub.tapButton.Node) is not null && AdsController.Instance.IsInterstitialReady)
+            Do("see an interstitial").With(AdsController.Instance.ShowInterstitial);
+    }
+
+    void Stutter() => Do("take a slow frame").Frame(0.25f);
 
     void Draw() => Do("draw").Picture(scale: 0.1f).Dispose();
 

@@ -17,9 +17,13 @@ sealed partial class Monkey
     readonly Coverage coverage;
     readonly Queue<string> trail = [];
 
+    // Some games are seldom restarted, because a start sets right what a long evening of play may have let drift.
+    readonly bool isCalm;
+
     Monkey(int seed, Coverage coverage)
     {
         (random, this.coverage) = (new(seed), coverage);
+        isCalm = random.OneIn(3);
         player = new(random.Next(1 << 24)) { KeepsLog = true };
         ledger = new(player);
     }
