@@ -11,8 +11,8 @@ sealed partial class Monkey
 
     (int Weight, Action Move)[] Disturbances => field ??=
     [
-        (10, Resize), (6, SwitchLanguage), (6, SwitchHand), (12, Pause), (4, Advertise), (16, JumpClock), (4, Travel), (8, Stutter), (1, Draw),
-        (6, Interrupt),
+        (10, Resize), (6, SwitchLanguage), (6, SwitchHand), (12, Pause), (4, Advertise), (16, JumpClock), (4, Travel),
+        (8, Stutter), (1, Draw), (6, Interrupt),
     ];
 
     (int Weight, Action Move)[] Interruptions => field ??=
