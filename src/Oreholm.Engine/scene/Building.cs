@@ -46,6 +46,9 @@ public static class Building
 
         public T Clipping() => element.Set(node => node.ClipsChildren = true);
 
+        /// <summary>For a row that is read from its start: see <see cref="Node.MirrorsChildren"/>.</summary>
+        public T Mirroring() => element.Set(node => node.MirrorsChildren = true);
+
         public T CatchingPointer() => element.Set(node => node.CatchesPointer = true);
 
         public T IgnoringPointer() => element.Set(node => node.IgnoresPointer = true);

@@ -37,6 +37,9 @@ public sealed partial class Node
 
     public bool ClipsChildren { get; set; }
 
+    /// <summary>In a right-to-left language its children change sides. What they show, and their own children, stay as they are.</summary>
+    public bool MirrorsChildren { get; set; }
+
     /// <summary>Whether the pointer stops here. A component that handles the pointer sets it.</summary>
     public bool CatchesPointer { get; set; }
 
@@ -88,6 +91,8 @@ public sealed partial class Node
         var matrix = Matrix3x2.CreateScale(Scale);
         if (Rotation != 0) matrix *= Matrix3x2.CreateRotation(float.DegreesToRadians(Rotation));
         matrix.Translation = parent.Min + parent.Size * (AnchorMin + (AnchorMax - AnchorMin) * Pivot) + Position;
+        if (Parent is { MirrorsChildren: true } && Locale.IsRightToLeft)
+            matrix.M31 = parent.Min.X + parent.Max.X - matrix.M31 - SizeIn(parent.Size).X * (1 - 2 * Pivot.X);
         return matrix;
     }
 

@@ -1,7 +1,7 @@
 namespace Oreholm.Engine;
 
-/// <summary><see cref="Start"/> is the side on which the current language begins its lines.</summary>
-public enum TextAlign { Center, Start, Left, Right }
+/// <summary><see cref="Start"/> is the side on which the current language begins its lines, and <see cref="End"/> the other.</summary>
+public enum TextAlign { Center, Start, End, Left, Right }
 
 /// <summary>How a label's text looks. Sizes are in canvas units.</summary>
 public sealed record TextStyle(float Size)

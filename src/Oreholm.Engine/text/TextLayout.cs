@@ -52,6 +52,7 @@ sealed class TextLayout
         TextAlign.Center => 0.5f,
         TextAlign.Right => 1,
         TextAlign.Start when Request.RightToLeftLanguage => 1,
+        TextAlign.End when !Request.RightToLeftLanguage => 1,
         _ => 0,
     };
 
@@ -78,6 +79,7 @@ sealed class TextLayout
             block.AddText(span.Sprite is null ? span.Text : SpritePlaceholder, look);
         }
 
+        if (Request.Style is { Wraps: true, Align: TextAlign.Center }) EvenOut(block);
         var lines = block.Lines;
         var pitch = fontSize * (rightToLeft ? RightToLeftLinePitch : LinePitch);
         var width = lines.Count == 0 ? 0 : lines.Max(line => line.Width);
@@ -96,6 +98,20 @@ sealed class TextLayout
                 runs.Add(new(looks[run.Style], run.Typeface, run.Style.FontSize, run.Glyphs.ToArray(),
                     [.. run.GlyphPositions.ToArray().Select(position => position + shift)]));
         }
+    }
+
+    // Centred lines look best at about one length, with no word left alone on the last.
+    static void EvenOut(TextBlock block)
+    {
+        var (count, widest) = (block.Lines.Count, block.MaxWidth);
+        if (count < 2 || block.Lines[^1].Width > widest * 0.5f) return;
+        var even = block.Lines.Average(line => line.Width);
+        for (var width = even * 1.08f; width < widest; width += even * 0.08f)
+        {
+            block.MaxWidth = width;
+            if (block.Lines.Count == count && !BreaksAWord(block)) return;
+        }
+        block.MaxWidth = widest;
     }
 
     static bool BreaksAWord(TextBlock block) => block.Lines.Skip(1).Any(line =>

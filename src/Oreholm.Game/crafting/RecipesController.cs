@@ -28,7 +28,7 @@ public sealed class RecipesController : Component
     void TurnTo(Page shown)
     {
         lastTurnedTo = shown;
-        foreach (var page in pages) page.Tab.Face = page == shown ? ButtonFace.Green : ButtonFace.Wood;
+        foreach (var page in pages) page.Tab.Face = page == shown ? ButtonFace.Gold : ButtonFace.Wood;
         list.Content.DestroyChildren();
         list.Content.Holding([.. shown.BuildRows()]);
         list.NormalizedPosition = 1;

@@ -34,6 +34,6 @@ public static partial class Kit
     /// <summary>A large wooden button with a picture over a caption: the way into a feature.</summary>
     public static KitButton FeatureButton(string name, string icon, string term, Action? onClick = null) =>
         Button(name, ButtonFace.Wood, onClick,
-            Icon(icon, 124).At(0, 18),
-            Text(36).Translating(term).Sized(236, 46).At(Anchor.Bottom, 0, 16)).Sized(250, 168);
+            Icon(icon, 106).At(0, 20),
+            Text(34).Translating(term).Sized(226, 46).At(Anchor.Bottom, 0, 32)).Sized(250, 168);
 }

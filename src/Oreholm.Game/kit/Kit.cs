@@ -65,6 +65,13 @@ public static partial class Kit
     public static Image Pill(float width, float height, params ReadOnlySpan<IElement?> content) =>
         Picture(Shapes.Pill, "Pill").Sized(width, height).Holding(content);
 
+    /// <summary>A pill that hides what is under it, for words that pass over other things.</summary>
+    public static Image Plaque(float width, float height, params ReadOnlySpan<IElement?> content) =>
+        Picture(Shapes.BarTrack, "Pill").Sized(width, height).Holding(content);
+
+    /// <summary>A flat patch of colour behind a caption. It has no lip, so that nobody takes it for a button.</summary>
+    public static Image Tag(SKColor color, string name = "Tag") => Picture(Shapes.Tag, name).Tinted(color);
+
     /// <summary>A balance: a pill with its icon over the left end.</summary>
     public static Image Counter(string icon, float width, out Label value) =>
         Pill(width, 76, Text(42).Stretched(76, 0, 16, 0).As(out value), Icon(icon, 88).At(Anchor.Left, 26));
@@ -96,7 +103,7 @@ public static partial class Kit
     public static Node Scroll(ScrollView view, out Scrollbar scrollbar)
     {
         const float BarRoom = 30;
-        var handle = Picture(Shapes.Capsule, "Handle").Tinted(Look.DarkWood).Sized(14, 100).Docked(Anchor.Top);
+        var handle = Themed(Shapes.Capsule, "Handle", ColorType.Text).Sized(14, 100).Docked(Anchor.Top);
         scrollbar = new Scrollbar { View = view, Handle = handle.Node }.On("Scrollbar",
             Picture(Shapes.Capsule, "Track").Tinted(Look.Ink.WithAlpha(40)).Stretched(8, 0, 8, 0), handle);
         (scrollbar.Node.AnchorMin, scrollbar.Node.AnchorMax) = (Anchor.BottomRight, Anchor.TopRight);

@@ -20,8 +20,14 @@ public static class Shapes
     public static readonly Shape Pill = new((canvas, rect) => canvas.Round(rect, 999, Look.Ink.WithAlpha(200)));
     public static readonly Shape Highlight = new((canvas, rect) =>
     {
-        canvas.Round(rect.Inset(2), 22, Look.Gold.WithAlpha(70));
+        canvas.Round(rect.Inset(2), 22, Look.Gold.WithAlpha(40));
         canvas.Ring(rect, 20, 8, Look.Gold);
+    });
+
+    public static readonly Shape Tag = new((canvas, rect) =>
+    {
+        canvas.Round(rect, 22, White.Times(0.7f));
+        canvas.Round(rect.Inset(4), 18, White);
     });
 
     /// <summary>A row of a list, a tile of a shop.</summary>

@@ -48,8 +48,8 @@ public static class Toasts
         const float WidestText = 760;
         var text = Kit.Text(42, string.Join(' ', toast.Texts)).Wrapping().Tinted(ColorOf(toast));
         var size = text.Measure(WidestText) + new Vector2(8, 0);
-        var row = Kit.Row(18, [.. toast.Sprites.Select(sprite => Kit.Icon(sprite, 88)), text.Sized(size.X, size.Y)]);
-        return Kit.Pill(size.X + toast.Sprites.Count * 106 + 100, MathF.Max(120, size.Y + 44), row).Named("Toast").Playing(Rise).Node;
+        var row = Kit.Row(18, [.. toast.Sprites.Select(sprite => Kit.Icon(sprite, 88)), text.Sized(size.X, size.Y)]).Mirroring();
+        return Kit.Plaque(size.X + toast.Sprites.Count * 106 + 100, MathF.Max(120, size.Y + 44), row).Named("Toast").Playing(Rise).Node;
     }
 
     static Node Chip(ToastData toast) =>

@@ -61,7 +61,7 @@ static class Gallery
             player.Device.LanguageCode = variant.Language.Code;
             if (variant.Narrow) player.OnNarrowScreen();
             _ = shot.WaitsForMainScene ? player.Launch() : player.Start();
-            if (variant.Night) player.With(() => ThemeController.Instance.CurrentTheme = ThemeController.Instance.GetThemes()[1]);
+            if (variant.Night) player.With(TurnToNight);
             shot.Reach(player);
             using var picture = player.Wait(shot.Settle).Picture();
             WritePng(picture, Path.Combine(folder, name + ".png"));
@@ -72,6 +72,13 @@ static class Gallery
         {
             problems.Add($"{name}: {exception}");
         }
+    }
+
+    // Saved, for the shots that launch the game again.
+    static void TurnToNight()
+    {
+        ThemeController.Instance.CurrentTheme = ThemeController.Instance.GetThemes()[1];
+        ThemeController.Instance.SaveCurrentTheme();
     }
 
     sealed record Variant(Language Language, bool Narrow, bool Night)

@@ -15,9 +15,9 @@ public static class ContractsWindow
         var effects = new Node("Effects");
         var popup = screen.AddPopup(Kit.Popup("ContractsPopup", "Contracts.Title", 1020, 1590,
             Kit.Column(22,
-                Card("SimpleContract", contracts.Simple, ButtonFace.Green, goalRows: 3, effects,
+                Card("SimpleContract", contracts.Simple, Look.Green, goalRows: 3, effects,
                     new(contracts.TakeSimpleContract, contracts.ReceiveSimpleReward, contracts.OnSkipSimpleWaitingClick)),
-                Card("ComplexContract", contracts.Complex, ButtonFace.Blue, goalRows: 4, effects,
+                Card("ComplexContract", contracts.Complex, Look.Blue, goalRows: 4, effects,
                     new(contracts.TakeComplexContract, contracts.ReceiveComplexReward, contracts.OnSkipComplexWaitingClick)))
                 .At(0, -28)).Holding(effects));
         popup.Shown += contracts.OnOpen;
@@ -25,16 +25,16 @@ public static class ContractsWindow
         return contracts.On("Contracts");
     }
 
-    static Node Card(string name, ContractSlot slot, ButtonFace color, int goalRows, Node effects, Actions actions)
+    static Node Card(string name, ContractSlot slot, SKColor color, int goalRows, Node effects, Actions actions)
     {
         var goalsHeight = goalRows * (GoalHeight + GoalGap);
         var open = Kit.Card(
-            Kit.Picture(color.Normal, "Ribbon").Sized(CardWidth, Ribbon).Docked(Anchor.Top).Holding(
-                Kit.Icon("icon_contracts", 64).At(Anchor.Left, 56, 5),
-                Kit.Text(42).Named("Title").Stretched(104, 0, 104, 10).As(out var title)),
-            new Node("Goals").Sized(InnerWidth, goalsHeight).Docked(Anchor.Top, 0, -Ribbon - 14).As(out var goals),
-            Kit.Heading(30, TextAlign.Left).Translating("Contracts.Reward").Sized(400, 40).Docked(Anchor.BottomLeft, 28, 138),
-            Kit.Row(6).Named("Rewards").Docked(Anchor.BottomLeft, 20, 26).As(out var rewards),
+            Kit.Tag(color, "Ribbon").Mirroring().Sized(CardWidth, Ribbon).Docked(Anchor.Top).Holding(
+                Kit.Icon("icon_contracts", 64).At(Anchor.Left, 56),
+                Kit.Text(42).Named("Title").Stretched(104, 0, 104, 0).As(out var title)),
+            new Node("Goals").Mirroring().Sized(InnerWidth, goalsHeight).Docked(Anchor.Top, 0, -Ribbon - 14).As(out var goals),
+            Kit.Heading(30, TextAlign.Start).Translating("Contracts.Reward").Sized(400, 40).Docked(Anchor.BottomLeft, 28, 138),
+            Kit.Row(6).Named("Rewards").Mirroring().Docked(Anchor.BottomLeft, 20, 26).As(out var rewards),
             new Node("Offer",
                 Kit.Icon("icon_clock", 40).At(Anchor.Top, -84, 22),
                 Kit.Heading(30, TextAlign.Left).Sized(170, 40).At(Anchor.Top, 30, 22).As(out var timeAllowed),
@@ -45,9 +45,9 @@ public static class ContractsWindow
                     Kit.Picture(Shapes.RedFill, "Progress").Stretched(5).As(out var progress),
                     Kit.Icon("icon_clock", 56).At(Anchor.Left, 40),
                     Kit.Text(38).Stretched(68, 0, 12, 0).As(out var time))).InCorner().As(out var timer),
-            Kit.TextButton("RewardButton", ButtonFace.Gold, "Contracts.Receive", actions.Receive).InCorner().Playing(Motions.Pulse)
+            Kit.ActionButton("RewardButton", "Contracts.Receive", actions.Receive).InCorner().Playing(Motions.Pulse)
                 .As(out var receive))
-            .Named("Open").Stretched();
+            .Named("Open").Stretched().Mirroring();
 
         var waiting = Notice("Waiting", "contract_courier",
             Kit.Heading(38).Translating("Contracts.NextIn").Wrapping().Sized(480, 104),
@@ -88,7 +88,7 @@ public static class ContractsWindow
     static Node Notice(string name, string picture, params ReadOnlySpan<IElement?> lines) => Kit.Inset(
         Kit.Picture(Shapes.Shadow).Sized(260, 60).At(-250, -150),
         Kit.Icon(picture, 330).At(-250, 10).Playing(Motions.Bob),
-        Kit.Column(26, lines).At(180, 0)).Named(name).Stretched().Node;
+        Kit.Column(26, lines).At(180, 0)).Named(name).Stretched().Mirroring().Node;
 
     // A few goals share the card's height in one column; more than it has rows for stand in two.
     static ContractGoalViewer Goal(int index, int count, int mostRows)
@@ -97,21 +97,21 @@ public static class ContractsWindow
         var rows = (count + columns - 1) / columns;
         var pitch = new Vector2((InnerWidth + GoalGap) / columns, MathF.Min(260, mostRows * (GoalHeight + GoalGap) / rows));
         var size = pitch - new Vector2(GoalGap);
-        var (picture, roomy) = (size.Y - 12, size.Y > 1.2f * GoalHeight);
-        var (left, right) = (picture + 24, columns == 1 ? 100 : 14);
+        var (picture, roomy) = (MathF.Min(size.Y - 12, 190), size.Y > 1.2f * GoalHeight);
+        var (left, right) = (picture + 28, columns == 1 ? 100 : 14);
         var check = columns == 1
             ? Kit.Icon("icon_check", 68).At(Anchor.Right, -52)
             : Kit.Icon("icon_check", 52).At(Anchor.Left, picture - 12, -20);
 
         return Kit.Inset(
             Kit.Icon((Sprite?)null, picture).At(Anchor.Left, 10 + picture / 2).As(out var icon),
-            Kit.Heading(roomy ? 40 : 30, TextAlign.Left).Sized(size.X - left - right, 50).Docked(Anchor.Left, left, roomy ? 30 : 23)
+            Kit.Heading(roomy ? 40 : 30, TextAlign.Start).Sized(size.X - left - right, 50).Docked(Anchor.Left, left, roomy ? 30 : 23)
                 .As(out var name),
             Kit.Icon("icon_sword", 40).Docked(Anchor.Left, left, roomy ? -26 : -21).As(out var defeat),
             Kit.Icon("station_chest", 44).Docked(Anchor.Left, left - 2, roomy ? -26 : -21).As(out var bring),
             Kit.Bar(size.X - left - right - 50, 44, Shapes.GreenFill, out var bar).Docked(Anchor.Left, left + 50, roomy ? -26 : -21)
                 .Holding(Kit.Text(28).Tinted(Look.Yellow).Stretched().As(out var counter)),
-            check)
+            check).Mirroring()
             .Sized(size.X, size.Y).At((index % columns - (columns - 1) / 2f) * pitch.X, ((rows - 1) / 2f - index / columns) * pitch.Y)
             .Node.Add(new ContractGoalViewer
             {

@@ -17,13 +17,13 @@ public static class TaskRow
             Kit.Picture(GoldRim, "Glow").Stretched().As(out var glow),
             new Node("Closed",
                 Kit.Icon("icon_help", 84).At(Anchor.Left, 98),
-                Kit.Body(34, TextAlign.Left).Translating("Tasks.Closed").Stretched(TextLeft, 0, 130, 0),
-                Kit.Icon("icon_lock", 64).At(Anchor.Right, -72)).Stretched().As(out var closed),
+                Kit.Body(34, TextAlign.Start).Translating("Tasks.Closed").Stretched(TextLeft, 0, 130, 0),
+                Kit.Icon("icon_lock", 64).At(Anchor.Right, -72)).Stretched().Mirroring().As(out var closed),
             new Node("Details",
                 Kit.Slot(148, Kit.Icon((Sprite?)null, 124).As(out var icon)).At(Anchor.Left, 98, 3)
                     .With(new Button().As(out var iconButton)),
-                Kit.Heading(34, TextAlign.Left).Wrapping().Stretched(TextLeft, 12, TextRight - 8, 94).As(out var header),
-                Kit.Row(4).Named("Materials").Docked(Anchor.BottomLeft, TextLeft, 20).As(out var materials),
+                Kit.Heading(34, TextAlign.Start).Wrapping().Stretched(TextLeft, 12, TextRight - 8, 94).As(out var header),
+                Kit.Row(4).Named("Materials").Mirroring().Docked(Anchor.BottomLeft, TextLeft, 20).As(out var materials),
                 Kit.Bar(Width - TextLeft - TextRight - 14, 48, Shapes.GreenFill, out var bar).Docked(Anchor.BottomLeft, TextLeft, 34)
                     .Holding(Kit.Text(30).Stretched().As(out var count)).As(out var progress),
                 Kit.Column(4,
@@ -31,10 +31,11 @@ public static class TaskRow
                         .As(out var reward),
                     Kit.Icon("icon_check", 84).As(out var done),
                     Kit.TextButton("HintButton", ButtonFace.Blue, "Tasks.Hint").Sized(200, 70).As(out var hint)).At(Anchor.Right, -124, 1))
-                .Stretched().As(out var details)).Sized(Width, Height);
-        closed.Alpha = 0.6f;
+                .Stretched().Mirroring().As(out var details)).Sized(Width, Height);
+        closed.Alpha = 0.75f;
         hint.Label.Stretched(14, 8, 14, 8).Style = hint.Label.Style with { Size = 32 };
-        reward.Label.Stretched(84, 12, 12, 12);
+        reward.Content.Find("Icon")!.Sized(52).At(Anchor.Left, 42);
+        reward.Label.Stretched(72, 12, 16, 12);
         reward.IsSilent = true;
 
         var row = node.Add(new TaskItem
@@ -73,5 +74,5 @@ public static class TaskRow
     static Node Material(QuestResource resource) => new Node("Material",
         Kit.Icon(resource.Sprite, 68).At(Anchor.Left, 34),
         Kit.Text(30, resource.Count > 1 ? $"x{resource.Count}" : "", TextAlign.Right).Sized(70, 38).Docked(Anchor.BottomRight, 0, -4))
-            .Sized(90, 70);
+            .Sized(92, 70);
 }

@@ -54,7 +54,7 @@ public static class TasksWindow
             Choice(-208, Kit.Icon("icon_coin", 130), out var usual),
             Choice(208, new Node("Coins", Kit.Glory(360), Kit.Icon("icon_coin", 150).At(-38, 16),
                 Kit.Icon("icon_coin", 150).At(38, -14)), out var doubled),
-            Kit.TextButton("CloseButton", ButtonFace.Wood, "Tasks.TakePlain").Sized(390, 124).Docked(Anchor.Bottom, -208, 36)
+            Kit.TextButton("CloseButton", ButtonFace.Green, "Tasks.TakePlain").Sized(390, 124).Docked(Anchor.Bottom, -208, 36)
                 .As(out var close),
             Kit.VideoButton("DoubleButton", "Tasks.TakeDouble").Sized(390, 124).Docked(Anchor.Bottom, 208, 36).As(out var video)));
         var offer = new DoubleRewardController { popup = popup, usualRewardText = usual, doubleRewardText = doubled, closeButton = close };

@@ -19,7 +19,7 @@ public static class BrewingPanel
             RecipesButton().Sized(340, 104).Docked(Anchor.Right, -4, 20).As(out var recipes),
             Kit.Picture(Shapes.Rounded, "Potion").Tinted(Look.Ink.Lighter(0.15f)).Holding(
                 Kit.Text(36).Tinted(Look.Yellow).Sized(510, 50).Docked(Anchor.Top, 0, -14).As(out var title),
-                new Label(new(32) { Wraps = true }).On("Description").Stretched(20, 64, 20, 16).As(out var description))
+                new Label(new(32) { Wraps = true }).On("Description").Stretched(30, 64, 30, 20).As(out var description))
                 .Sized(548, 232).Docked(Anchor.BottomLeft, 4, 4),
             Kit.ActionButton("BrewButton", "BrewingPopup.Brew").Sized(340, 148).At(282, -180).As(out var brew),
             Kit.VideoButton("SpeedUpButton", "OvenPopup.SpedUpButton").Sized(340, 148).At(282, -180).As(out var speedUp)));

@@ -5,14 +5,14 @@ namespace Oreholm.Game;
 /// <summary>The recipe book's window. A row is named after its recipe, and a tab after its page.</summary>
 public static class RecipeBook
 {
-    const float RowWidth = 836, RowHeight = 184;
+    const float RowWidth = 876, RowHeight = 184;
 
     public static RecipesController Build(MainScreen screen, CraftingMenuGrid workbench, BrewingMenu stand)
     {
         var tabs = Kit.Row(12).Docked(Anchor.Top, 0, -80);
-        var popup = screen.AddPopup(Kit.Popup("RecipesPopup", "Recipes.Title", 980, 0,
+        var popup = screen.AddPopup(Kit.Popup("RecipesPopup", "Recipes.Title", 1020, 0,
             tabs, Kit.Scroll(Kit.Column(12), out var list).Stretched(42, 222, 12, 24)));
-        popup.Window!.Stretched(50, 250, 50, 120);
+        popup.Window!.Stretched(30, 190, 30, 60);
 
         var book = new RecipesController
         {
@@ -42,16 +42,22 @@ public static class RecipeBook
                 Kit.Text(40).Translating($"Recipes.{name}").Stretched(120, 12, 30, 12)).Sized(480, 128)
             : Kit.Button($"{name}Tab", ButtonFace.Wood, null,
                 Kit.Icon(icon.itemSprite, 70).At(0, 20),
-                Kit.Text(28).Translating($"Recipes.{name}").Sized(190, 38).At(0, -32)).Sized(200, 128));
+                Kit.Text(28).Translating($"Recipes.{name}").Sized(190, 38).At(0, -32)).Sized(210, 128));
     }
 
     static Node Choice(IRecipe recipe, Component behaviour)
     {
         var ingredients = recipe.Cells.OfType<ItemSO>().CountBy(item => item).Select(pair => Counted(pair.Key, pair.Value, 80));
         var row = Row(recipe, ingredients).Holding(Kit.Picture(ButtonFace.Green.Normal, "Go").Sized(92).At(Anchor.Right, -72, 3)
-            .Holding(Kit.Icon("icon_right", 48).At(0, 5)).As(out var go));
+            .Holding(Onward()).As(out var go));
         row.Add(new Button()).StateChanged += state => go.Sprite = ButtonFace.Green[state];
         return row.With(behaviour);
+    }
+
+    static Image Onward()
+    {
+        var arrow = Kit.Icon("icon_right", 48).At(0, 5);
+        return arrow.With(new Watch(() => arrow.Sprite = Sprites[Locale.IsRightToLeft ? "icon_left" : "icon_right"], Localization.Changed));
     }
 
     // Fuels that do the same for an ore share a row.
@@ -68,12 +74,14 @@ public static class RecipeBook
 
     static Node Row(IRecipe recipe, IEnumerable<IElement> ingredients) => Kit.Card(
         Kit.Slot(148, Counted(recipe.Yield.Item, recipe.Yield.Amount, 116)).At(Anchor.Left, 92, 3),
-        Kit.Heading(36, TextAlign.Left).Shouting(recipe.Yield.Item.localizationKey)
+        Kit.Heading(36, TextAlign.Start).Shouting(recipe.Yield.Item.localizationKey)
             .Sized(recipe is ITimedRecipe ? 380 : 530, 50).Docked(Anchor.TopLeft, 186, -16),
         recipe is not ITimedRecipe timed ? null : Kit.Row(6,
             Kit.Icon("icon_clock", 38),
-            Kit.Heading(28, TextAlign.Left).Translating("Recipes.Minutes", timed.Minutes).Sized(116, 44)).Docked(Anchor.TopLeft, 570, -20),
-        Kit.Row(8, [.. ingredients]).Docked(Anchor.BottomLeft, 186, 26)).Named(recipe.Name).Sized(RowWidth, RowHeight).Node;
+            Kit.Heading(28, TextAlign.Start).Translating("Recipes.Minutes", timed.Minutes).Sized(116, 44))
+            .Mirroring().Docked(Anchor.TopLeft, 590, -20),
+        Kit.Row(8, [.. ingredients]).Mirroring().Docked(Anchor.BottomLeft, 186, 26))
+        .Named(recipe.Name).Sized(RowWidth, RowHeight).Mirroring().Node;
 
     static Image Counted(ItemSO item, int amount, float size) => Kit.Icon(item.itemSprite, size)
         .Holding(Kit.Text(34, amount > 1 ? $"{amount}" : "", TextAlign.Right).Sized(80, 44).Docked(Anchor.BottomRight, 6, -10));

@@ -11,10 +11,10 @@ public static class BlockShopWindow
                 Kit.Glory(230).At(Anchor.Left, 116),
                 Kit.Icon((Sprite?)null, 164).At(Anchor.Left, 116, 4).Playing(Motions.Bob).As(out var rewardBlock),
                 Kit.Icon((Sprite?)null, 84).Named("Gift").At(Anchor.Left, 190, -54).As(out var gift),
-                Kit.Body(32, TextAlign.Left).Translating("Shop.Gift").Sized(350, 50).Docked(Anchor.Left, 246, 52),
-                Kit.Heading(40, TextAlign.Left).Wrapping().Sized(350, 104).Docked(Anchor.Left, 246, -22).As(out var rewardName),
+                Kit.Body(32, TextAlign.Start).Translating("Shop.Gift").Sized(350, 50).Docked(Anchor.Left, 246, 52),
+                Kit.Heading(40, TextAlign.Start).Wrapping().Sized(350, 104).Docked(Anchor.Left, 246, -22).As(out var rewardName),
                 Kit.VideoButton("RewardButton", "Shop.Free").Sized(290, 120).Docked(Anchor.Right, -24).As(out var video))
-                .Named("Reward").Sized(912, 220).Docked(Anchor.Top, 0, -76),
+                .Named("Reward").Mirroring().Sized(912, 220).Docked(Anchor.Top, 0, -76),
             Kit.Inset(Kit.Scroll(Kit.Column(12), out var list).Stretched(16, 16, 6, 16)).Stretched(24, 316, 24, 24)));
         screen.Footer.Holding(Kit.ActionButton("StoreButton", "Shop.Button", popup.Show).Sized(250, 92).At(Anchor.Bottom, 377, 72)
             .Holding(Kit.Alert().As(out var alert)));
@@ -41,13 +41,13 @@ public static class BlockShopWindow
     {
         var card = Kit.Card(
             Kit.Icon((Sprite?)null, 140).At(Anchor.Left, 96, 4).As(out var icon),
-            Kit.Heading(38, TextAlign.Left).Sized(370, 56).Docked(Anchor.Left, 186, 30).As(out var name),
-            Kit.Body(32, TextAlign.Left).Sized(370, 48).Docked(Anchor.Left, 186, -24).As(out var income),
+            Kit.Heading(38, TextAlign.Start).Sized(360, 56).Docked(Anchor.Left, 186, 30).As(out var name),
+            Kit.Body(32, TextAlign.Start).Sized(370, 48).Docked(Anchor.Left, 186, -24).As(out var income),
             Kit.IconTextButton("BuyButton", ButtonFace.Green, "icon_coin").Sized(274, 116).Docked(Anchor.Right, -20, 2).As(out var buy),
             new Node("Locked",
-                Kit.Body(32, TextAlign.Left).Translating("Shop.Locked").Stretched(186, 14, 150, 18),
-                Kit.Icon("icon_lock", 76).At(Anchor.Right, -84, 4)).Stretched().As(out var locked),
-            Kit.Alert().At(Anchor.TopLeft, 34, -34).As(out var alert)).Named($"Row{level}").Sized(856, 176);
+                Kit.Body(32, TextAlign.Start).Translating("Shop.Locked").Stretched(186, 14, 150, 18),
+                Kit.Icon("icon_lock", 76).At(Anchor.Right, -84, 4)).Stretched().Mirroring().As(out var locked),
+            Kit.Alert().At(Anchor.TopLeft, 34, -34).As(out var alert)).Named($"Row{level}").Sized(856, 176).Mirroring();
         buy.IsSilent = true;
         return card.Node.Add(new StoreItem
         {

@@ -46,10 +46,10 @@ public static class BoostersScene
                 .Sized(300, 120).At(Anchor.Right, -176, -48).As(out var video),
             new Node("Time",
                 Kit.Icon("icon_clock", 52).At(-116, 28),
-                Kit.Text(42).Sized(150, 56).At(-6, 28).As(out var timer),
+                Kit.Heading(42).Sized(150, 56).At(-6, 28).As(out var timer),
                 Kit.Picture(Sprites["icon_hurry"], "Arrow").Sized(64, 40).At(110, 28).With(arrow),
-                Kit.Bar(284, 40, Shapes.GoldFill, out var bar).At(0, -34)).At(-32, -48).As(out var time))
-            .Named(entry.Booster.Name).Sized(890, 290);
+                Kit.Bar(276, 40, Shapes.GoldFill, out var bar).At(0, -34)).At(-38, -48).As(out var time))
+            .Named(entry.Booster.Name).Sized(890, 290).Mirroring();
         return card.With(new BoosterView(entry.Booster)
         {
             expirationTimer = timer,

@@ -18,7 +18,7 @@ public static class BrickTemplate
     ];
 
     public static Node Cell() => new Node("Cell",
-        Kit.Picture(Shapes.Rounded, "Plot").With(new SetThemeColor(ColorType.Sprite, 3)).Stretched(5),
+        Kit.Picture(Soil.Plot, "Plot").With(new SetThemeColor(ColorType.Sprite, 3)).Stretched(5),
         Kit.Pill(132, 44).Named("bgtimer").Docked(Anchor.Bottom).InFront(1).Hidden()).Playing(Motions.PopIn);
 
     public static BrickController Block()

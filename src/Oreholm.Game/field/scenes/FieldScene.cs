@@ -22,7 +22,7 @@ public static class FieldScene
             Income().At(Anchor.Top, 342, -180));
 
         screen.Stage.Holding(Kit.Frame(
-            Kit.Picture(Shapes.Sunken, "Soil").With(new SetThemeColor(ColorType.Field)).Stretched(26, 28, 26, 40),
+            Kit.Picture(Soil.Bed, "Soil").With(new SetThemeColor(ColorType.Field)).Stretched(26, 28, 26, 40),
             new Node("Field").Sized(920).At(0, 4).As(out var field),
             new Node("Effects").InFront(Layers.Effects).As(out var effects))
             .Named("FieldFrame").Sized(996, 1010).With(new Animator(("Small", Small), ("Big", Big)).As(out var fieldAnimator)));
@@ -128,8 +128,9 @@ public static class FieldScene
 
     static Popup NotificationPopup(out Label message)
     {
-        var popup = Kit.Dialog("NotificationPopup", title: null, 860, 560,
-            Kit.Body(42).Stretched(40, 30, 40, 180).As(out message),
+        var popup = Kit.Dialog("NotificationPopup", title: null, 860, 680,
+            Kit.Icon("mascot", 300).At(Anchor.Top, 14, 16),
+            Kit.Body(42).Stretched(40, 140, 40, 170).As(out message),
             Kit.ActionButton("OkButton", "Common.Ok").Docked(Anchor.Bottom, 0, 36).As(out var ok)).InFront(Layers.Notification);
         ok.Clicked += popup.Hide;
         return popup;

@@ -14,9 +14,9 @@ public sealed class MainScreen
             Backdrop.Build(),
             new Node("Stage").Stretched(0, HeaderHeight, 0, FooterHeight).As(out var stage),
             new Node("Header",
-                Kit.Counter("icon_coin", 310, out var coins).Named("Coins").At(Anchor.Top, -335, -72),
-                Kit.Counter("icon_emerald", 260, out var emeralds).Named("Emeralds").At(Anchor.Top, -15, -72).As(out var emeraldsPill),
-                Kit.Counter("icon_bricks", 235, out var bricks).Named("BuildingBlocks").At(Anchor.Top, 268, -72),
+                Kit.Counter("icon_coin", 290, out var coins).Named("Coins").At(Anchor.Top, -345, -72),
+                Kit.Counter("icon_emerald", 270, out var emeralds).Named("Emeralds").At(Anchor.Top, -38, -72).As(out var emeraldsPill),
+                Kit.Counter("icon_bricks", 232, out var bricks).Named("BuildingBlocks").At(Anchor.Top, 266, -72),
                 new Node("BoosterRow").Sized(1004, 108).At(Anchor.Top, 0, -304).As(out var boosterRow))
                 .Sized(App.Width, HeaderHeight).Docked(Anchor.Top).As(out var header),
             new Node("Footer",

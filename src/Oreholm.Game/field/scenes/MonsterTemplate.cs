@@ -35,7 +35,7 @@ public static class MonsterTemplate
                 .Holding(Kit.Text(30).Stretched().As(out var hp)),
             Kit.Picture(null, "Splash").Sized(170).With(new DeactivateOnDisable()).As(out var splash),
             MonstersScene.ContractMark().At(Anchor.TopLeft, 52, -56).As(out var goal),
-            Kit.Pill(440, 72, Kit.Text(42).Stretched(20, 0, 20, 0).As(out var name)).Named("Name").At(Anchor.Top, 0, 140)
+            Kit.Plaque(440, 72, Kit.Text(42).Stretched(20, 0, 20, 0).As(out var name)).Named("Name").At(Anchor.Top, 0, 140)
                 .With(new Animator(("Spawn", Introduce)) { Rest = Motions.Unseen }.As(out var nameAnimator)))
             .Holding([.. labels]).Stretched().Hidden().As(out var monster));
 

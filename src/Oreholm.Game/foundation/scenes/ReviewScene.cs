@@ -6,7 +6,7 @@ public static class ReviewScene
     public static InAppReviewManager Build(MainScreen screen)
     {
         var message = screen.Node.AddChild(Kit.Bubble(
-            Kit.Icon("ride_mole", 210).At(Anchor.Left, 130, 14).Playing(Motions.Bob),
+            Kit.Icon("mascot", 210).At(Anchor.Left, 130, 14).Playing(Motions.Bob),
             Kit.Body(40).Stretched(250, 20, 36, 28).As(out var text))
             .Named("ReviewMessage").Sized(940, 270).At(0, 330).InFront(Layers.Notification + 1).Hidden());
         message.With(new OnEnableBehaviour { onEnable = () => message.Playing(Motions.PopIn) });

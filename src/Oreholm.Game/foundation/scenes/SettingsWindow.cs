@@ -41,13 +41,18 @@ public static class SettingsWindow
         return new Node("Settings").With(sfxSwitch).With(musicSwitch);
     }
 
-    static KitButton WideButton(string name, out Image icon, out Label text) => Kit.Button(name, ButtonFace.Wood, null,
-        Kit.Icon((Sprite?)null, 76).At(Anchor.Left, 72).As(out icon),
-        Kit.Text(42, align: TextAlign.Left).Stretched(136, 0, 170, 0).As(out text)).Sized(Width, 128);
+    static KitButton WideButton(string name, out Image icon, out Label text)
+    {
+        var button = Kit.Button(name, ButtonFace.Wood, null,
+            Kit.Icon((Sprite?)null, 76).At(Anchor.Left, 72).As(out icon),
+            Kit.Text(42, align: TextAlign.Start).Stretched(136, 0, 170, 0).As(out text)).Sized(Width, 128);
+        button.Content.Mirroring();
+        return button;
+    }
 
     static Image Score(string name, ScoreCounter counter) => Kit.Inset(
-        Kit.Body(32, TextAlign.Left).Translating($"Settings.{name}").Stretched(26, 0, 170, 0),
-        Kit.Heading(38, TextAlign.Right).Named(name).Stretched(200, 0, 26, 0).With(counter)).Sized(370, 90);
+        Kit.Body(32, TextAlign.Start).Translating($"Settings.{name}").Stretched(26, 0, 170, 0),
+        Kit.Heading(38, TextAlign.End).Named(name).Stretched(200, 0, 26, 0).With(counter)).Sized(370, 90).Mirroring();
 
     static KitButton ThemeSwitch()
     {

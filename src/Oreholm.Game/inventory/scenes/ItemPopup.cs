@@ -12,7 +12,7 @@ public static class ItemPopup
             Kit.Slot(236, Kit.Icon((Sprite?)null, 184).As(out var icon), SlotTemplate.Amount().As(out var amount))
                 .Docked(Anchor.TopLeft, 42, -84).As(out var picture),
             Kit.Heading(36, TextAlign.Start).Wrapping().Named("Stats").Sized(540, 250).Docked(Anchor.TopRight, -46, -78).As(out var stats),
-            Kit.Scroll(blocks, out var list).Stretched(42, HeaderHeight, 12, FooterHeight),
+            Kit.Scroll(blocks, out var list).Stretched(42, HeaderHeight, 12, FooterHeight).Mirroring(),
             Kit.Row(20,
                 Kit.ActionButton("EquipButton", "ItemsPopup.Equip").Sized(398, 124).As(out var equip),
                 Kit.ActionButton("WithdrawButton", "ItemsPopup.Withdraw").Sized(398, 124).As(out var withdraw),
@@ -21,6 +21,7 @@ public static class ItemPopup
                 .Docked(Anchor.Bottom, 0, 30));
         drink.Label.Translating("ItemsPopup.Drink");
         sell.IsSilent = true;
+        picture.Node.Parent!.Mirroring();
         popup.Window!.Docked(Anchor.Bottom, 0, 110);
         popup.Node.Find("TitlePlate")!.Sized(700, 132);
 
@@ -69,7 +70,7 @@ public static class ItemPopup
 
     static Action<ItemSO[]> ItemsBlock(Node list, string name)
     {
-        var rows = Kit.Grid(2, new(TextWidth / 2 - 4, 84), 8);
+        var rows = Kit.Grid(2, new(TextWidth / 2 - 4, 84), 8).Mirroring();
         var block = Stacked(list,
             Kit.Inset(Kit.Heading(32, TextAlign.Start).Translating($"ItemsPopup.{name}").Sized(TextWidth, 42), rows).Named(name));
         return items =>
@@ -78,7 +79,7 @@ public static class ItemPopup
             rows.DestroyChildren();
             rows.Holding([.. items.Select(item => new Node("Row",
                 Kit.Icon(item.itemSprite, 76).Docked(Anchor.Left),
-                Kit.Heading(28, TextAlign.Left).Wrapping().Shouting(item.localizationKey).Stretched(86, 0, 0, 0)))]);
+                Kit.Heading(28, TextAlign.Start).Wrapping().Shouting(item.localizationKey).Stretched(86, 0, 0, 0)).Mirroring())]);
         };
     }
 

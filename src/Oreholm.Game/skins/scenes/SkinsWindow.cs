@@ -5,7 +5,7 @@ public static class SkinsWindow
 {
     const float RowWidth = 880, RowHeight = 300, TextLeft = 270;
 
-    static readonly SKColor InShadow = Colors.Rgb(0x585070);
+    static readonly SKColor InShadow = Colors.Rgb(0x8078a0);
 
     public static SkinPickerController Build(MainScreen screen)
     {
@@ -42,8 +42,8 @@ public static class SkinsWindow
             Kit.Body(28, TextAlign.Start).Translating($"SkinWindow.{skin.Type}").Stretched(TextLeft, 196, 320, 24).As(out var source),
             Kit.IconTextButton("WearButton", ButtonFace.Green, "icon_check").Sized(280, 92)
                 .Docked(Anchor.BottomRight, -20, 22).As(out var button),
-            Kit.Alert().At(Anchor.TopLeft, 40, -38).As(out var alert)).Named($"Skin{skin.Id}").Sized(RowWidth, RowHeight);
-        source.Node.Alpha = 0.7f;
+            Kit.Alert().At(Anchor.TopLeft, 40, -38).As(out var alert)).Named($"Skin{skin.Id}").Sized(RowWidth, RowHeight).Mirroring();
+        source.Node.Alpha = 0.8f;
         var buttonIcon = button.Content.All<Image>()[0].Sized(52);
         var row = card.Node.Add(new SkinPickerItem
         {

@@ -8,9 +8,9 @@ public static class SalesScene
     public static SaleController Build(MainScreen screen)
     {
         screen.BoosterRow.Holding(Kit.Button("SaleButton", ButtonFace.Red, null,
-            Kit.Icon((Sprite?)null, 96).At(Anchor.Left, 50, 4).Playing(Motions.Pulse).As(out var icon),
-            Kit.Text(30).Sized(262, 40).At(Anchor.Right, -142, 18).As(out var name),
-            Kit.Text(30).Named("Timer").Tinted(Look.Yellow).Sized(262, 40).At(Anchor.Right, -142, -17).As(out var timer))
+            Kit.Icon((Sprite?)null, 80).At(Anchor.Left, 48, 2).Playing(Motions.Pulse).As(out var icon),
+            Kit.Text(30).Sized(272, 40).At(Anchor.Right, -148, 18).As(out var name),
+            Kit.Text(30).Named("Timer").Tinted(Look.Yellow).Sized(272, 40).At(Anchor.Right, -148, -17).As(out var timer))
             .Sized(372, 104).Docked(Anchor.Right).As(out var button));
 
         var view = Showcase.Closable(screen, "SalePopup", "Sale.Title",
@@ -56,7 +56,7 @@ public static class SalesScene
         var view = Showcase.Closable(screen, "AdsSalePopup", "Sale.Title", Showcase.Timer(out timer), Showcase.BuyButton().As(out var buy));
         view.Stage.Holding(Showcase.DiscountTag(out var discount));
         view.Draw(pack);
-        discount.Bind(() => "-" + TextUtils.GetPercentageValue(AdsOffDiscount));
+        discount.Bind(() => TextUtils.GetPercentageValueWithMinus(AdsOffDiscount));
         buy.Label.Translating("PremiumStore.Free");
         buy.Clicked += () => PremiumStoreManager.Instance.GrantPack(pack.id);
         return view.popup;

@@ -20,11 +20,10 @@ public static class Showcase
         var column = Kit.Column(18,
         [
             Kit.Picture(Wall, "Stage").Tinted(Look.Purple).Sized(Width, 430).Holding(
-                Light(640).Stretched(6),
+                Light(640).Stretched(6).Holding(Effects.Sparkles()),
                 Kit.Picture(null, "Icon").Sized(560, 350).Playing(Motions.Bob).As(out var icon),
                 Kit.Text(76, align: TextAlign.Right).Named("Amount").Tinted(Look.Yellow).Sized(360, 100).Docked(Anchor.BottomRight, -28, 10)
-                    .As(out var amount),
-                Effects.Sparkles()).As(out var stage),
+                    .As(out var amount)).As(out var stage),
             Kit.Heading(50).Named("Name").Sized(Width, 66).As(out var caption),
             Kit.Body(34).Named("Description").Sized(Width, 144).As(out var description),
             Kit.Row(8).Named("Contents").Hidden().As(out var contents),

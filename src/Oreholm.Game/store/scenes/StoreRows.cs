@@ -16,7 +16,7 @@ public static class StoreRows
         stage => stage.Stretched(12, 12, Width - 372, 18),
         Kit.Heading(40).Sized(466, 56).At(Anchor.TopRight, -246, -46),
         Showcase.BuyButton(380, 104).Docked(Anchor.BottomRight, -56, 22),
-        Kit.Body(30).Translating(pack.DescriptionLocalizationKey).Sized(460, 170).At(Anchor.TopRight, -246, -162));
+        Kit.Body(30).Translating(pack.DescriptionLocalizationKey).Sized(440, 170).At(Anchor.TopRight, -246, -162)).Mirroring();
 
     static Node Cell(PremiumStorePreset pack, Vector2 size, Func<Image, Image> place, Label name, KitButton buy, Label? description = null)
     {

@@ -82,9 +82,9 @@ sealed class VillagePopups
         var controller = new BuildingController();
         var production = Kit.Inset(
             Kit.Icon("icon_clock", 64).At(Anchor.Left, 64),
-            Kit.Heading(48, TextAlign.Left).Sized(220, 70).Docked(Anchor.Left, 116).As(out var timer),
+            Kit.Heading(48, TextAlign.Start).Sized(220, 70).Docked(Anchor.Left, 116).As(out var timer),
             Kit.VideoButton("SpeedUpButton", "Village.SpeedUp").Sized(420, 100).Docked(Anchor.Right, -12).As(out var speedUp))
-            .Named("Production").Sized(RowWidth, 122);
+            .Named("Production").Sized(RowWidth, 122).Mirroring();
         var popup = BuildWindow("BuildingPopup", controller, celebrate, production, null, out var parts);
         var view = new ProductionView { shownWhileProducing = production.Node, timer = timer };
         var window = new BuildingPopup { popup = popup, parts = parts, controller = controller, productionView = view };
@@ -111,7 +111,7 @@ sealed class VillagePopups
             lvl0 = Colors.Rgb(0xded9c9),
             lvlOther = Colors.Rgb(0xd2c18b),
             lvlFinal = Colors.Rgb(0xf9c62f),
-            descFinal = Colors.Rgb(0xe0700f),
+            descFinal = Colors.Rgb(0xd05b05),
         });
     }
 
@@ -119,7 +119,7 @@ sealed class VillagePopups
         string name, ConstructionController<TLevel> controller, Action<TLevel> celebrate,
         IElement? production, IElement? special, out BuildPopupParts parts) where TLevel : BuildingLevel
     {
-        var (now, next) = (Benefit("Village.Now", ButtonFace.Blue), Benefit("Village.Next", ButtonFace.Gold));
+        var (now, next) = (Benefit("Village.Now", Look.Blue), Benefit("Village.Next", Look.Gold.Times(0.9f)));
         var bricks = Supply("Bricks", Sprites["icon_bricks"], Shapes.GreenFill, barWidth: RowWidth - 110);
         var popup = Fitted(name,
             Stage(out var site, out var level),
@@ -164,31 +164,31 @@ sealed class VillagePopups
         Kit.Picture(Lagoon, "Lagoon").Stretched().With(new Daylight(0.2f)),
         Kit.Icon("village_cloud_small", 190).At(290, 200).Playing(Motions.Bob).With(new Daylight()),
         new BuildingSite { Scale = 11.5f, Ground = Sprites["village_stage"] }.On("Site").Stretched(12).As(out site),
-        Kit.Pill(190, 64, Kit.Text(36).Stretched(14, 0, 14, 0).As(out level)).Named("Level").Docked(Anchor.TopLeft, 18, -18))
+        Kit.Pill(210, 64, Kit.Text(36).Stretched(14, 0, 14, 0).As(out level)).Named("Level").Docked(Anchor.TopLeft, 18, -18))
         .Sized(RowWidth, StageHeight);
 
-    static TextRow Benefit(string term, ButtonFace face) => new(
+    static TextRow Benefit(string term, SKColor color) => new(
         Kit.Card(
-            Kit.Picture(face.Normal).Sized(190, 76).Docked(Anchor.Left, 16, 3)
-                .Holding(Kit.Text(30).Translating(term).Stretched(12, 0, 12, 10)),
-            Kit.Heading(34).Wrapping().Stretched(220, 6, 16, 12).As(out var text)).Sized(RowWidth, 116).Node,
+            Kit.Tag(color).Sized(190, 76).Docked(Anchor.Left, 16, 3)
+                .Holding(Kit.Text(30).Translating(term).Stretched(12, 0, 12, 0)),
+            Kit.Heading(34).Wrapping().Stretched(220, 6, 16, 12).As(out var text)).Sized(RowWidth, 116).Mirroring().Node,
         text);
 
     static SupplyRow Supply(string name, Sprite? sprite, Shape fill, float barWidth) => new(
         new Node(name,
             Kit.Icon(sprite, 84).Docked(Anchor.Left, 4).As(out var icon),
             Kit.Bar(barWidth, 62, fill, out var bar).Docked(Anchor.Left, 104)
-                .Holding(Kit.Text(36).Stretched().As(out var text))).Sized(RowWidth, 80),
+                .Holding(Kit.Text(36).Stretched().As(out var text))).Sized(RowWidth, 80).Mirroring(),
         icon, bar, text);
 
     static Image BlockToReach(string term, out Image picture, out Label name) => Kit.Inset(
         Kit.Slot(170, Kit.Icon((Sprite?)null, 146).As(out picture)).Docked(Anchor.Left, 18),
         Kit.Body(32).Translating(term).Stretched(206, 14, 18, 92),
-        Kit.Heading(46).Stretched(206, 112, 18, 18).As(out name)).Sized(RowWidth, 206);
+        Kit.Heading(46).Stretched(206, 112, 18, 18).As(out name)).Sized(RowWidth, 206).Mirroring();
 
     static InformationalPopup InformationalWindow()
     {
-        var now = Benefit("Village.Now", ButtonFace.Blue);
+        var now = Benefit("Village.Now", Look.Blue);
         var popup = Fitted("InformationalPopup",
             Stage(out var site, out var level),
             Kit.Body(34).Sized(RowWidth, 60).As(out var description),
@@ -211,7 +211,8 @@ sealed class VillagePopups
     {
         var popup = Fitted("NeedToAchievePopup",
             Kit.Picture(Lagoon, "Lagoon").With(new Daylight(0.2f)).Sized(RowWidth, 460).Holding(
-                Kit.Icon((Sprite?)null, 400).Tinted(Look.Blue.Times(0.55f)).With(new CollectibleBuildingIconSetter().As(out var building)),
+                Kit.Icon((Sprite?)null, 400).Tinted(Look.Blue.Lighter(0.2f))
+                    .With(new CollectibleBuildingIconSetter().As(out var building)),
                 Kit.Icon("icon_lock", 130).At(0, -40).Playing(Motions.Bob)),
             BlockToReach("Village.ReachToBuild", out var block, out var blockName));
         return popup.Node.Add(

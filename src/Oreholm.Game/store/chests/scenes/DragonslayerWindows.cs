@@ -5,7 +5,7 @@ public static class DragonslayerWindows
 {
     const string ChestSprite = "chest_dragonslayer";
 
-    static readonly SKColor Embers = Colors.Rgb(0xb8503c);
+    static readonly SKColor Cavern = Colors.Rgb(0x3c8ca8);
 
     static readonly Clip Crash = new(0.8f, t => t < 0.35f
         ? Pose.Rest.Moved(0, 420 * (1 - Ease.In(t / 0.35f))).Scaled(0.9f, 1.1f).Faded(t * 8)
@@ -14,13 +14,13 @@ public static class DragonslayerWindows
     public static DragonslayerSaleController Build(MainScreen screen)
     {
         var reward = screen.AddPopup(Kit.Dialog("DragonslayerRewardPopup", "Monsters.Victory", 940, 1100,
-            ChestStage.Build(Embers, 580, ChestStage.Shower("icon_coin", 22).At(0, -120), ChestStage.Chest(ChestSprite, 500, Crash)),
+            ChestStage.Build(Cavern, 580, ChestStage.Shower("icon_coin", 22).At(0, -120), ChestStage.Chest(ChestSprite, 500, Crash)),
             Kit.Body(38).Translating("Dragonslayer.Won").Sized(800, 160).At(Anchor.Bottom, 0, 265),
             Kit.ActionButton("TakeButton", "Monsters.Take").Sized(520, 124).Docked(Anchor.Bottom, 0, 32).As(out var take)));
 
         var items = PremiumShopUtils.Require(DragonslayerSaleController.SaleId).Items.Select(item => Treasure(item.Item, item.Count));
         var sale = screen.AddPopup(Kit.Popup("DragonslayerSalePopup", "Dragonslayer.Title", 940, 1240,
-            ChestStage.Build(Embers, 540, ChestStage.Chest(ChestSprite, 460, ChestStage.Restless), ChestStage.Countdown(out var time)),
+            ChestStage.Build(Cavern, 540, ChestStage.Chest(ChestSprite, 460, ChestStage.Restless), ChestStage.Countdown(out var time)),
             Kit.Heading(40).Translating("Dragonslayer.Holds").Sized(800, 60).At(Anchor.Top, 0, -676),
             Kit.Row(10, [.. items]).At(Anchor.Bottom, 0, 312),
             Kit.ActionButton("BuyButton", "MysteryChest.Open").Sized(520, 124).Docked(Anchor.Bottom, 0, 32).As(out var buy)));
