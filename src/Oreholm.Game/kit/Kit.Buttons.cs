@@ -11,7 +11,7 @@ public static partial class Kit
     }
 
     public static KitButton TextButton(string name, ButtonFace face, string term, Action? onClick = null) =>
-        Button(name, face, onClick, Text(44).Translating(term).Stretched(20, 12, 20, 12));
+        Button(name, face, onClick, Text(44).Translating(term).Stretched(26, 12, 26, 12));
 
     /// <summary>Green: the thing to do on this screen.</summary>
     public static KitButton ActionButton(string name, string term, Action? onClick = null) => TextButton(name, ButtonFace.Green, term, onClick);

@@ -30,7 +30,7 @@ public static partial class Kit
 
     public static Image TitlePlate(string term, float width) =>
         Picture(ButtonFace.Blue.Normal, "TitlePlate").Sized(width, 132).At(Anchor.Top, 0, -8)
-            .Holding(Text(56).Translating(term).Named("Title").Stretched(26, 8, 26, 20));
+            .Holding(Text(56).Translating(term).Named("Title").Stretched(38, 8, 38, 20));
 
     public static KitButton CloseButton(Action? onClick) =>
         IconButton("CloseButton", ButtonFace.Red, "icon_close", onClick).At(Anchor.TopRight, -60, -14);

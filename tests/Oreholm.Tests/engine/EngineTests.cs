@@ -94,6 +94,17 @@ public class EngineTests
     public void TextShrinksOrWrapsToFitAndOwnsUpWhenItCannot(string text, bool wraps, bool overflows) =>
         Assert.Equal(overflows, new Label(new(48) { Wraps = wraps }) { Text = text }.On("Label").Sized(340, 110).Overflows);
 
+    [Fact]
+    public void AMirroringRowBeginsOnTheRightInArabic()
+    {
+        var (docked, stretched) = (new Node("Docked").Sized(100).Docked(Anchor.Left, 20), new Node("Stretched").Stretched(150, 0, 50, 0));
+        app.Root.AddChild(new Node("Row", docked, stretched).Sized(600, 100).Docked(Anchor.BottomLeft).Mirroring());
+        Assert.Equal((20, 150), (docked.WorldRect.Min.X, stretched.WorldRect.Min.X));
+
+        Locale.Current = Locale.Languages.First(language => language.RightToLeft);
+        Assert.Equal((480, 50), (docked.WorldRect.Min.X, stretched.WorldRect.Min.X));
+    }
+
     Button ButtonNamed(string name)
     {
         var button = new Button().On(name).Sized(300, 100);

@@ -26,7 +26,7 @@ public static class RecipeBook
                 Crafts("Stations", "OvenButton", made => made.type == Kind.Button),
                 new(Tab("Melting", ItemsUtils.Require("Iron Ingot"), wide: true), InventoryType.Oven, MeltingRows),
                 new(Tab("Potions", PotionRecipe.All[0].result, wide: true), InventoryType.Brewing,
-                    () => PotionRecipe.All.Select(recipe => Choice(recipe, new PotionRecipeHelperItem(recipe, stand)))),
+                    () => [.. PotionRecipe.All.Select(recipe => Choice(recipe, new PotionRecipeHelperItem(recipe, stand))), Vignette()]),
             ],
         };
         return book.On("RecipesController");
@@ -53,6 +53,13 @@ public static class RecipeBook
         row.Add(new Button()).StateChanged += state => go.Sprite = ButtonFace.Green[state];
         return row.With(behaviour);
     }
+
+    // The few potions leave the foot of their page bare.
+    static Node Vignette() => new Node("Vignette",
+        Kit.Picture(Shapes.Shadow).Sized(340, 80).At(0, -110),
+        Kit.Icon("station_brewing", 290),
+        Kit.Icon("item_grumpling", 110).At(-230, -80),
+        Kit.Icon("item_flask", 110).At(230, -80)).Sized(RowWidth, 360);
 
     static Image Onward()
     {

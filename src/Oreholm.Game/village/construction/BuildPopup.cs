@@ -88,7 +88,7 @@ public sealed class CollectibleBuildingPopupHelper : BuildPopup<CollectibleBuild
     public required SKColor lvl0, lvlOther, lvlFinal;
 
     /// <summary>The description's colour on a finished building.</summary>
-    public required SKColor descFinal;
+    public required Func<SKColor> descFinal;
 
     protected override void Show(VillageBuilding<CollectibleBuildingInfo> shown, bool isNewLevel)
     {
@@ -98,7 +98,7 @@ public sealed class CollectibleBuildingPopupHelper : BuildPopup<CollectibleBuild
         parts.Description.Bind(() =>
         {
             var text = TextUtils.GetTranslationForLabel(shown.locDescription + ".3D");
-            return info.isMax ? $"<color={descFinal}>{text}</color>" : text;
+            return info.isMax ? $"<color={descFinal()}>{text}</color>" : text;
         });
         parts.Button.Label.Translating(info.isFirstLvl ? "Village.HoldToBuild" : "Village.HoldToUpgrade");
 

@@ -111,7 +111,7 @@ sealed class VillagePopups
             lvl0 = Colors.Rgb(0xded9c9),
             lvlOther = Colors.Rgb(0xd2c18b),
             lvlFinal = Colors.Rgb(0xf9c62f),
-            descFinal = Colors.Rgb(0xd05b05),
+            descFinal = () => ThemeButton.IsOn ? Colors.Rgb(0xd05b05) : Look.Gold,
         });
     }
 
