@@ -79,6 +79,7 @@ static class Gallery
     {
         ThemeController.Instance.CurrentTheme = ThemeController.Instance.GetThemes()[1];
         ThemeController.Instance.SaveCurrentTheme();
+        ThemeButton.IsOn = false;
     }
 
     sealed record Variant(Language Language, bool Narrow, bool Night)

@@ -17,7 +17,7 @@ public static class BrewingPanel
             Kit.Text(46).Named("Timer").Sized(200, 60).At(163, 150).As(out var timer),
             Input("ResultSlot", 176, view => new BrewingPickUpOnly { view = view }).At(364, 208).As(out var result),
             RecipesButton().Sized(340, 104).Docked(Anchor.Right, -4, 20).As(out var recipes),
-            Kit.Picture(Shapes.Rounded, "Potion").Tinted(Look.Ink.Lighter(0.15f)).Holding(
+            Kit.Picture(Shapes.Rounded, "Potion").Tinted(Look.Purple.Times(0.4f)).Holding(
                 Kit.Text(36).Tinted(Look.Yellow).Sized(510, 50).Docked(Anchor.Top, 0, -14).As(out var title),
                 new Label(new(32) { Wraps = true }).On("Description").Stretched(30, 64, 30, 20).As(out var description))
                 .Sized(548, 232).Docked(Anchor.BottomLeft, 4, 4),

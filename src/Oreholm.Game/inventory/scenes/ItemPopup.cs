@@ -36,7 +36,7 @@ public static class ItemPopup
             drinkButton = drink,
             potionDrinkIcon = drink.Content.Find("Icon")!.Require<Image>(),
             sellButton = sell,
-            effect = TextBlock(blocks, "Effect", Look.Ink.Lighter(0.15f)),
+            effect = TextBlock(blocks, "Effect", Look.Purple.Times(0.4f)),
             enchantment = TextBlock(blocks, "Enchantment", Look.Purple.Times(0.8f)),
             specialEffects = TextBlock(blocks, "SpecialEffects", Look.Blue.Times(0.8f)),
             potionEffects = TextBlock(blocks, "PotionEffects", Look.Green.Times(0.7f)),

@@ -39,7 +39,7 @@ public static class VillageScene
             new Node("Header",
                 Balance("GoodsCounter", "icon_goods", -335, new SetGoodsText())
                     .With(new VillageNotificationHelper(VillageProgress.GoodsAmount, Sprites["icon_goods"])),
-                Balance("EmeraldsCounter", "icon_emerald", 0, new EmeraldsCounter())
+                Balance("EmeraldsCounter", "icon_emerald", -5, new EmeraldsCounter())
                     .With(new VillageNotificationHelper(VillageProgress.EmeraldsAmount, Sprites["icon_emerald"])).As(out var emeralds),
                 Balance("BricksCounter", "icon_bricks", 355, new BuildingBlocksCounter()).With(bricksToast))
                     .Stretched().InFront(HeaderLayer))
