@@ -120,17 +120,17 @@ public class ContentTests
     }
 
     [Fact]
-    public void TheBestGearLeavesATapPerBlockAndItsIncomeWithinSixtyFourBits()
+    public void TheBestGearLeavesATapPerBlockAndItsIncomeFarFromOverflow()
     {
         using var player = Player.New();
         var kinds = Items.Where(item => item.IsEquipment()).GroupBy(item => item.type).ToList();
         Assert.True(kinds.Sum(kind => Best(kind, ItemBonus.BonusType.ReduceTap)) < Tables.Load<FieldSettings>("Field").defaultTapCounter);
 
-        const double Cells = 25, Booster = 2, TenMinutes = 600;
+        const double Cells = 25, Booster = 2, TenHours = 10 * 3600, RoomToSpare = 8;
         var village = VillageBonusPreset.All.SelectMany(bonus => bonus.Levels).Where(level => level.bonus == VillageBonus.PassiveIncome);
         var percent = kinds.Sum(kind => kind.Max(gear => gear.income)) + village.Max(level => level.value);
         var income = Blocks.Max(block => block.GoldPerSecond) * Cells * (1 + percent / 100) * Booster;
-        Assert.True(income * TenMinutes < ulong.MaxValue, $"{income} gold a second is too much");
+        Assert.True(income * TenHours * RoomToSpare < ulong.MaxValue, $"{income} gold a second is too much");
     }
 
     [Fact]

@@ -111,6 +111,7 @@ public class ConstructionTests
             Assert.NotEmpty(player.Reads("VillagePopups"));
             player.Tap("CloseButton");
         }
+        Assert.Equal(130, VillageGameState.Instance.MaxGoodsAmount);
         Assert.All(VillageTradeInfo.All, offer => Assert.InRange(offer.cost, 1, VillageGameState.Instance.MaxGoodsAmount));
         Assert.All(["MineButton", "ContractsButton", "ComplexContracts"], name => Assert.True(UserProgress.Current.IsButtonUnlocked(name)));
     }
