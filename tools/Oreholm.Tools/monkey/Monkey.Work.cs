@@ -54,8 +54,9 @@ sealed partial class Monkey
         }
         if (item is null) return TryMove(cell, room);
         if (player.Holds(item.name) > 0) return TryMove(player.SlotOf(item.name), cell);
-        if (MayGetGifts) Give(item, 5);
-        return MayGetGifts;
+        if (!MayGetGifts || !player.Chest.HasFreeSpace()) return false;
+        Give(item, 5);
+        return true;
     }
 
     /// <summary>Drops a stack on another of its kind, often one that hasn't room for it.</summary>

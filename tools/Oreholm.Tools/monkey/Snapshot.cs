@@ -37,7 +37,12 @@ sealed class Snapshot
 
         // What was built counts from the moment that the player leaves the village.
         if (player.Sees("VillageView")) VillageBonusController.Instance.UpdateBonuses();
-        facts["Goods"] = $"{village.Goods}";
+        facts["Gold and goods"] = $"{UserProgress.Current.Coins} {village.Goods}";
+        facts["The skins"] = Json.WriteRecord(player.Skins);
+        facts["The sale"] = SaleController.Instance.CurrentSale.Id;
+        List("The open places", player.App.Root.All<UnlockButton>().Where(button => button.IsActive).Select(button => button.Node.Name));
+        foreach (var task in QuestController.Instance.GetQuests()) facts[task.Id] = $"{task.State} {task.RewardAvailable} {task.Reward}";
+        List("The contracts", [Describe(player.Contracts.Simple.Contract), Describe(player.Contracts.Complex.Contract)]);
         facts["Taps for a block"] = $"{hub.defaultTapCounter}";
         facts["The skin's effects"] = $"{village.AdditionalGoodsBonus} {village.BuildingCostBonus} {village.EmeraldsOnGatherBonus} "
             + $"{player.Contracts.ContractWaitingDelay} {hub.enchanceController.levelCost}";
@@ -57,6 +62,11 @@ sealed class Snapshot
 
     static string Describe(Item? item) =>
         $"{item?.itemSO} {item?.enchantment?.Id} {item?.potionBonus?.name} {item?.potionBonusValue}".Trim();
+
+    // Whether a taken one is met is counted anew when it comes into view.
+    static string Describe(ContractPreset? contract) => contract is null ? "none"
+        : string.Join(' ', contract.ContractGoals.Select(goal => $"{goal.count} {goal.Name}")
+            .Prepend(contract.IsTaken ? "Taken" : $"{contract.ContractState}"));
 
     void List(string name, IEnumerable<string> parts) => facts[name] = string.Join(", ", parts);
 }
