@@ -86,6 +86,14 @@ public class TutorialTests
     }
 
     [Fact]
+    public void TheFingerFindsThePlanksAndTheStickAfterTheyTradePlaces()
+    {
+        using var player = Player.New();
+        player.FollowTutorial(until: () => player.Stages.Contains(15)).Wait(1).Drag("Stick", to: "Plank").FollowTutorial();
+        Assert.Equal(StagesOf["first run"], player.Stages);
+    }
+
+    [Fact]
     public void TheSettingsStayWithinReachAndARestartBeginsTheFirstRunAnew()
     {
         using var player = Player.New();

@@ -39,7 +39,8 @@ sealed class Snapshot
         if (player.Sees("VillageView")) VillageBonusController.Instance.UpdateBonuses();
         facts["Gold and goods"] = $"{UserProgress.Current.Coins} {village.Goods}";
         facts["The skins"] = Json.WriteRecord(player.Skins);
-        facts["The sale"] = SaleController.Instance.CurrentSale.Id;
+        // A dragon's chest that has outstayed its time under its popup turns into a sale.
+        if (player.ChestOnField(BrickType.DragonSlayer) is null) facts["The sale"] = SaleController.Instance.CurrentSale.Id;
         List("The open places", player.App.Root.All<UnlockButton>().Where(button => button.IsActive).Select(button => button.Node.Name));
         foreach (var task in QuestController.Instance.GetQuests()) facts[task.Id] = $"{task.State} {task.RewardAvailable} {task.Reward}";
         List("The contracts", [Describe(player.Contracts.Simple.Contract), Describe(player.Contracts.Complex.Contract)]);

@@ -11,6 +11,7 @@ public sealed class WorkbenchTutorialController
 
     static CraftingMenuGrid Workbench => GameController.Instance.craftController;
     static IEnumerable<GridSlot> Cells => Workbench.inputs.OfType<GridSlot>();
+    static IEnumerable<Item?> Stacks => CharacterInventoryManager.Instance.slots.Select(slot => slot.currentItem);
 
     public static void FreeGrid()
     {
@@ -47,7 +48,9 @@ public sealed class WorkbenchTutorialController
                     .SelectMany(cell => (Aim[])[InventoryTutorialController.StackOf(cell.allowedItem!), Aim.At(cell)]),
                 .. Cells.Where(cell => cell.currentItem is not null).Select(cell => Aim.At(cell).OnlyLit),
             ];
-            yield return new(Gesture.Drag, message, moves) { Until = Cue.Raised(CharacterInventorySlot.OnGridPlaced) };
+            // Two lit stacks can trade places, and the finger must then find them again.
+            var (isPlaced, stacks) = (Cue.Raised(CharacterInventorySlot.OnGridPlaced), Stacks.ToList());
+            yield return new(Gesture.Drag, message, moves) { Until = () => isPlaced() || !Stacks.SequenceEqual(stacks) };
         }
         FreeGrid();
     }
