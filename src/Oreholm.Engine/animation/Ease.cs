@@ -3,8 +3,6 @@ namespace Oreholm.Engine;
 /// <summary>Curves over 0 to 1.</summary>
 public static class Ease
 {
-    public static float Linear(float t) => t;
-
     public static float In(float t) => t * t;
 
     public static float Out(float t) => 1 - MathF.Pow(1 - t, 3);

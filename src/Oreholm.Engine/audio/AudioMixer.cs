@@ -2,10 +2,10 @@ namespace Oreholm.Engine;
 
 public enum AudioGroup { Effects, Music }
 
-/// <summary>A setting of one group's volume that the mixer can be moved to.</summary>
-public sealed record MixerSnapshot(AudioGroup Group, float Volume)
+/// <summary>A setting of one group's volume.</summary>
+public sealed record GroupVolume(AudioGroup Group, float Volume)
 {
-    public void TransitionTo() => App.Current.Mixer.Apply(this);
+    public void Apply() => App.Current.Mixer.Apply(this);
 }
 
 /// <summary>Sums what is playing into mono samples. The game starts voices; the audio device's thread pulls the samples.</summary>
@@ -29,7 +29,7 @@ public sealed class AudioMixer
 
     public float VolumeOf(AudioGroup group) => groupVolumes[(int)group];
 
-    public void Apply(MixerSnapshot snapshot) => groupVolumes[(int)snapshot.Group] = snapshot.Volume;
+    public void Apply(GroupVolume setting) => groupVolumes[(int)setting.Group] = setting.Volume;
 
     public void Render(Span<float> output)
     {

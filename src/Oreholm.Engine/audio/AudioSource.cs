@@ -34,11 +34,11 @@ public sealed class AudioSource : Component
     }
 
     /// <summary>Plays a clip over whatever is playing.</summary>
-    public void PlayOneShot(SoundClip clip) => Start(clip, loops: false, delay: 0);
+    public void PlayOver(SoundClip clip) => Start(clip, loops: false, delay: 0);
 
     public void Pause() => voice?.Paused = true;
 
-    public void UnPause() => voice?.Paused = false;
+    public void Resume() => voice?.Paused = false;
 
     public void Stop()
     {

@@ -3,8 +3,6 @@ namespace Oreholm.Engine;
 /// <summary>A rectangle in canvas units; y grows upward.</summary>
 public readonly record struct Rect(Vector2 Min, Vector2 Max)
 {
-    public static readonly Rect Everything = new(new(-1e9f), new(1e9f));
-
     public Vector2 Size => Max - Min;
     public Vector2 Center => (Min + Max) / 2;
     public float Width => Max.X - Min.X;

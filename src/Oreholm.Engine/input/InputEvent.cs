@@ -1,6 +1,6 @@
 namespace Oreholm.Engine;
 
-public enum Key { None, Left, Right, Down, Up, Escape, Enter, Backspace, C }
+public enum Key { None, Left, Right, Down, Up, Enter, Backspace, C }
 
 public enum InputKind { PointerMove, PointerDown, PointerUp, Wheel, KeyDown, KeyUp, Text }
 

@@ -72,15 +72,6 @@ public abstract class Component : IElement
         release += () => signal.Remove(handler);
     }
 
-    /// <summary>Takes this component off its node, which stays.</summary>
-    public void Remove()
-    {
-        Enabled = false;
-        StopAllRoutines();
-        Node.Remove(this);
-        NotifyDestroy();
-    }
-
     /// <summary>Called while the scene is still being built, when the component is put on its node.</summary>
     protected virtual void OnAttach() { }
     protected virtual void OnCreate() { }

@@ -116,6 +116,10 @@ public sealed partial class Node : IElement
     public T Require<T>() where T : class =>
         Get<T>() ?? throw new InvalidOperationException($"{Path} has no {typeof(T).Name}.");
 
+    /// <summary>The component of a kind on the first node of that name at or below this one.</summary>
+    public T Require<T>(string name) where T : class =>
+        (Find(name) ?? throw new InvalidOperationException($"{Path} has no \"{name}\".")).Require<T>();
+
     /// <summary>The nearest component of a kind on this node or above it.</summary>
     public T? GetInParents<T>() where T : class => Get<T>() ?? Parent?.GetInParents<T>();
 
@@ -148,8 +152,6 @@ public sealed partial class Node : IElement
     public bool IsWithin(Node ancestor) => this == ancestor || (Parent?.IsWithin(ancestor) ?? false);
 
     public override string ToString() => Path;
-
-    internal void Remove(Component component) => components.Remove(component);
 
     void Detach()
     {

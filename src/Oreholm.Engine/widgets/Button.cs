@@ -22,7 +22,7 @@ public class Button : Component, IPressHandler, IHoverHandler
         }
     } = true;
 
-    public void RemoveAllListeners() => Clicked = null;
+    public void ClearClicked() => Clicked = null;
 
     void IPressHandler.OnPointerDown(PointerEvent pointer) => Track(ref pressed, true);
 

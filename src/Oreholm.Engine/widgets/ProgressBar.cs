@@ -18,14 +18,11 @@ public sealed class ProgressBar(Sprite fill) : Graphic
     /// <summary>The fraction that is on screen now.</summary>
     public float FillAmount => float.Lerp(glideFrom, Progress, Ease.Out(MathF.Min(1, (float)(Clock.RealTime - glideStart) / GlideSeconds)));
 
-    public event Action<float>? ValueChanged;
-
     public void SetValue(float value, bool instant = false)
     {
         var shown = FillAmount;
         Value = Math.Clamp(value, 0, MathF.Max(Max, 0));
         (glideFrom, glideStart) = (instant ? Progress : shown, Clock.RealTime);
-        ValueChanged?.Invoke(Value);
     }
 
     public void SetProgress(float fraction, bool instant = false) => SetValue(fraction * Max, instant);

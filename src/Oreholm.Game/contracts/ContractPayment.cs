@@ -6,14 +6,12 @@ static class ContractPayment
     /// <summary>Takes the goals' items out of the chest. False, with the chest as it was, when the rewards won't fit even then.</summary>
     public static bool TryHandOverItems(ContractPreset contract)
     {
-        var chest = CharacterInventoryManager.Instance;
         foreach (var goal in contract.ContractGoals.Where(goal => !goal.IsDefeat && !goal.IsEmeralds))
             CharacterInventoryManager.RemoveItemFromInventory(goal.item!, goal.count);
 
-        var items = contract.Reward.Where(reward => VillageProgress.BalanceOf(reward.item) is null);
-        if (chest.Fits(items.Select(reward => (reward.item, reward.count))))
+        if (Rewards.Fit(contract.Reward.Select(reward => (reward.item, reward.count))))
         {
-            chest.SaveInventory();
+            CharacterInventoryManager.Instance.SaveInventory();
             return true;
         }
         // The removal was not saved, so this undoes it.
@@ -25,13 +23,8 @@ static class ContractPayment
     /// <summary>Takes the emeralds that a goal asked for, and pays everything.</summary>
     public static void Settle(ContractPreset contract)
     {
-        var hub = GameController.Instance;
         VillageProgress.Instance.Emeralds -= contract.ContractGoals.Where(goal => goal.IsEmeralds).Sum(goal => goal.count);
-        if (contract.Experience > 0) hub.AddExperience(contract.Experience, delayed: false);
-        foreach (var reward in contract.Reward)
-        {
-            if (VillageProgress.BalanceOf(reward.item) is { } balance) balance.Value += reward.count;
-            else hub.AddItemToInventory(new Item(reward.item), reward.count);
-        }
+        if (contract.Experience > 0) GameController.Instance.AddExperience(contract.Experience, delayed: false);
+        foreach (var reward in contract.Reward) Rewards.Grant(reward.item, reward.count);
     }
 }

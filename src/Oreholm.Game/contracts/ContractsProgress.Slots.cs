@@ -31,9 +31,5 @@ public sealed partial class ContractsProgress
     public void SetSimpleContractRewardTimer(DateTime date) => simpleContract.rewardTimer = StoredDate.Write(date);
     public void SetComplexContractRewardTimer(DateTime date) => complexContract.rewardTimer = StoredDate.Write(date);
 
-    public void SetSimpleContractState(ContractState state)
-    {
-        simpleContract.state = state;
-        Save();
-    }
+    public void SetSimpleContractState(ContractState state) => Change(ref simpleContract.state, state);
 }

@@ -3,20 +3,15 @@ using System.Text.Json.Serialization;
 namespace Oreholm.Game.Contracts;
 
 /// <summary>The stored contracts. A slot is named by the kind of contract that it takes. Every change is saved at once.</summary>
-public sealed partial class ContractsProgress
+public sealed partial class ContractsProgress() : StoredRecord<ContractsProgress>("ContractsProgress")
 {
-    const string Key = "ContractsProgress";
-
     // The stored record, in its stored order.
     [JsonInclude] Contract simpleContract = new(), complexContract = new();
     [JsonInclude] string simpleContractLastTimer = "", complexContractLastTimer = "";
     [JsonInclude] List<int> simpleContractsFinished = [], complexContractsFinished = [];
     [JsonInclude] List<ExpiredContract> monetizationContractsExpired = [];
 
-    public static ContractsProgress Current =>
-        App.Current.FindOrCreate(static () => StoredSettings.Current.GetRecord<ContractsProgress>(Key));
-
-    public void Save() => StoredSettings.Current.SetRecord(Key, this);
+    public static ContractsProgress Current => Loaded;
 
     public void SaveContract(ContractType slot, ContractPreset contract)
     {
@@ -61,13 +56,9 @@ public sealed partial class ContractsProgress
     }
 
     /// <summary>When the slot's wait began. The minimum date if it never has.</summary>
-    public DateTime GetLastTimer(ContractType slot) => StoredDate.Read(LastTimerOf(slot), DateTime.MinValue);
+    public DateTime GetLastTimer(ContractType slot) => StoredDate.Read(LastTimerOf(slot));
 
-    public void SetLastTimer(ContractType slot, DateTime date)
-    {
-        LastTimerOf(slot) = StoredDate.Write(date);
-        Save();
-    }
+    public void SetLastTimer(ContractType slot, DateTime date) => Change(ref LastTimerOf(slot), StoredDate.Write(date));
 
     public bool IsFinished(ContractType slot, int id) => FinishedOf(slot).Contains(id);
 
@@ -88,9 +79,9 @@ public sealed partial class ContractsProgress
         Save();
     }
 
-    DateTime GetStartTimer(ContractType slot) => StoredDate.Read(ContractOf(slot).startTimer, DateTime.MinValue);
+    DateTime GetStartTimer(ContractType slot) => StoredDate.Read(ContractOf(slot).startTimer);
 
-    DateTime GetRewardTimer(ContractType slot) => StoredDate.Read(ContractOf(slot).rewardTimer, DateTime.MinValue);
+    DateTime GetRewardTimer(ContractType slot) => StoredDate.Read(ContractOf(slot).rewardTimer);
 
     ref Contract ContractOf(ContractType slot) => ref slot == ContractType.Simple ? ref simpleContract : ref complexContract;
 

@@ -54,7 +54,7 @@ public abstract partial class SlotListManager<TSelf, TSlot>
         if (item is not null && remove) RemoveItem();
     }
 
-    protected static void Take(IItemSlot slot, int amount) => slot.SetItemInSlot(slot.currentItem, slot.currentItemAmount - amount);
+    protected static void Take(ItemSlot slot, int amount) => slot.SetItemInSlot(slot.currentItem, slot.currentItemAmount - amount);
 
     protected override void OnUpdate()
     {

@@ -5,7 +5,7 @@ namespace Oreholm.Game.KitbagInventory;
 /// same index, both ways and at once, so whichever of the two is saved, it is the whole chest.
 /// </summary>
 public abstract partial class SlotListManager<TSelf, TSlot> : SceneSingleton<TSelf>
-    where TSelf : SlotListManager<TSelf, TSlot> where TSlot : Component, IItemSlot
+    where TSelf : SlotListManager<TSelf, TSlot> where TSlot : ItemSlot
 {
     /// <summary>Whether game time stands still, and the cursor is free, only while the panel is open.</summary>
     public bool inventoryPause = true;
@@ -75,7 +75,7 @@ public abstract partial class SlotListManager<TSelf, TSlot> : SceneSingleton<TSe
 
     public virtual void ClearSelectedItem() => selectedSlot = null;
 
-    protected static IEnumerable<T> IncludedUnder<T>(Node parent) where T : Component, IItemSlot =>
+    protected static IEnumerable<T> IncludedUnder<T>(Node parent) where T : ItemSlot =>
         parent.All<T>().Where(slot => slot.Active && slot.includeInInventory);
 
     protected virtual IEnumerable<TSlot> GatherSlots() => IncludedUnder<TSlot>(slotsParent);
@@ -97,7 +97,7 @@ public abstract partial class SlotListManager<TSelf, TSlot> : SceneSingleton<TSe
 
     IEnumerable<TSlot> StacksOf(Item item) => slots.Where(slot => slot.currentItem == item);
 
-    void Enlist(TSlot slot, IItemSlot twin)
+    void Enlist(TSlot slot, ItemSlot twin)
     {
         slots.Add(slot);
         (slot.index, slot.Selected) = (twin.index, false);
@@ -113,7 +113,7 @@ public abstract partial class SlotListManager<TSelf, TSlot> : SceneSingleton<TSe
         void Pull() => Copy(twin, slot);
         void Push() => Copy(slot, twin);
 
-        static void Copy(IItemSlot from, IItemSlot to)
+        static void Copy(ItemSlot from, ItemSlot to)
         {
             if ((from.currentItem, from.currentItemAmount) != (to.currentItem, to.currentItemAmount))
                 to.SetItemInSlot(from.currentItem, from.currentItemAmount);

@@ -3,11 +3,9 @@ using System.Text.Json.Serialization;
 namespace Oreholm.Game.Skins;
 
 /// <summary>Which skins are owned, new and worn. Every change is saved at once. Skin 0 is owned without being listed.</summary>
-public sealed class SkinsProgress
+public sealed class SkinsProgress() : StoredRecord<SkinsProgress>("SkinsProgress")
 {
     public const int None = -1;
-
-    const string Key = "SkinsProgress";
 
     public static readonly Signal<bool> OnVisibilityChanged = new();
     public static readonly Signal<int> OnNewSkinView = new();
@@ -18,22 +16,14 @@ public sealed class SkinsProgress
     [JsonInclude] bool isSkinVisible = true;
     [JsonInclude] List<int> availableSkins = [], newSkins = [];
 
-    public static SkinsProgress Instance => App.Current.FindOrCreate(Load);
+    public static SkinsProgress Instance => Loaded;
 
     public List<SkinPreset> SkinPresets => SkinPreset.All;
 
     public int ActiveSkin { get => activeSkin; set => EquipSkin(value); }
 
     /// <summary>Where the village's last visitor stood.</summary>
-    public int LastVillagePoint
-    {
-        get => lastVillagePoint;
-        set
-        {
-            lastVillagePoint = value;
-            Save();
-        }
-    }
+    public int LastVillagePoint { get => lastVillagePoint; set => Change(ref lastVillagePoint, value); }
 
     /// <summary>Whether the character has the worn skin's look. Its bonus holds either way.</summary>
     public bool IsSkinVisible
@@ -41,8 +31,7 @@ public sealed class SkinsProgress
         get => isSkinVisible;
         set
         {
-            isSkinVisible = value;
-            Save();
+            Change(ref isSkinVisible, value);
             OnVisibilityChanged.Raise(value);
         }
     }
@@ -98,15 +87,11 @@ public sealed class SkinsProgress
         OnNewSkinView.Raise(id);
     }
 
-    public void Save() => StoredSettings.Current.SetRecord(Key, this);
-
     // A save may name a skin that the table no longer has: that one can be neither worn nor looked at.
-    static SkinsProgress Load()
+    protected override void OnLoaded()
     {
-        var progress = StoredSettings.Current.GetRecord<SkinsProgress>(Key);
-        if (progress.SkinPresetById(progress.activeSkin) is null) progress.activeSkin = 0;
-        progress.newSkins.RemoveAll(id => progress.SkinPresetById(id) is null);
-        return progress;
+        if (SkinPresetById(activeSkin) is null) activeSkin = 0;
+        newSkins.RemoveAll(id => SkinPresetById(id) is null);
     }
 
     int NextLocked(SkinType type) => SkinPresets.Find(skin => skin.Type == type && skin.Status == SkinStatus.Unavailable)?.Id ?? None;

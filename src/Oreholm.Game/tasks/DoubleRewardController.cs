@@ -60,5 +60,5 @@ public sealed class DoubleRewardController : SceneSingleton<DoubleRewardControll
 
     void ButtonsActivation() => closeButton.Interactable = true;
 
-    static void Report(string state) => GameServices.Current.RemoteAnalytics.LogEvent("TaskX2_Popup", ("State", state));
+    static void Report(string state) => RemoteServicesInitializer.LogEvent("TaskX2_Popup", ("State", state));
 }

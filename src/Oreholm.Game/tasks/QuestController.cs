@@ -79,7 +79,7 @@ public sealed partial class QuestController
     }
 
     static void Report(string name, Quest quest, params (string, object)[] more) =>
-        GameServices.Current.RemoteAnalytics.LogEvent(name, [("Type", quest.GetQuestType()), ("ID", quest.Id), .. more]);
+        RemoteServicesInitializer.LogEvent(name, [("Type", quest.GetQuestType()), ("ID", quest.Id), .. more]);
 
     void Init(bool reset)
     {

@@ -41,7 +41,7 @@ public sealed partial class VillageProgress
         }
         var type = title.Replace(" ", "");
         Log.Info($"Built: {type}, {level}");
-        GameServices.Current.RemoteAnalytics.LogEvent("Build_Structure", ("Type", type), ("Level", level));
+        RemoteServicesInitializer.LogEvent("Build_Structure", ("Type", type), ("Level", level));
     }
 
     public static void OnGoodsCollect(int amount) => AnalyticsInitializer.SendEvent("villageHarvestGathered", ("amount", amount));

@@ -13,14 +13,9 @@ public sealed partial class VillageProgress : SceneSingleton<VillageProgress>
     public int AdditionalGoodsBonus { get; set; }
     public int EmeraldsOnGatherBonus { get; set; }
 
-    /// <summary>The balance that an item stands for in a list of prizes. Null for an item that goes into the chest.</summary>
-    public static SharedVariable<int>? BalanceOf(ItemSO item) => item.name switch
-    {
-        "Building Blocks" => BricksAmount,
-        "Emeralds" => EmeraldsAmount,
-        "Goods" => GoodsAmount,
-        _ => null,
-    };
+    /// <summary>Tells analytics of a change that has been made to the emeralds.</summary>
+    public static void ReportEmeralds(string source, object change) =>
+        AnalyticsInitializer.SendEvent("emeraldsBalanceUpdate", ("source", source), ("amount", change), ("balance", EmeraldsAmount.Value));
 
     public void InitState()
     {

@@ -142,7 +142,7 @@ public sealed class BehaviourTests : IDisposable
     {
         var list = Show(Kit.Scroll(new Node("Rows").Sized(300, height), out var view).Sized(400));
         player.With(() => view.NormalizedPosition = position);
-        Assert.Equal(shaded, list.Find("MoreBelow")!.Require<Image>().Enabled);
+        Assert.Equal(shaded, list.Require<Image>("MoreBelow").Enabled);
     }
 
     [Fact]

@@ -29,8 +29,8 @@ public class SoundTests
         var music = SwitchMusic.Instance;
         Action[] interruptions =
         [
-            music.GoToVillage, music.GoToMain, new MixerSnapshot(AudioGroup.Music, 0).TransitionTo,
-            new MixerSnapshot(AudioGroup.Music, 1).TransitionTo, music.mainAudioSource.Stop, music.GoToMain,
+            music.GoToVillage, music.GoToMain, new GroupVolume(AudioGroup.Music, 0).Apply,
+            new GroupVolume(AudioGroup.Music, 1).Apply, music.mainAudioSource.Stop, music.GoToMain,
         ];
         var heard = new List<float>();
         for (var i = 0; i < 5 * interruptions.Length; i++) heard.AddRange(Record(player.With(interruptions[i % interruptions.Length]), 13));
@@ -41,7 +41,7 @@ public class SoundTests
         {
             var source = music.Node.Add(new AudioSource());
             foreach (var clip in Player.Assets.Sounds.All.Where(clip => !clip.IsTune))
-                for (var i = 0; i < 4; i++) source.PlayOneShot(clip);
+                for (var i = 0; i < 4; i++) source.PlayOver(clip);
         });
         Assert.InRange(Peak(Record(player, 30)), 0.5f, 0.99f);
     }

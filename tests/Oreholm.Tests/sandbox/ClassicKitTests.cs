@@ -54,7 +54,7 @@ public class ClassicKitTests
     {
         using var player = Player.AfterTutorial().MoveTo(new(300, 900));
         var quarry = player.Add(SandboxScenes.Quarry());
-        var (ring, camera) = (quarry.Find("Ring")!.Require<Image>(), quarry.Find("Camera")!.Require<Placement>());
+        var (ring, camera) = (quarry.Require<Image>("Ring"), quarry.Require<Placement>("Camera"));
 
         player.PressAt(new(300, 900)).Wait(1);
         Assert.Equal(0, ring.FillAmount);

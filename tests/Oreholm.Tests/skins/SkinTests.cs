@@ -157,7 +157,7 @@ public class SkinTests
 
     static int Chests(Player player) => player.Blocks.Count(block => block.Type == BrickType.Skin);
 
-    static Sprite? Look(Player player) => player.App.Root.Find("CharacterImage")!.Require<Image>().Sprite;
+    static Sprite? Look(Player player) => player.App.Root.Require<Image>("CharacterImage").Sprite;
 
     static object[] Stats(Player player)
     {

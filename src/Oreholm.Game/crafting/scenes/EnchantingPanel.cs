@@ -37,7 +37,7 @@ public static class EnchantingPanel
             enchantmentDescription = description,
             currentLevel = level,
             costLevelText = cost,
-            levelcon = levelPill.Node.Find("Icon")!.Require<Image>(),
+            levelcon = levelPill.Node.Require<Image>("Icon"),
             activeObj = scroll.Node,
             unKnownReciept = unknown.Node,
             bookLight = light.Node,

@@ -132,5 +132,5 @@ public sealed class BrewingMenu : TimedStation<PotionRecipe>
 
     protected override void OnUpdate() => UpdateBrewTimer();
 
-    static void Report(string state, string id) => RemoteAnalytics.LogEvent("Potion_Brew", ("State", state), ("ID", id));
+    static void Report(string state, string id) => RemoteServicesInitializer.LogEvent("Potion_Brew", ("State", state), ("ID", id));
 }

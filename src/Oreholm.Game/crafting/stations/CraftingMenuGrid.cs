@@ -75,7 +75,7 @@ public sealed class CraftingMenuGrid : RecipeStation<RecipeGrid>
     static void BuildStation(RecipeGrid recipe)
     {
         foreach (var (word, name) in StationEvents)
-            if (recipe.output.name.Contains(word) || recipe.name.Contains(word)) RemoteAnalytics.LogEvent(name);
+            if (recipe.output.name.Contains(word) || recipe.name.Contains(word)) RemoteServicesInitializer.LogEvent(name);
         UserProgress.Current.OnButtonUnlock(recipe.output);
     }
 
@@ -83,7 +83,7 @@ public sealed class CraftingMenuGrid : RecipeStation<RecipeGrid>
     {
         SoundOf(recipe.output)?.Play();
         if (recipe.output.IsEquipment())
-            RemoteAnalytics.LogEvent("Item_Craft", ("Type", Array.Find(Materials, recipe.name.Contains) ?? ""), ("ID", recipe.output.name));
+            RemoteServicesInitializer.LogEvent("Item_Craft", ("Type", Array.Find(Materials, recipe.name.Contains) ?? ""), ("ID", recipe.output.name));
 
         // An upgrade keeps what was put on the old piece.
         var old = craftingSlots.middle.currentItem is { } piece && piece.IsEquipment() ? piece : null;

@@ -52,7 +52,7 @@ public sealed class EnchantingMenu : Station
         After(GlowSeconds, EnchantingAnimationOff);
         Redraw();
         AnalyticsInitializer.SendEvent("enchantedItem", (item.itemSO.name, 1));
-        RemoteAnalytics.LogEvent("Enchanting", ("ID", item.itemSO.name));
+        RemoteServicesInitializer.LogEvent("Enchanting", ("ID", item.itemSO.name));
     }
 
     public void EnableEnchant() => enchantButton.Interactable = true;

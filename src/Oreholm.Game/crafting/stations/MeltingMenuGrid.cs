@@ -136,8 +136,8 @@ public sealed class MeltingMenuGrid : TimedStation<MeltRecipeGrid>
     void HearAt(float volume)
     {
         Crackle.Volume = volume;
-        if (Job is not null) Crackle.UnPause();
+        if (Job is not null) Crackle.Resume();
     }
 
-    static void Report(string state, ItemSO output) => RemoteAnalytics.LogEvent("Ingot_Smelt", ("State", state), ("ID", output.name));
+    static void Report(string state, ItemSO output) => RemoteServicesInitializer.LogEvent("Ingot_Smelt", ("State", state), ("ID", output.name));
 }

@@ -11,7 +11,6 @@ public abstract class Station : Component
 
     protected static CharacterInventoryManager Chest => CharacterInventoryManager.Instance;
     protected static GameController Hub => GameController.Instance;
-    protected static IRemoteAnalytics RemoteAnalytics => GameServices.Current.RemoteAnalytics;
 
     protected abstract string TitleTerm { get; }
 

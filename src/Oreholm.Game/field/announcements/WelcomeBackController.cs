@@ -68,7 +68,7 @@ public sealed class WelcomeBackController : SceneSingleton<WelcomeBackController
         Timers.LastExitTimer = Clock.UtcNow;
         GameController.Instance.SaveGame();
         GameController.Instance.giftGotSfx.Play();
-        GameServices.Current.RemoteAnalytics.LogEvent("Game_Return_Popup",
+        RemoteServicesInitializer.LogEvent("Game_Return_Popup",
             ("Gold", long.CreateSaturating(coinsToAdd)), ("State", doubled ? "Yes" : "No"));
     }
 }

@@ -90,7 +90,7 @@ public sealed class MergeController
     {
         RewardUsed.Raise(level, BrickType.Store);
         AnalyticsInitializer.SendEvent("shopGiftBox", ("level", level));
-        GameServices.Current.RemoteAnalytics.LogEvent("Block_Buy", ("Type", "RV"), ("ID", $"{level}"));
+        RemoteServicesInitializer.LogEvent("Block_Buy", ("Type", "RV"), ("ID", $"{level}"));
     }
 
     public void UpdateMaxOpenLevel(int level, bool initial)
@@ -100,7 +100,7 @@ public sealed class MergeController
         if (initial) return;
         UnlockedNewLevel.Raise(true, level);
         AnalyticsInitializer.SendEvent("maxOpenBlock", ("level", level));
-        GameServices.Current.RemoteAnalytics.LogEvent("New_Block", ("ID", level));
+        RemoteServicesInitializer.LogEvent("New_Block", ("ID", level));
         if (MaxOpenLevel == AttributedLevel) GameServices.Current.Attribution.TrackEvent("wq7z2e");
     }
 

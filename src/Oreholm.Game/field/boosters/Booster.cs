@@ -44,5 +44,5 @@ public sealed class Booster(string name, Func<DateTime> getExpiry, Action<DateTi
         IsActive = runs;
     }
 
-    void Report(string state) => GameServices.Current.RemoteAnalytics.LogEvent("Booster_Use", ("Type", name), ("State", state));
+    void Report(string state) => RemoteServicesInitializer.LogEvent("Booster_Use", ("Type", name), ("State", state));
 }

@@ -121,7 +121,7 @@ public sealed partial class GameController
         MaxExpirienceLevel = level;
         OnLevelUp?.Invoke();
         AnalyticsInitializer.SendEvent("maxOpenLevel", ("level", level));
-        GameServices.Current.RemoteAnalytics.LogEvent("Level_Start", ("Number", level));
+        RemoteServicesInitializer.LogEvent("Level_Start", ("Number", level));
         if (level == AttributedLevel) GameServices.Current.Attribution.TrackEvent("p8yd3t");
         return true;
     }

@@ -40,8 +40,6 @@ public sealed partial class GameController
 
         readonly Node timerBackground = emptyBrick.Find("bgtimer")!;
 
-        public bool ShowsTimer => timerBackground.Active;
-
         public void ShowTimer(bool shown) => timerBackground.Active = shown;
     }
 

@@ -111,7 +111,7 @@ public sealed partial class GameController
         {
             if (amount <= 0) return;
             village.Emeralds += amount;
-            AnalyticsInitializer.SendEvent("emeraldsBalanceUpdate", ("source", "merge"), ("amount", amount), ("balance", village.Emeralds));
+            VillageProgress.ReportEmeralds("merge", amount);
         }
     }
 }

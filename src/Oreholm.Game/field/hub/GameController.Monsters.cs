@@ -93,7 +93,7 @@ public sealed partial class GameController
         monsterDieSfx.clips = [monster.dieAudioClip];
         monsterCritSfx.clips = [monster.critAudioClip];
         monsterHitSfx.clips = monster.hitAudioClips;
-        tapButton.RemoveAllListeners();
+        tapButton.ClearClicked();
         tapButton.Clicked += () => OnMonsterTapWrapper(Input.PointerPosition);
         monsterSpawnSfx.Play();
         OnMonsterSpawn.Raise();
@@ -119,7 +119,7 @@ public sealed partial class GameController
         monsterView.ShowHp(CurrentMonsterHp);
         if (CurrentMonsterHp > 0) return;
         AnalyticsInitializer.SendEvent("monsterDefeat", ("name", monster.Id));
-        tapButton.RemoveAllListeners();
+        tapButton.ClearClicked();
         OnMonsterDie.Raise();
         Progress.OnMonsterKilled(monster);
         Monsters.OnMonsterDieAnimation(monster);

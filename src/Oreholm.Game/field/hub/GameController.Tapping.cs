@@ -65,7 +65,7 @@ public sealed partial class GameController
 
     void BindBlockTap()
     {
-        tapButton.RemoveAllListeners();
+        tapButton.ClearClicked();
         tapButton.Clicked += () => OnTapButtonClick(Input.PointerPosition);
     }
 

@@ -61,7 +61,7 @@ public sealed class MineController
             Chest.AddItemToInventory(new(Hub.tntSO), 1);
             Chest.SaveInventory();
             UpdateTNT();
-            Hub.Refuse("Notifications.NotEnoughSpaceChest", Hub.chestDeclineSfx);
+            Chest.RefuseForRoom();
             return null;
         }
         StoredSettings.Current.SetString(UntakenKey, IdOf(gift));
@@ -80,14 +80,14 @@ public sealed class MineController
         StoredSettings.Current.DeleteKey(UntakenKey);
         if (gift is { Class: MineGiftClass.Income, Type: MineGiftType.Money })
             UserProgress.Current.AddCoins(CalculateGoldInMinutes(gift.Count));
-        else if (gift is not null && ItemOf(gift) is { } item) Hub.AddItemToInventory(new(item), gift.Count);
+        else if (gift is not null && ItemOf(gift) is { } item) Rewards.Grant(item, gift.Count);
         UpdateTNT();
     }
 
     /// <summary>False, and the player is told, when the chest has no room for all of it.</summary>
     public bool AddTNT(int count)
     {
-        var fitted = Hub.AddItemToInventory(new(Hub.tntSO), count).LeftOver <= 0;
+        var fitted = Rewards.Grant(Hub.tntSO, count);
         UpdateTNT();
         return fitted;
     }

@@ -29,6 +29,7 @@ public sealed class MineGift : IChecked
     public ItemSO? Item;
 
     public Sprite? Picture => Item?.itemSprite ?? Image;
+    public string AmountText => Rewards.AmountText(Count, isIncome: Type == MineGiftType.Money);
 
     public static List<MineGift> All => Tables.Objects<MineGift>("MineGiftCollection");
 

@@ -30,11 +30,6 @@ public sealed class MineCell : Component
     public required Label text;
     public required Action blastEffect;
 
-    /// <summary>What a gift's amount reads as: nothing for a single thing.</summary>
-    public static string AmountOf(MineGift gift) => gift.Type == MineGiftType.Money
-        ? MineController.CalculateGoldInMinutes(gift.Count) is > 0 and var gold ? CounterText.UpdateText(gold) : ""
-        : gift.Count > 1 ? $"{gift.Count}" : "";
-
     public void Tap()
     {
         if (resourceImage.Active) return;
@@ -54,7 +49,7 @@ public sealed class MineCell : Component
     {
         (rock.Active, resourceImage.Sprite) = (gift is null, gift?.Picture);
         resourceImage.Active = glory.Active = gift is not null;
-        text.Text = gift is null ? "" : AmountOf(gift);
+        text.Text = gift?.AmountText ?? "";
     }
 
     protected override void OnAttach() => Node.Require<Button>().Clicked += Tap;
@@ -74,7 +69,7 @@ public sealed class MineGiftPopup : Component
     {
         gift = shown;
         title.Bind(() => TextUtils.GetTranslation(shown.DescriptionKey).ToUpperInvariant());
-        (image.Sprite, amount.Text) = (shown.Picture, MineCell.AmountOf(shown));
+        (image.Sprite, amount.Text) = (shown.Picture, shown.AmountText);
         Node.Require<Popup>().Show();
     }
 

@@ -37,13 +37,7 @@ public sealed partial class MonstersController
     public static MonsterDrop? GenerateDrop(List<MonsterDrop> drops)
     {
         var active = drops.FindAll(drop => !drop.isInactive);
-        var total = active.Sum(drop => drop.probability);
-        foreach (var drop in active.SkipLast(1))
-        {
-            if (Dice.Range(0, total) < drop.probability) return drop;
-            total -= drop.probability;
-        }
-        return active.LastOrDefault();
+        return active.ElementAtOrDefault(RandomUtils.GetRandomWeightedIndex(active.ConvertAll(drop => drop.probability)));
     }
 
     public void OnRewardGet()
@@ -79,8 +73,7 @@ public sealed partial class MonstersController
 
     static void GiveDrop(MonsterDrop drop)
     {
-        if (drop.item.name == "Goods") VillageProgress.Instance.Goods += drop.count;
-        else if (Hub.AddItemToInventory(new(drop.item), drop.count).LeftOver <= 0) UserProgress.Current.OnItemSeen(drop.item);
+        if (Rewards.Grant(drop.item, drop.count) && Rewards.IsForChest(drop.item)) UserProgress.Current.OnItemSeen(drop.item);
     }
 
     void MakeOffer(MonsterPreset preset)

@@ -55,7 +55,7 @@ public static class ButtonRowScene
     static KitButton Locked(string name, string icon, out Image picture, out Node mark, out Node hint)
     {
         var button = Button(name, icon);
-        picture = button.Content.Find("Icon")!.Require<Image>();
+        picture = button.Content.Require<Image>("Icon");
         mark = Kit.Icon("icon_lock", 62).Named("Lock").At(Anchor.BottomRight, -42, 48).Node;
         // In front, so that the row doesn't clip it.
         hint = Kit.Bubble(Kit.Body(32).Translating($"Unlock.{name}").Stretched(24, 12, 24, 22))

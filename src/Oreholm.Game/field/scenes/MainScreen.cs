@@ -53,7 +53,7 @@ public sealed class MainScreen
     public Node Popups { get; } = new Node("Popups").Stretched().InFront(Layers.Popups);
 
     /// <summary>A button of <see cref="ButtonRow"/>. It holds an "Icon" and a hidden "Alert".</summary>
-    public KitButton RowButton(string name) => ButtonRow.Find(name)!.Require<KitButton>();
+    public KitButton RowButton(string name) => ButtonRow.Require<KitButton>(name);
 
     public Popup AddPopup(Popup popup) => Popups.AddChild(popup);
 }

@@ -54,7 +54,7 @@ public sealed class StoreItem : Component
 
         progress.StoreTutorialPassed = true;
         AnalyticsInitializer.SendEvent("shopBlockPurchased", ("id", id));
-        GameServices.Current.RemoteAnalytics.LogEvent("Block_Buy", ("Type", "Gold"), ("ID", $"{id}"));
+        RemoteServicesInitializer.LogEvent("Block_Buy", ("Type", "Gold"), ("ID", $"{id}"));
     }
 
     public void SetItemUnlock(bool unlock)

@@ -33,7 +33,7 @@ public class BaseButton : BaseBehaviour
 
     public void SetButtonColor(SKColor color) => ClrThis = color;
 
-    protected override void OnDestroy() => button?.RemoveAllListeners();
+    protected override void OnDestroy() => button?.ClearClicked();
 }
 
 /// <summary>Makes the button on its node quit the game.</summary>

@@ -9,7 +9,6 @@ public static class NotificationsGenerator
     public const string Channel = "game_channel0";
 
     const int FirstDayHour = 10, LastDayHour = 22;
-    const double AwayShare = 0.1, BoostedAwayShare = 0.2;
 
     static readonly TimeSpan Absence = TimeSpan.FromHours(10);
 
@@ -37,11 +36,8 @@ public static class NotificationsGenerator
 
     static ulong EstimateGold()
     {
-        var (minutes, income) = (Absence.TotalMinutes, UserProgress.Current.CoinsPerSecond);
         var boostLeft = MergeController.Instance.IncomeBoostExpirationTimer - (Clock.UtcNow + Absence);
-        var boosted = Math.Clamp(boostLeft.TotalMinutes, 0, minutes);
-        return (ulong)((minutes - boosted) * Gold.Product(income, 60) * AwayShare
-            + boosted * Gold.Product(income, 120) * BoostedAwayShare);
+        return WelcomeBackController.RewardFor(Absence.TotalMinutes, boostLeft.TotalMinutes, UserProgress.Current.CoinsPerSecond);
     }
 
     static Notification Reminder(int title, int description, bool needFormat = false) => new(

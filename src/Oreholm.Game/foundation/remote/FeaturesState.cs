@@ -3,17 +3,15 @@ using System.Text.Json.Serialization;
 namespace Oreholm.Game.RemoteController;
 
 /// <summary>Which of the remotely switched features this player has, and has ever had.</summary>
-public sealed class FeaturesState
+public sealed class FeaturesState() : StoredRecord<FeaturesState>("FeaturesState")
 {
-    const string Key = "FeaturesState";
-
     // The stored record, in its stored order.
     [JsonInclude] bool skinsOn, skinsSeen, furnaceOfferOn, furnaceOfferSeen, brewingOfferOn, brewingOfferSeen;
     [JsonInclude] bool premiumIslandsSeen, premiumIslandsOn;
     [JsonInclude] int trePrice, gcPrice;
     [JsonInclude] bool clctblOrderOffSeen, clctblOrderOn;
 
-    public static FeaturesState Instance => App.Current.FindOrCreate(static () => StoredSettings.Current.GetRecord<FeaturesState>(Key));
+    public static FeaturesState Instance => Loaded;
 
     // Not stored: every start sets them anew.
     public bool CraftsmanChestOn { get; set; }
@@ -80,14 +78,6 @@ public sealed class FeaturesState
             Log.Info($"Collectible Order Feature: clctblOrderOn={value}");
             Switch(ref clctblOrderOn, value, "clctblVillageOrderOn", "CltblVillageOrder_Activation");
         }
-    }
-
-    public void Save() => StoredSettings.Current.SetRecord(Key, this);
-
-    void Change<T>(ref T field, T value)
-    {
-        field = value;
-        Save();
     }
 
     void Switch(ref bool field, bool on, string trackerEvent, string remoteEvent)

@@ -70,12 +70,12 @@ public sealed class GameState
     public DateTime GetBlockBoostExpirationTime() => OrNow(blockBoostExpirationTime);
 
     // The others read as never set.
-    public DateTime GetLastExitTime() => OrNever(lastExitTime);
-    public DateTime GetMysteryChestTime() => OrNever(mysteryChestDateTime);
-    public DateTime GetDragonslayerChestTime() => OrNever(dragonslayerChestDateTime);
-    public DateTime GetSkinChestTime() => OrNever(skinChestDateTime);
-    public DateTime GetRewardedSkinTime() => OrNever(rewardedSkinDateTime);
-    public DateTime GetSaleExpirationTime() => OrNever(saleExpirationTime);
+    public DateTime GetLastExitTime() => StoredDate.Read(lastExitTime);
+    public DateTime GetMysteryChestTime() => StoredDate.Read(mysteryChestDateTime);
+    public DateTime GetDragonslayerChestTime() => StoredDate.Read(dragonslayerChestDateTime);
+    public DateTime GetSkinChestTime() => StoredDate.Read(skinChestDateTime);
+    public DateTime GetRewardedSkinTime() => StoredDate.Read(rewardedSkinDateTime);
+    public DateTime GetSaleExpirationTime() => StoredDate.Read(saleExpirationTime);
 
     public void SetRewardTimer(DateTime time) => rewardDateTime = StoredDate.Write(time);
     public void SetMeltingTimer(DateTime time, string? recipeName) => (meltingDateTime, meltingRecipeName) = (StoredDate.Write(time), recipeName);
@@ -103,6 +103,4 @@ public sealed class GameState
     }
 
     static DateTime OrNow(string? text) => StoredDate.Read(text, Clock.UtcNow);
-
-    static DateTime OrNever(string? text) => StoredDate.Read(text, DateTime.MinValue);
 }

@@ -9,6 +9,7 @@ public static class StoredDate
 
     public static string Write(DateTime date) => date.ToString(Format, CultureInfo.InvariantCulture);
 
-    public static DateTime Read(string? text, DateTime fallback) =>
+    /// <summary>Without a fallback, a missing date reads as the minimum one, which means never.</summary>
+    public static DateTime Read(string? text, DateTime fallback = default) =>
         DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.None, out var date) ? date : fallback;
 }

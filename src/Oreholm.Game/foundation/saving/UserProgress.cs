@@ -3,10 +3,8 @@ using System.Text.Json.Serialization;
 namespace Oreholm.Game;
 
 /// <summary>The player's saved progress, apart from the field. Nearly every change saves it and raises <see cref="ProgressUpdate"/>.</summary>
-public sealed partial class UserProgress
+public sealed partial class UserProgress() : StoredRecord<UserProgress>("UserProgress")
 {
-    const string Key = "UserProgress";
-
     public static readonly Signal<ItemSO> ButtonUnlocked = new(), OnNewItemSeen = new();
     public static readonly Signal<string> ButtonNameUnlocked = new(), OnNewItemPurchased = new();
     public static readonly Signal OnBricksAmountUpdated = new(), OnCltblVillageTutorialPassed = new(), ProgressUpdate = new();
@@ -33,50 +31,40 @@ public sealed partial class UserProgress
 
     readonly Dictionary<string, GameState> gameStates = [];
 
-    public static UserProgress Current => App.Current.FindOrCreate(static () => StoredSettings.Current.GetRecord<UserProgress>(Key));
+    public static UserProgress Current => Loaded;
 
     /// <summary>To add gold, use <see cref="AddCoins"/>.</summary>
-    public ulong Coins { get => coins; set => Change(ref coins, value); }
-    public ulong CoinsPerSecond { get => coinsPerSecond; set => Change(ref coinsPerSecond, value); }
+    public ulong Coins { get => coins; set => ChangeAndTell(ref coins, value); }
+    public ulong CoinsPerSecond { get => coinsPerSecond; set => ChangeAndTell(ref coinsPerSecond, value); }
 
     // These three mirror VillageProgress, which is where the game changes them.
-    public int Emeralds { get => emeralds; set => Change(ref emeralds, value); }
-    public int Goods { get => goods; set => Change(ref goods, value); }
-    public int BuildingBlocks { get => buildingBlocks; set => Change(ref buildingBlocks, value, OnBricksAmountUpdated); }
+    public int Emeralds { get => emeralds; set => ChangeAndTell(ref emeralds, value); }
+    public int Goods { get => goods; set => ChangeAndTell(ref goods, value); }
+    public int BuildingBlocks { get => buildingBlocks; set => ChangeAndTell(ref buildingBlocks, value, OnBricksAmountUpdated); }
 
-    public bool TutorialPassed { get => tutorialPassed; set => Change(ref tutorialPassed, value); }
-    public bool VillageTutorialPassed { get => villageTutorialPassed; set => Change(ref villageTutorialPassed, value); }
-    public bool StoreTutorialPassed { get => storeTutorialPassed; set => Change(ref storeTutorialPassed, value); }
+    public bool TutorialPassed { get => tutorialPassed; set => ChangeAndTell(ref tutorialPassed, value); }
+    public bool VillageTutorialPassed { get => villageTutorialPassed; set => ChangeAndTell(ref villageTutorialPassed, value); }
+    public bool StoreTutorialPassed { get => storeTutorialPassed; set => ChangeAndTell(ref storeTutorialPassed, value); }
 
     public bool CollectibleVillageTutorialPassed
     {
         get => cltblVillageTutorialPassed;
-        set => Change(ref cltblVillageTutorialPassed, value, OnCltblVillageTutorialPassed);
+        set => ChangeAndTell(ref cltblVillageTutorialPassed, value, OnCltblVillageTutorialPassed);
     }
 
-    public bool ValuablePurchase { get => valuablePurchase; set => Change(ref valuablePurchase, value); }
-    public string ActiveSale { get => activeSale ?? ""; set => Change(ref activeSale, value); }
-    public string LastUnfinishedSale { get => lastUnfinishedSale ?? ""; set => Change(ref lastUnfinishedSale, value); }
-    public MeltItem MeltedItem { get => meltedItem; set => Change(ref meltedItem, value); }
-    public BrewItem BrewedItem { get => brewedItem; set => Change(ref brewedItem, value); }
-    public int PresetLevel { get => presetLevel; set => Change(ref presetLevel, value); }
-    public BrickType PresetBrickType { get => presetBrickType; set => Change(ref presetBrickType, value); }
-    public string CurrentGameId { get => currentGameId ?? ""; set => Change(ref currentGameId, value); }
-    public string CurrentThemeId { get => currentThemeId ?? ""; set => Change(ref currentThemeId, value); }
+    public bool ValuablePurchase { get => valuablePurchase; set => ChangeAndTell(ref valuablePurchase, value); }
+    public string ActiveSale { get => activeSale ?? ""; set => ChangeAndTell(ref activeSale, value); }
+    public string LastUnfinishedSale { get => lastUnfinishedSale ?? ""; set => ChangeAndTell(ref lastUnfinishedSale, value); }
+    public MeltItem MeltedItem { get => meltedItem; set => ChangeAndTell(ref meltedItem, value); }
+    public BrewItem BrewedItem { get => brewedItem; set => ChangeAndTell(ref brewedItem, value); }
+    public int PresetLevel { get => presetLevel; set => ChangeAndTell(ref presetLevel, value); }
+    public BrickType PresetBrickType { get => presetBrickType; set => ChangeAndTell(ref presetBrickType, value); }
+    public string CurrentGameId { get => currentGameId ?? ""; set => ChangeAndTell(ref currentGameId, value); }
+    public string CurrentThemeId { get => currentThemeId ?? ""; set => ChangeAndTell(ref currentThemeId, value); }
 
-    public int SeenRewarded
-    {
-        get => seenRewarded;
-        set
-        {
-            seenRewarded = value;
-            Save();
-        }
-    }
+    public int SeenRewarded { get => seenRewarded; set => Change(ref seenRewarded, value); }
 
     public void AddCoins(ulong amount) => Coins = Gold.Sum(coins, amount);
-
-    public void Save() => StoredSettings.Current.SetRecord(Key, this);
 
     /// <summary>The field state stored or cached under an id, or null.</summary>
     public GameState? GetGameState(string? id)
@@ -106,7 +94,7 @@ public sealed partial class UserProgress
         SaveGameState(CurrentGameId);
     }
 
-    void Change<T>(ref T field, T value, Signal? alsoRaise = null)
+    void ChangeAndTell<T>(ref T field, T value, Signal? alsoRaise = null)
     {
         field = value;
         SaveAndTell();

@@ -3,28 +3,18 @@ using System.Text.Json.Serialization;
 namespace Oreholm.Game.Version;
 
 /// <summary>The version of the application that last ran on this device.</summary>
-public sealed class VersionState
+public sealed class VersionState() : StoredRecord<VersionState>("Version")
 {
-    const string Key = "Version";
-
     static readonly AppLocal<bool> FirstLaunch = new();
 
     [JsonInclude] string? version = "";
 
-    public static VersionState Instance => App.Current.FindOrCreate(static () => StoredSettings.Current.GetRecord<VersionState>(Key));
+    public static VersionState Instance => Loaded;
 
     /// <summary>No field was stored when this run began.</summary>
     public static bool IsFirstLaunch { get => FirstLaunch.Value; set => FirstLaunch.Value = value; }
 
-    public string Version
-    {
-        get => version ?? "";
-        set
-        {
-            version = value;
-            Save();
-        }
-    }
+    public string Version { get => version ?? ""; set => Change(ref version, value); }
 
     /// <summary>The save comes from a build that did not keep this record yet.</summary>
     public bool IsOutdatedVersion => !IsFirstLaunch && Version == "";
@@ -33,8 +23,6 @@ public sealed class VersionState
         !System.Version.TryParse(Version, out var stored) || System.Version.Parse(GameServices.ApplicationVersion) > stored;
 
     public void UpdateVersion() => Version = GameServices.ApplicationVersion;
-
-    public void Save() => StoredSettings.Current.SetRecord(Key, this);
 }
 
 public sealed record BlocksMigrationPreset(ItemSO oldBlock, ItemSO newBlock);

@@ -10,7 +10,7 @@ public abstract class AudioSwitch(string key, string analyticsEvent) : Component
     /// <summary>Shown for the two states.</summary>
     public required Node shownOn, shownOff;
 
-    public sealed record State(MixerSnapshot snapshot, Sprite image, string localizationKey);
+    public sealed record State(GroupVolume snapshot, Sprite image, string localizationKey);
 
     State Current => Read(key) ? on : off;
 
@@ -23,7 +23,7 @@ public abstract class AudioSwitch(string key, string analyticsEvent) : Component
 
     public void UpdateState()
     {
-        Current.snapshot.TransitionTo();
+        Current.snapshot.Apply();
         (shownOn.Active, shownOff.Active) = (Read(key), !Read(key));
         icon.Sprite = Current.image;
         OnLocalizationChange();
@@ -32,10 +32,10 @@ public abstract class AudioSwitch(string key, string analyticsEvent) : Component
     public void OnLocalizationChange() => text.Translating(Current.localizationKey);
 
     /// <summary>Ends a <see cref="MusicPause"/>.</summary>
-    public void MusicPlay() => Current.snapshot.TransitionTo();
+    public void MusicPlay() => Current.snapshot.Apply();
 
     /// <summary>Silences the group for a while without changing the setting.</summary>
-    public void MusicPause() => off.snapshot.TransitionTo();
+    public void MusicPause() => off.snapshot.Apply();
 
     protected static bool Read(string key) => StoredSettings.Current.GetInt(key, 1) == 1;
 

@@ -17,7 +17,7 @@ public sealed class PlaySfx : Component
     /// <summary>Plays over earlier plays of the same effect.</summary>
     public void Play()
     {
-        if (Choose() is { } clip) source.PlayOneShot(clip);
+        if (Choose() is { } clip) source.PlayOver(clip);
     }
 
     /// <summary>A later call takes the place of an earlier one.</summary>

@@ -59,7 +59,7 @@ public sealed class SwitchMusic : SceneSingleton<SwitchMusic>
     static IEnumerable<Wait> FadeIn(AudioSource source)
     {
         source.Volume = 0;
-        source.UnPause();
+        source.Resume();
         if (!source.IsPlaying) source.Play();
         while (source.Volume < 1)
         {

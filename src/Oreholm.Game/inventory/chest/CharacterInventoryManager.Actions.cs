@@ -21,23 +21,30 @@ public sealed partial class CharacterInventoryManager
     {
         if (selectedSlot is not { currentItem.itemSO: PotionSO potion } slot || potion.Drink() is not (true, var affected)) return;
         AnalyticsInitializer.SendEvent("inventoryPotionUse", ("potion", potion.name), ("item", affected));
-        GameServices.Current.RemoteAnalytics.LogEvent("Potion_Use", ("ItemID", affected), ("ID", potion.name));
+        RemoteServicesInitializer.LogEvent("Potion_Use", ("ItemID", affected), ("ID", potion.name));
         UseUp(slot);
         OnItemDescriptionHide.Raise();
         Hub.PlayLevelUp();
     }
 
-    public void WithdrawItem()
+    /// <summary>Drops a block's item on the field. False for any other item, and with a refusal when no cell is free.</summary>
+    public static bool PutOnField(ItemSO block, PlaySfx done, PlaySfx refused)
     {
-        if (selectedSlot is not { currentItem.itemSO: var block } slot || !block.IsBlock()) return;
+        if (!block.IsBlock()) return false;
         if (!Hub.HasEmptySpace())
         {
-            Hub.Refuse("Notifications.NotEnoughSpaceField", removeItemErrorSfx);
-            return;
+            Hub.Refuse("Notifications.NotEnoughSpaceField", refused);
+            return false;
         }
-        removeItemSfx.Play();
-        Hub.notificationPopup.Hide();
+        done.Play();
         Hub.SpawnBrickFromInventory(block.level);
+        return true;
+    }
+
+    public void WithdrawItem()
+    {
+        if (selectedSlot is not { currentItem.itemSO: var block } slot || !PutOnField(block, removeItemSfx, removeItemErrorSfx)) return;
+        Hub.notificationPopup.Hide();
         AnalyticsInitializer.SendEvent("chestItemWithdraw", (block.name, 1));
         UseUp(slot);
         OnItemDescriptionHide.Raise();

@@ -42,7 +42,7 @@ public static class ChestScene
             inventoryMain = window,
             informationPopup = itemPopup,
             overlay = itemPopup.Node.Find("Dim")!,
-            title = window.Node.Find("Title")!.Require<Label>(),
+            title = window.Node.Require<Label>("Title"),
             craftPanels = panels,
             scrollRect = list,
             helpWindows = [.. Enum.GetValues<InventoryType>().Select<InventoryType, Func<Popup>>(type => () => HelpWindow(type))],

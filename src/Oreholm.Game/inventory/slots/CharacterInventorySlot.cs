@@ -1,25 +1,10 @@
 namespace Oreholm.Game.KitbagInventory;
 
 /// <summary>A place for one stack. As it stands it is a slot of the chest; equipment and the stations derive theirs from it.</summary>
-public partial class CharacterInventorySlot : Component, IItemSlot
+public partial class CharacterInventorySlot : ItemSlot
 {
     /// <summary>Raised when an item from the chest has been put on a cell of the workbench.</summary>
     public static readonly Signal OnGridPlaced = new();
-
-    /// <summary>The kind that the slot accepts.</summary>
-    public ItemSO.Type type;
-
-    /// <summary>Whether the player may lift from the slot and drop on it.</summary>
-    public bool interactable = true;
-    public required SlotView view;
-
-    public event Action? Changed;
-
-    public int index { get; set; }
-    public bool includeInInventory { get; init; } = true;
-    public int Lifted { get; set; }
-    public Item? currentItem { get; private set; }
-    public int currentItemAmount { get; private set; }
 
     /// <summary>The slot's item, unless the player has lifted it.</summary>
     public Item? RestingItem => draggingObject == this ? null : currentItem;
@@ -27,7 +12,7 @@ public partial class CharacterInventorySlot : Component, IItemSlot
     public Node contractGoal => view.contractGoal;
     public virtual DropManners Manners => DropManners.Chest;
 
-    public bool Selected
+    public override bool Selected
     {
         get => CharacterInventoryManager.selectedSlot == this;
         set
@@ -39,22 +24,12 @@ public partial class CharacterInventorySlot : Component, IItemSlot
 
     protected static CharacterInventoryManager Chest => CharacterInventoryManager.Instance;
 
-    public virtual bool CheckItemCompatible(Item? item) => item is null || type == ItemSO.Type.All || type == item.itemSO.type;
-
-    /// <summary>Sets the content, with no test and no consequence.</summary>
-    public void SetItemInSlot(Item? item, int amount)
-    {
-        (currentItem, currentItemAmount) = item is not null && amount > 0 ? (item, amount) : (null, 0);
-        if (IsRunning) SetUI();
-        Changed?.Invoke();
-    }
-
     /// <summary>Changes the content as a move of the player's does, with whatever that means for this kind of slot.</summary>
     public virtual void Put(Item? item, int amount) => SetItemInSlot(item, amount);
 
     public void Take(int amount) => Put(currentItem, currentItemAmount - amount);
 
-    public virtual void SetUI()
+    public override void SetUI()
     {
         var left = currentItemAmount - (draggingObject == this ? CharacterInventoryManager.currentItemAmount : Lifted);
         var shown = left > 0 ? currentItem?.itemSO : null;
@@ -75,6 +50,11 @@ public partial class CharacterInventorySlot : Component, IItemSlot
         InventoryType.Oven => shown.type == ItemSO.Type.Ore,
         _ => false,
     };
+
+    protected override void OnContentSet()
+    {
+        if (IsRunning) SetUI();
+    }
 
     protected override void OnEnable()
     {

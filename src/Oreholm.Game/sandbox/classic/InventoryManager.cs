@@ -20,15 +20,8 @@ public sealed class InventoryManager : SlotListManager<InventoryManager, Invento
 
     public void WithdrawItem()
     {
-        if (selectedSlot is not { currentItem.itemSO: var block } slot || !block.IsBlock()) return;
-        if (!Hub.HasEmptySpace())
-        {
-            Hub.Refuse("Notifications.NotEnoughSpaceField", removeItemErrorSfx);
-            return;
-        }
-        removeItemSfx.Play();
-        Hub.SpawnBrickFromInventory(block.level);
-        UseUp(slot, "chestItemWithdraw");
+        if (selectedSlot is not { currentItem.itemSO: var block } slot) return;
+        if (CharacterInventoryManager.PutOnField(block, removeItemSfx, removeItemErrorSfx)) UseUp(slot, "chestItemWithdraw");
     }
 
     public void SellItem()

@@ -1,23 +1,9 @@
 namespace Oreholm.Game.KitbagInventory;
 
 /// <summary>A slot of the older inventory, of its hotbar, or of its list of recipes.</summary>
-public class InventorySlot : Component, IItemSlot, IPressHandler, IDragHandler
+public class InventorySlot : ItemSlot, IPressHandler, IDragHandler
 {
-    /// <summary>The kind that the slot accepts.</summary>
-    public ItemSO.Type type;
-
-    public bool interactable = true;
-    public required SlotView view;
-
-    public event Action? Changed;
-
-    public int index { get; set; }
-    public bool includeInInventory { get; init; } = true;
-    public int Lifted { get; set; }
-    public Item? currentItem { get; private set; }
-    public int currentItemAmount { get; private set; }
-
-    public bool Selected
+    public override bool Selected
     {
         get => InventoryManager.InstanceOrNull?.selectedSlot == this;
         set
@@ -30,17 +16,7 @@ public class InventorySlot : Component, IItemSlot, IPressHandler, IDragHandler
 
     static InventoryManager Manager => InventoryManager.Instance;
 
-    public bool CheckItemCompatible(Item? item) => item is null || type == ItemSO.Type.All || type == item.itemSO.type;
-
-    public void SetItemInSlot(Item? item, int amount)
-    {
-        (currentItem, currentItemAmount) = item is not null && amount > 0 ? (item, amount) : (null, 0);
-        if (currentItem is null) Selected = false;
-        SetUI();
-        Changed?.Invoke();
-    }
-
-    public virtual void SetUI()
+    public override void SetUI()
     {
         view.Show(currentItemAmount > Lifted ? currentItem?.itemSO : null, currentItemAmount - Lifted);
         view.selection.Active = Selected;
@@ -67,6 +43,12 @@ public class InventorySlot : Component, IItemSlot, IPressHandler, IDragHandler
         }
         Manager.PutBack();
         if (Input.NodeAt(pointer.Position)?.Name == "WithdrawPanel") Manager.WithdrawItem();
+    }
+
+    protected override void OnContentSet()
+    {
+        if (currentItem is null) Selected = false;
+        SetUI();
     }
 
     protected override void OnStart() => Listen(CharacterInventoryManager.OnMouseOver, SetUI);

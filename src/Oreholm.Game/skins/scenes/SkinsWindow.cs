@@ -23,7 +23,7 @@ public static class SkinsWindow
         {
             skinsOpenButton = open.Node,
             list = list,
-            characterImage = screen.Popups.Find("CharacterImage")!.Require<Image>(),
+            characterImage = screen.Popups.Require<Image>("CharacterImage"),
             skinPickerItems = rows,
             inventoryAlert = screen.ChestButton.Node.AddChild(Kit.Alert()),
             skinButtonAlert = openAlert,

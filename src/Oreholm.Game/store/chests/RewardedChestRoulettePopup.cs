@@ -9,10 +9,8 @@ public sealed class RewardedChestRoulettePopup(RoulettePopup window) : PrizeChes
 
     protected override bool Grant(RoulettePrizePreset won)
     {
-        if (won.ItemSo.name == Experience) GameController.Instance.UpdateLevelExpirience(won.Count);
-        else if (VillageProgress.BalanceOf(won.ItemSo) is { } balance) balance.Value += won.Count;
-        else return base.Grant(won);
-        GameController.Instance.SaveGame();
+        if (won.ItemSo.name != Experience) return base.Grant(won);
+        GameController.Instance.UpdateLevelExpirience(won.Count);
         return true;
     }
 

@@ -3,10 +3,8 @@ using System.Text.Json.Serialization;
 namespace Oreholm.Game.Offers;
 
 /// <summary>The stored counters that decide when offers come. Every change saves the record.</summary>
-public sealed class OffersState
+public sealed class OffersState() : StoredRecord<OffersState>("OffersState")
 {
-    const string Key = "OffersState";
-
     public static readonly Signal OnFurnaceObtained = new(), OnBrewingObtained = new();
 
     // The stored record, in its stored order.
@@ -17,7 +15,7 @@ public sealed class OffersState
     [JsonInclude] string? seenBoosterDT = "", rwChestLastSeenDT = "";
     [JsonInclude] int rwChestDailySeenCount;
 
-    public static OffersState Instance => App.Current.FindOrCreate(static () => StoredSettings.Current.GetRecord<OffersState>(Key));
+    public static OffersState Instance => Loaded;
 
     // A feature that is switched off hides its flags, but doesn't erase them.
     public bool FurnaceObtained
@@ -40,8 +38,17 @@ public sealed class OffersState
     public int TotalBrews { get => totalBrews; set => Change(ref totalBrews, value); }
     public int BrewingOpen { get => brewingOpen; set => Change(ref brewingOpen, value); }
 
-    public DateTime SeenBoosterTimer { get => Read(seenBoosterDT); set => Change(ref seenBoosterDT, StoredDate.Write(value)); }
-    public DateTime RwChestLastSeenDT { get => Read(rwChestLastSeenDT); set => Change(ref rwChestLastSeenDT, StoredDate.Write(value)); }
+    public DateTime SeenBoosterTimer
+    {
+        get => StoredDate.Read(seenBoosterDT);
+        set => Change(ref seenBoosterDT, StoredDate.Write(value));
+    }
+
+    public DateTime RwChestLastSeenDT
+    {
+        get => StoredDate.Read(rwChestLastSeenDT);
+        set => Change(ref rwChestLastSeenDT, StoredDate.Write(value));
+    }
 
     /// <summary>Today's booster offers.</summary>
     public int SeenBoosterOffers
@@ -71,10 +78,6 @@ public sealed class OffersState
 
     static FeaturesState Features => FeaturesState.Instance;
 
-    public void Save() => StoredSettings.Current.SetRecord(Key, this);
-
-    static DateTime Read(string? date) => StoredDate.Read(date, DateTime.MinValue);
-
     static bool IsToday(DateTime date) => date.Date == Clock.UtcNow.Date;
 
     void Obtain(ref bool obtained, bool value, Signal announcement)
@@ -82,11 +85,5 @@ public sealed class OffersState
         if (obtained || !value) return;
         Change(ref obtained, true);
         announcement.Raise();
-    }
-
-    void Change<T>(ref T field, T value)
-    {
-        field = value;
-        Save();
     }
 }

@@ -47,13 +47,13 @@ public sealed partial class PremiumStoreManager
             DeliverItems(pack);
         }
         purchased.Show(pack);
-        Log.Guard(() => ReportBalance($"{pack.emeralds}"));
+        Log.Guard(() => VillageProgress.ReportEmeralds("purchase", $"{pack.emeralds}"));
     }
 
     static void GrantMysteryChest()
     {
         var chest = MysteryChestController.Instance;
-        if (Hub.AddItemToInventory(new(chest.CurrentItem), chest.CurrentItemCount).LeftOver > 0) return;
+        if (!Rewards.Grant(chest.CurrentItem, chest.CurrentItemCount)) return;
         Progress.ValuablePurchase = true;
         OnMysteryChestBuy.Raise(chest.CurrentItem);
         Progress.OnMysteryChestBuy();
@@ -74,9 +74,8 @@ public sealed partial class PremiumStoreManager
     {
         foreach (var (item, count) in pack.Items)
         {
-            if (item.name == PremiumItemId.BuildingBlocksItem) VillageProgress.Instance.BuildingBlocks += count;
-            else if (pack.id == PremiumItemId.tnt) MineController.Instance.AddTNT(count);
-            else Hub.AddItemToInventory(new(item), count);
+            if (pack.id == PremiumItemId.tnt) MineController.Instance.AddTNT(count);
+            else Rewards.Grant(item, count);
         }
     }
 
@@ -85,7 +84,4 @@ public sealed partial class PremiumStoreManager
         Progress.OnSaleExpired(id);
         SaleController.Instance.RunNextSale();
     }
-
-    static void ReportBalance(string change) =>
-        AnalyticsInitializer.SendEvent("emeraldsBalanceUpdate", ("source", "purchase"), ("amount", change), ("balance", Progress.Emeralds));
 }

@@ -70,7 +70,7 @@ public sealed partial class PremiumStoreManager
     static void ReportPayment(PremiumStorePreset preset, string remoteId, object price)
     {
         AnalyticsInitializer.SendEvent("emeraldsItemPurchase", ("itemId", preset.id), ("amount", price));
-        ReportBalance($"-{price}");
+        VillageProgress.ReportEmeralds("purchase", $"-{price}");
         RemoteServicesInitializer.LogEvent("Premium_Buy", ("ID", remoteId), ("Type", "Emerald"), ("EmPrice", price));
     }
 

@@ -46,7 +46,7 @@ public sealed class PremiumStorePreset : IChecked
     public bool IsSoldOut => IsSinglePurchase && UserProgress.Current.IsItemPurchased(id);
 
     /// <summary>The items that take room in the chest.</summary>
-    public IEnumerable<PremiumStorePresetItem> ChestItems => Items.Where(entry => entry.Item.name != PremiumItemId.BuildingBlocksItem);
+    public IEnumerable<PremiumStorePresetItem> ChestItems => Items.Where(entry => Rewards.IsForChest(entry.Item));
 
     /// <summary>The empty slots that a row asks for before it sells the pack.</summary>
     public int SlotsNeeded =>
@@ -71,7 +71,4 @@ public static class PremiumItemId
         building_blocks = "building_blocks", building_blocks_offer = "building_blocks_offer",
         impr_furnace = "furnace", impr_brewing = "brewing_stand", alchemy_chest = "alchemy_chest", craftsman_chest = "craftsman_chest",
         gc_island = "gc_island", tre_island = "tre_island";
-
-    /// <summary>The item that stands for the balance of building blocks.</summary>
-    public const string BuildingBlocksItem = "Building Blocks";
 }

@@ -52,8 +52,7 @@ public abstract class PrizeChest(RoulettePopup window, List<RoulettePrizePreset>
     protected virtual int WeightOf(RoulettePrizePreset candidate) => candidate.Weight;
 
     /// <summary>False when there is no room for it.</summary>
-    protected virtual bool Grant(RoulettePrizePreset won) =>
-        GameController.Instance.AddItemToInventory(new(won.ItemSo), won.Count).LeftOver <= 0;
+    protected virtual bool Grant(RoulettePrizePreset won) => Rewards.Grant(won.ItemSo, won.Count);
 
     /// <summary>Whether it counts as a find, which is announced the first time.</summary>
     protected virtual bool IsAnnounced(RoulettePrizePreset won) => true;

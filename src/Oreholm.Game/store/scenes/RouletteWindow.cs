@@ -51,7 +51,7 @@ public sealed class RouletteWindow : IRouletteView
     {
         var pack = PremiumShopUtils.Require(packId);
         var window = Build(screen, name, pack.LocalizationKey, pack.Icon, pack.Backdrop);
-        window.popup.Node.Find("Title")!.Require<Label>().Shouting(pack.LocalizationKey);
+        window.popup.Node.Require<Label>("Title").Shouting(pack.LocalizationKey);
         return window;
     }
 

@@ -27,7 +27,7 @@ public static class StoreScene
         var store = new PremiumStoreManager
         {
             popup = popup,
-            closeButton = popup.Node.Find("CloseButton")!.Require<Button>(),
+            closeButton = popup.Node.Require<Button>("CloseButton"),
             stadartSwitch = new() { tab = tabs.tabButtons[0], list = packsList },
             emeraldSwitch = new() { tab = tabs.tabButtons[1], list = emeraldsList },
             rowTemplate = StoreRows.Build,

@@ -72,7 +72,7 @@ public sealed class DailyGiftController
     {
         if (gift.Class == DailyGiftClass.Income) UserProgress.Current.AddCoins(MineController.CalculateGoldInMinutes(gift.Count));
         else if (gift.Class == DailyGiftClass.Explosive) MineController.Instance.AddTNT(gift.Count);
-        else if (gift.Item is { } item) GameController.Instance.AddItemToInventory(new Item(item), gift.Count);
+        else if (gift.Item is { } item) Rewards.Grant(item, gift.Count);
     }
 
     void Load()

@@ -33,7 +33,6 @@ public sealed class DailyGiftPanel : Component
     static void Show(DailyGift gift, Image image, Label amount)
     {
         image.Sprite = gift.Image;
-        amount.Text = gift.Class != DailyGiftClass.Income ? (gift.Count > 1 ? $"{gift.Count}" : "")
-            : MineController.CalculateGoldInMinutes(gift.Count) is > 0 and var gold ? CounterText.UpdateText(gold) : "";
+        amount.Text = Rewards.AmountText(gift.Count, isIncome: gift.Class == DailyGiftClass.Income);
     }
 }

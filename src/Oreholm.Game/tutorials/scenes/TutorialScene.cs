@@ -12,7 +12,7 @@ public static class TutorialScene
             fieldView = screen.View,
             settingsButton = screen.View.Find("SettingsButton")!,
         };
-        var newBlockPopup = screen.Popups.Part<Popup>("NewBlockPopup");
+        var newBlockPopup = screen.Popups.Require<Popup>("NewBlockPopup");
         var village = Village(screen);
         hub.tutorialController = FirstRun(screen, newBlockPopup);
 
@@ -20,25 +20,22 @@ public static class TutorialScene
             hub.tutorialController,
             new StartVillageTutorial { village = village }.On("VillageTutorial"),
             new StartCollectibleTutorial { village = village, newBlockPopup = newBlockPopup }.On("CollectibleTutorial"),
-            new StartStoreTutorial { storeButton = screen.Footer.Part<Button>("StoreButton") }.On("StoreTutorial")).Node;
+            new StartStoreTutorial { storeButton = screen.Footer.Require<Button>("StoreButton") }.On("StoreTutorial")).Node;
     }
-
-    static T Part<T>(this Node within, string name) where T : class =>
-        (within.Find(name) ?? throw new InvalidOperationException($"{within} has no \"{name}\".")).Require<T>();
 
     static TutorialController FirstRun(MainScreen screen, Popup newBlockPopup)
     {
         var (prize, sword) = (ItemsUtils.Require("Wooden Boots"), ItemsUtils.Require("Wooden Sword"));
-        var chest = screen.Popups.Part<Popup>("InventoryPopup").Window!;
+        var chest = screen.Popups.Require<Popup>("InventoryPopup").Window!;
         var closeChest = chest.Children.Single(child => child.Name == "CloseButton");
         var firstRun = new TutorialController
         {
             rewardItem = prize,
             rewardWindow = screen.AddPopup(RewardWindow(prize, out var take)),
             newBlockPopup = newBlockPopup,
-            tasksButton = screen.Footer.Part<Button>("TasksButton"),
+            tasksButton = screen.Footer.Require<Button>("TasksButton"),
             workbenchButton = screen.RowButton("WorkbenchButton"),
-            tasks = new() { taskListPanel = screen.Popups.Part<TaskListPanel>("TasksPopup") },
+            tasks = new() { taskListPanel = screen.Popups.Require<TaskListPanel>("TasksPopup") },
             workbench = new()
             {
                 log = ItemsUtils.Require("Log"),
@@ -61,21 +58,21 @@ public static class TutorialScene
         {
             splineSnapping = view.All<SplineSnapping>()[0],
             villageButton = screen.RowButton("VillageButton"),
-            exitButton = view.Part<Button>("VillageExitButton"),
-            gardenButton = garden.Part<Button>("GardenButton"),
-            collectGoodsButton = garden.Part<Button>("CollectButton"),
-            watchTowerButton = view.Part<Button>("WatchTower"),
+            exitButton = view.Require<Button>("VillageExitButton"),
+            gardenButton = garden.Require<Button>("GardenButton"),
+            collectGoodsButton = garden.Require<Button>("CollectButton"),
+            watchTowerButton = view.Require<Button>("WatchTower"),
             gardenBuildInfo = OrdinaryBuilding.All.Single(building => building.key == "garden1").levels[0],
             watchTowerInfo = CollectibleBuilding.All.Single(building => building.key == "watchtower").levels[0],
             goodsCounter = view.Find("GoodsCounter")!,
             bricksCounter = view.Find("BricksCounter")!,
             goodsProductionBehaviour = garden.All<GoodsProductionBehaviour>()[0],
-            gardenPopup = view.Part<BuildingPopup>("BuildingPopup"),
-            watchTowerPopup = view.Part<CollectibleBuildingPopupHelper>("CollectiblePopup"),
+            gardenPopup = view.Require<BuildingPopup>("BuildingPopup"),
+            watchTowerPopup = view.Require<CollectibleBuildingPopupHelper>("CollectiblePopup"),
             maskotMessage = screen.AddPopup(Greeting()),
-            gardenBuiltWindow = view.Part<Popup>("BuiltWindow"),
-            watchTowerBuiltWindow = view.Part<Popup>("CollectibleBuiltWindow"),
-            informationalPopup = view.Part<Popup>("InformationalPopup"),
+            gardenBuiltWindow = view.Require<Popup>("BuiltWindow"),
+            watchTowerBuiltWindow = view.Require<Popup>("CollectibleBuiltWindow"),
+            informationalPopup = view.Require<Popup>("InformationalPopup"),
         };
     }
 

@@ -25,8 +25,7 @@ public sealed class BuildingController : ConstructionController<BuildingInfo>
             return;
         }
         village.Emeralds -= price;
-        AnalyticsInitializer.SendEvent(
-            "emeraldsBalanceUpdate", ("source", "purchase"), ("amount", $"-{price}"), ("balance", village.Emeralds));
+        VillageProgress.ReportEmeralds("purchase", $"-{price}");
         level.SetIsBuilt(true);
         Succeed(level);
     }

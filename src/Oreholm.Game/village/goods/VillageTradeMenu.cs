@@ -46,8 +46,8 @@ public sealed class VillageTradeMenu(VillageTradeInfo tradeInfo) : Component
 
     void GiveEmeralds()
     {
-        var balance = VillageProgress.Instance.Emeralds += tradeInfo.amount;
-        AnalyticsInitializer.SendEvent("emeraldsBalanceUpdate", ("source", "exchange"), ("amount", tradeInfo.amount), ("balance", balance));
+        VillageProgress.Instance.Emeralds += tradeInfo.amount;
+        VillageProgress.ReportEmeralds("exchange", tradeInfo.amount);
     }
 
     /// <summary>Gives the whole amount, or none of it.</summary>

@@ -75,7 +75,7 @@ sealed class VillagePopups
         return popup.With(new FitsWindow(popup.Window!, column));
     }
 
-    static Label TitleOf(Popup popup) => popup.Node.Find("Title")!.Require<Label>();
+    static Label TitleOf(Popup popup) => popup.Node.Require<Label>("Title");
 
     BuildingPopup OrdinaryWindow(Action<BuildingInfo> celebrate)
     {

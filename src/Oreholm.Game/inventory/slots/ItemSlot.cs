@@ -1,34 +1,50 @@
 namespace Oreholm.Game.KitbagInventory;
 
-/// <summary>A place for one stack, whatever it looks like and however it is handled.</summary>
-public interface IItemSlot : IElement
+/// <summary>A place for one stack, however it is handled.</summary>
+public abstract class ItemSlot : Component
 {
-    /// <summary>The content has been set.</summary>
-    event Action? Changed;
+    /// <summary>The kind that the slot accepts.</summary>
+    public ItemSO.Type type;
 
-    Item? currentItem { get; }
-    int currentItemAmount { get; }
-    int index { get; set; }
-    bool Selected { get; set; }
+    /// <summary>Whether the player may lift from the slot and drop on it.</summary>
+    public bool interactable = true;
+
+    public required SlotView view;
+
+    /// <summary>The content has been set.</summary>
+    public event Action? Changed;
+
+    public Item? currentItem { get; private set; }
+    public int currentItemAmount { get; private set; }
+    public int index { get; set; }
+    public abstract bool Selected { get; set; }
 
     /// <summary>Whether a manager that finds its slots in the scene takes this one into its list.</summary>
-    bool includeInInventory { get; }
+    public bool includeInInventory { get; init; } = true;
 
     /// <summary>Units that such a manager is carrying. They are still here, but not drawn.</summary>
-    int Lifted { get; set; }
+    public int Lifted { get; set; }
 
-    bool CheckItemCompatible(Item? item);
+    public virtual bool CheckItemCompatible(Item? item) => item is null || type == ItemSO.Type.All || type == item.itemSO.type;
 
-    void SetItemInSlot(Item? item, int amount);
+    /// <summary>Sets the content, with no test and no consequence.</summary>
+    public void SetItemInSlot(Item? item, int amount)
+    {
+        (currentItem, currentItemAmount) = item is not null && amount > 0 ? (item, amount) : (null, 0);
+        OnContentSet();
+        Changed?.Invoke();
+    }
 
-    void SetUI();
+    public abstract void SetUI();
+
+    protected abstract void OnContentSet();
 }
 
 /// <summary>How stacks are filled and emptied.</summary>
 public static class ItemSlots
 {
     /// <summary>Answers with what did not fit, or with the room that is left as a negative number.</summary>
-    public static int AddItemToSlot(this IItemSlot slot, Item item, int amount)
+    public static int AddItemToSlot(this ItemSlot slot, Item item, int amount)
     {
         if (!slot.CheckItemCompatible(item)) return amount;
         var joins = slot.currentItem?.itemSO == item.itemSO;
@@ -38,7 +54,7 @@ public static class ItemSlots
     }
 
     /// <summary>Tops up the item's stacks, then takes empty slots. A rest above 0 is what did not fit.</summary>
-    public static (int LeftOver, int LastIndex) Fill(this IReadOnlyList<IItemSlot> slots, Item item, int amount)
+    public static (int LeftOver, int LastIndex) Fill(this IReadOnlyList<ItemSlot> slots, Item item, int amount)
     {
         var (rest, lastIndex) = (amount, -1);
         foreach (var slot in slots.Where(slot => slot.currentItem?.itemSO == item.itemSO))
@@ -52,7 +68,7 @@ public static class ItemSlots
     }
 
     /// <summary>Takes an amount from these stacks in their order, as much as there is.</summary>
-    public static void Drain(this IEnumerable<IItemSlot> stacks, int amount)
+    public static void Drain(this IEnumerable<ItemSlot> stacks, int amount)
     {
         foreach (var slot in stacks)
         {
