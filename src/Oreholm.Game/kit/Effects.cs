@@ -12,21 +12,30 @@ public static class Effects
     public static Burst Sparkles() =>
         new Burst { Sprite = Sprites["fx_sparkle"], Count = 14, Life = 1, Speed = 700, ParticleSize = 60 }.On("Sparkles");
 
+    /// <summary>Small pictures that leap up and rain down.</summary>
+    public static Burst Fountain(Sprite of, int count) =>
+        new Burst { Sprite = of, Count = count, Life = 1, Speed = 560, Lift = 900, Gravity = 2200, ParticleSize = 64 }.On("Fountain");
+
+    /// <summary>A grander fountain, which fills a window.</summary>
+    public static Burst Shower(Sprite of, int count, float size = 72) =>
+        new Burst { Sprite = of, Count = count, Life = 1.3f, Speed = 620, Lift = 950, Gravity = 1900, ParticleSize = size }.On("Shower");
+
     /// <summary>Plays a burst once at a point of the screen, as a child of a node, and clears it away.</summary>
     public static void PlayAt(this Burst burst, Node parent, Vector2 worldPosition)
     {
         if (!parent.ActiveInHierarchy) return;
-        // One that is hidden in mid-flight must not play again when its parent comes back.
-        burst.With(new AutoDestructVFX()).With(new OnEnableBehaviour { onDisable = burst.Node.Destroy });
-        parent.AddChild(burst).Node.WorldPosition = worldPosition;
+        parent.AddChild(burst.With(new AutoDestructVFX()).Fleeting()).Node.WorldPosition = worldPosition;
     }
 
     /// <summary>Shows anything at a point of the screen for the length of a clip, and clears it away.</summary>
     public static void PlayAt(this IElement element, Node parent, Vector2 worldPosition, Clip clip)
     {
         if (!parent.ActiveInHierarchy) return;
-        var life = element.Node.Add(new OnEnableBehaviour { onDisable = element.Node.Destroy });
-        parent.AddChild(element.Playing(clip)).Node.WorldPosition = worldPosition;
-        life.AfterReal(clip.Duration, element.Node.Destroy);
+        parent.AddChild(element.Playing(clip).Fleeting()).Node.WorldPosition = worldPosition;
+        element.Node.Require<OnEnableBehaviour>().AfterReal(clip.Duration, element.Node.Destroy);
     }
+
+    /// <summary>Destroys the node as soon as it is out of view, so that it doesn't come back with its parent.</summary>
+    public static T Fleeting<T>(this T element) where T : IElement =>
+        element.With(new OnEnableBehaviour { onDisable = element.Node.Destroy });
 }

@@ -13,17 +13,17 @@ public static partial class Kit
     const float FieldHeight = 100, OptionHeight = 88;
     const int OptionsInView = 7;
 
-    /// <summary>A lever that is green while it is on.</summary>
+    /// <summary>The picture of a switch in one of its two states.</summary>
+    public static Node Lever(bool on) => Picture(Shapes.BarTrack, "Lever").Sized(124, 68).Holding(
+        Picture(Shapes.Capsule).Tinted(on ? Look.Green : Look.Grey).Stretched(5),
+        Picture(Shapes.Capsule).Sized(46).At(on ? 26 : -26, 0)).Node;
+
     public static Toggle Switch(string name)
     {
-        var toggle = new Toggle().On(name, Picture(Shapes.BarTrack, "Lever").Sized(124, 68).Holding(
-            Picture(Shapes.Capsule).Stretched(5).As(out var track),
-            Picture(Shapes.Capsule).Sized(46).As(out var knob))).Sized(140, FieldHeight);
-        toggle.ValueChanged += Redraw;
-        Redraw(false);
+        var (lit, unlit) = (Lever(on: true).Hidden(), Lever(on: false));
+        var toggle = new Toggle().On(name, lit, unlit).Sized(140, FieldHeight);
+        toggle.ValueChanged += on => (lit.Active, unlit.Active) = (on, !on);
         return toggle;
-
-        void Redraw(bool on) => (track.Color, knob.Node.Position) = (on ? Look.Green : Look.Grey, new(on ? 26 : -26, 0));
     }
 
     public static NumberField NumberField(string name, float width, string text = "")
@@ -46,9 +46,8 @@ public static partial class Kit
         void Open()
         {
             // A press anywhere else lands on this and only closes the list.
-            var cover = new Button().On("Options").Sized(App.MaxHeight * 2).InFront(Layers.Popups + 1);
+            var cover = new Button().On("Options").Sized(App.MaxHeight * 2).InFront(Layers.Popups + 1).Fleeting();
             cover.Clicked += cover.Node.Destroy;
-            cover.With(new OnEnableBehaviour { onDisable = cover.Node.Destroy });
             Node[] rows = [.. options.Select((option, index) => Row(option, index, cover.Node))];
 
             var height = Math.Min(options.Count, OptionsInView) * OptionHeight + 40;

@@ -37,6 +37,9 @@ public static partial class Kit
 
     public static Image Icon(Sprite? sprite, float size) => Picture(sprite, "Icon").Sized(size);
 
+    /// <summary>An icon whose picture a component sets later.</summary>
+    public static Image Icon(float size) => Icon((Sprite?)null, size);
+
     public static Image Picture(Sprite? sprite, string name = "Picture") => new Image(sprite).On(name);
 
     /// <summary>Wood around whatever it holds.</summary>
@@ -76,6 +79,12 @@ public static partial class Kit
     public static Image Counter(string icon, float width, out Label value) =>
         Pill(width, 76, Text(42).Stretched(76, 0, 16, 0).As(out value), Icon(icon, 88).At(Anchor.Left, 26));
 
+    /// <summary>A countdown behind a clock.</summary>
+    public static Image Timer(float width, out Label time) => Counter("icon_clock", width, out time).Named("Timer");
+
+    /// <summary>Writes across a bar or a pill.</summary>
+    public static Image Captioned(this Image image, float size, out Label caption) => image.Holding(caption = Text(size).Stretched());
+
     /// <summary>A track with a bar in it.</summary>
     public static Image Bar(float width, float height, Shape fill, out ProgressBar bar) =>
         Picture(Shapes.BarTrack, "Bar").Sized(width, height).Holding(new ProgressBar(fill).On("Fill").Stretched(5).As(out bar));
@@ -83,9 +92,6 @@ public static partial class Kit
     /// <summary>The mark on a corner that says there is news. Hidden at first.</summary>
     public static Node Alert() =>
         Picture(Shapes.Badge, "Alert").Sized(54).At(Anchor.TopRight, -10, -8).Holding(Text(32, "!").Stretched()).Playing(Motions.Pulse).Hidden().Node;
-
-    /// <summary>Turning rays of gold behind a prize.</summary>
-    public static Image Glory(float size) => Picture(Shapes.Rays, "Glory").Tinted(Look.Gold).Sized(size).Playing(Motions.Spin);
 
     /// <summary>A row that is as large as what it holds.</summary>
     public static Node Row(float spacing, params ReadOnlySpan<IElement?> items) =>

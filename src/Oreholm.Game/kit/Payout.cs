@@ -11,7 +11,7 @@ public static class Payout
     /// <summary>A fountain of coins, with the sum floating up out of it.</summary>
     public static void Coins(Node layer, Vector2 point, string gold)
     {
-        Fountain(Sprites["icon_coin"], 16).PlayAt(layer, point);
+        Effects.Fountain(Sprites["icon_coin"], 16).PlayAt(layer, point);
         Kit.Text(72, "+" + gold).Tinted(Look.Yellow).PlayAt(layer, point + new Vector2(-40, 50), Motions.FloatUp);
     }
 
@@ -24,9 +24,6 @@ public static class Payout
         new Node("Prizes", Kit.Glory(900), Kit.Bubble(row).Sized(prizes.Count * 170 + 50, 270)).PlayAt(layer, point, Present);
         Effects.Sparkles().PlayAt(layer, point);
         // Fountains with different counts scatter differently.
-        for (var i = 0; i < prizes.Count; i++) Fountain(prizes[i].Icon, 5 + i).PlayAt(layer, point);
+        for (var i = 0; i < prizes.Count; i++) Effects.Fountain(prizes[i].Icon, 5 + i).PlayAt(layer, point);
     }
-
-    static Burst Fountain(Sprite of, int count) =>
-        new Burst { Sprite = of, Count = count, Life = 1, Speed = 560, Lift = 900, Gravity = 2200, ParticleSize = 64 }.On("Fountain");
 }

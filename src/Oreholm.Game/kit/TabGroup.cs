@@ -55,20 +55,3 @@ public sealed class TabButton : Component
         Node.GetInParents<TabGroup>()!.OnTabSelected(index);
     }
 }
-
-public static partial class Kit
-{
-    /// <summary>A row of tabs named "Tab 1", "Tab 2" and so on. The caller places their pages.</summary>
-    public static TabGroup Tabs(float width, params (string Icon, string Term, Node Page)[] tabs)
-    {
-        const float Gap = 12;
-        var buttons = tabs.Select((tab, index) =>
-        {
-            var button = Button($"Tab {index + 1}", ButtonFace.Wood, null,
-                Icon(tab.Icon, 72).At(0, 22), Text(32).Translating(tab.Term).Stretched(12, 92, 12, 14), Alert().As(out var alert));
-            return button.Sized((width + Gap) / tabs.Length - Gap, 148).Node.Add(new TabButton { index = index, alert = alert });
-        }).ToArray();
-        return Row(Gap, buttons).Named("Tabs")
-            .Add(new TabGroup { tabButtons = buttons, objectsToSwap = [.. tabs.Select(tab => tab.Page)] });
-    }
-}

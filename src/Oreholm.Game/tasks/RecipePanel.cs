@@ -10,18 +10,12 @@ public sealed class RecipePanel : Component
     public required Popup popup;
     public required Label title;
     public required Node CraftingContent, MeltingContent;
-    public required Slot[] craftingGrid;
-    public required Slot CraftingResultSlot, MeltingResultSlot, resourceSlot, fuelSlot;
+    public required StackView[] craftingGrid;
+    public required StackView CraftingResultSlot, MeltingResultSlot, resourceSlot, fuelSlot;
 
     QuestRecipe? recipe;
     QuestResource? shownFuel;
     float animationTimer;
-
-    public sealed record Slot(Image Picture, Label Amount)
-    {
-        public void Show(Sprite? sprite, int count = 1, string prefix = "") =>
-            (Picture.Sprite, Amount.Text) = (sprite, count > 1 ? prefix + count : "");
-    }
 
     public void ShowPanel(Quest quest)
     {
@@ -49,7 +43,7 @@ public sealed class RecipePanel : Component
         var melting = quest.Type == QuestType.Bake;
         (CraftingContent.Active, MeltingContent.Active) = (!melting, melting);
         title.Bind(() => quest.Description);
-        (melting ? MeltingResultSlot : CraftingResultSlot).Show(recipe.Result, recipe.ResultCount);
+        (melting ? MeltingResultSlot : CraftingResultSlot).Show(recipe.Result, recipe.ResultCount > 1 ? $"{recipe.ResultCount}" : "");
         foreach (var (cell, resource) in craftingGrid.Zip(recipe.Resources)) cell.Show(resource.Sprite);
         resourceSlot.Show(recipe.Resources[QuestRecipe.OreEntry].Sprite);
         ShowFuel();
@@ -61,7 +55,7 @@ public sealed class RecipePanel : Component
         if (recipe is null) return;
         var other = recipe.Resources[QuestRecipe.OtherFuelEntry];
         var fuel = animationTimer > SecondsPerFuel && other.Count > 0 ? other : recipe.Resources[QuestRecipe.FuelEntry];
-        if (fuel != shownFuel) fuelSlot.Show(fuel.Sprite, fuel.Count, "x");
+        if (fuel != shownFuel) fuelSlot.Show(fuel.Sprite, fuel.Count > 1 ? $"x{fuel.Count}" : "");
         shownFuel = fuel;
     }
 }

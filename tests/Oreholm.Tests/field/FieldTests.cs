@@ -17,6 +17,24 @@ public class FieldTests
     }
 
     [Fact]
+    public void ACellPopsInWhenItIsUnlockedAndNotWhenTheFieldIsBuilt()
+    {
+        using var player = Player.AfterTutorial().Wait(5).WithLevel(1);
+        var unlocked = ColorOfNewCell();
+
+        player.Wait(1);
+        Assert.NotEqual(unlocked, ColorOfNewCell());
+
+        SKColor ColorOfNewCell()
+        {
+            using var picture = player.Picture(scale: 0.25f);
+            using var pixels = picture.PeekPixels();
+            var point = player.Cell(GameState.StartingCells + 1).WorldRect.Grow(-40).Min * 0.25f;
+            return pixels.GetPixelColor((int)point.X, picture.Height - (int)point.Y);
+        }
+    }
+
+    [Fact]
     public void TapsOnAFullFieldAreNotCounted()
     {
         using var player = Player.AfterTutorial().WithBlocks(0, 1, 0, 1, 0, 1).Tap("TapButton", 3);

@@ -115,7 +115,7 @@ public class TaskTests
         using var player = Player.AfterTutorial().WithBlockLevel(6).OpenTasks(QuestPanel.Craft).Tap("Stick/HintButton");
         var (panel, stick) = (player.Find("Recipe Panel").Require<RecipePanel>(),
             RecipeGrid.All.First(recipe => recipe.output.name == "Stick"));
-        Assert.Equal(stick.Cells.Select(cell => cell?.itemSprite), panel.craftingGrid.Select(cell => cell.Picture.Sprite));
+        Assert.Equal(stick.Cells.Select(cell => cell?.itemSprite), panel.craftingGrid.Select(cell => cell.Icon.Sprite));
         Assert.Equal($"{stick.outputAmount}", player.Reads("Result Slot"));
         Assert.Contains("questsHintRequested id=Stick", player.Events);
 

@@ -104,7 +104,7 @@ public static class ContractsWindow
             : Kit.Icon("icon_check", 52).At(Anchor.Left, picture - 12, -20);
 
         return Kit.Inset(
-            Kit.Icon((Sprite?)null, picture).At(Anchor.Left, 10 + picture / 2).As(out var icon),
+            Kit.Icon(picture).At(Anchor.Left, 10 + picture / 2).As(out var icon),
             Kit.Heading(roomy ? 40 : 30, TextAlign.Start).Sized(size.X - left - right, 50).Docked(Anchor.Left, left, roomy ? 30 : 23)
                 .As(out var name),
             Kit.Icon("icon_sword", 40).Docked(Anchor.Left, left, roomy ? -26 : -21).As(out var defeat),
@@ -127,7 +127,7 @@ public static class ContractsWindow
     }
 
     static ContractRewardViewer Reward() => Kit.Slot(108,
-        Kit.Icon((Sprite?)null, 76).At(0, 8).As(out var icon),
+        Kit.Icon(76).At(0, 8).As(out var icon),
         Kit.Text(32).Sized(108, 42).Docked(Anchor.Bottom, 0, -2).As(out var counter))
             .Named("Reward").Node.Add(new ContractRewardViewer(icon, counter));
 }

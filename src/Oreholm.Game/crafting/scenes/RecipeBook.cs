@@ -9,40 +9,35 @@ public static class RecipeBook
 
     public static RecipesController Build(MainScreen screen, CraftingMenuGrid workbench, BrewingMenu stand)
     {
-        var tabs = Kit.Row(12).Docked(Anchor.Top, 0, -80);
+        List<RecipesController.Page> pages =
+        [
+            Crafts("Materials", "Plank", made => !made.IsEquipment() && made.type != Kind.Button),
+            Crafts("Tools", "Iron Sword", made => made.type is Kind.Weapon or Kind.Hand or Kind.Bow),
+            Crafts("Armor", "Iron Chestplate", made => made.type is >= Kind.Head and <= Kind.Boots),
+            Crafts("Stations", "OvenButton", made => made.type == Kind.Button),
+            new(Tab("Melting", ItemsUtils.Require("Iron Ingot"), wide: true), InventoryType.Oven, MeltingRows),
+            new(Tab("Potions", PotionRecipe.All[0].result, wide: true), InventoryType.Brewing,
+                () => [.. PotionRecipe.All.Select(recipe => Choice(recipe, new PotionRecipeHelperItem(recipe, stand))), Vignette()]),
+        ];
+        var tabs = Kit.Tabs(pages.Select(page => page.Tab), pages: []).Docked(Anchor.Top, 0, -80);
         var popup = screen.AddPopup(Kit.Popup("RecipesPopup", "Recipes.Title", 1020, 0,
             tabs, Kit.Scroll(Kit.Column(12), out var list).Stretched(42, 222, 12, 24)));
         popup.Window!.Stretched(30, 190, 30, 60);
 
-        var book = new RecipesController
-        {
-            popup = popup,
-            list = list,
-            pages =
-            [
-                Crafts("Materials", "Plank", made => !made.IsEquipment() && made.type != Kind.Button),
-                Crafts("Tools", "Iron Sword", made => made.type is Kind.Weapon or Kind.Hand or Kind.Bow),
-                Crafts("Armor", "Iron Chestplate", made => made.type is >= Kind.Head and <= Kind.Boots),
-                Crafts("Stations", "OvenButton", made => made.type == Kind.Button),
-                new(Tab("Melting", ItemsUtils.Require("Iron Ingot"), wide: true), InventoryType.Oven, MeltingRows),
-                new(Tab("Potions", PotionRecipe.All[0].result, wide: true), InventoryType.Brewing,
-                    () => [.. PotionRecipe.All.Select(recipe => Choice(recipe, new PotionRecipeHelperItem(recipe, stand))), Vignette()]),
-            ],
-        };
-        return book.On("RecipesController");
+        return new RecipesController { popup = popup, list = list, tabs = tabs, pages = pages }.On("RecipesController");
 
         RecipesController.Page Crafts(string name, string icon, Predicate<ItemSO> lists) =>
             new(Tab(name, ItemsUtils.Require(icon)), InventoryType.Workbench,
                 () => RecipeGrid.All.Where(recipe => lists(recipe.output))
                     .Select(recipe => Choice(recipe, new RecipeHelperItem(recipe, workbench))));
 
-        KitButton Tab(string name, ItemSO icon, bool wide = false) => tabs.AddChild(wide
+        static KitButton Tab(string name, ItemSO icon, bool wide = false) => wide
             ? Kit.Button($"{name}Tab", ButtonFace.Wood, null,
                 Kit.Icon(icon.itemSprite, 80).At(Anchor.Left, 70),
                 Kit.Text(40).Translating($"Recipes.{name}").Stretched(120, 12, 30, 12)).Sized(480, 128)
             : Kit.Button($"{name}Tab", ButtonFace.Wood, null,
                 Kit.Icon(icon.itemSprite, 70).At(0, 20),
-                Kit.Text(28).Translating($"Recipes.{name}").Sized(190, 38).At(0, -32)).Sized(210, 128));
+                Kit.Text(28).Translating($"Recipes.{name}").Sized(190, 38).At(0, -32)).Sized(210, 128);
     }
 
     static Node Choice(IRecipe recipe, Component behaviour)
@@ -91,5 +86,5 @@ public static class RecipeBook
         .Named(recipe.Name).Sized(RowWidth, RowHeight).Mirroring().Node;
 
     static Image Counted(ItemSO item, int amount, float size) => Kit.Icon(item.itemSprite, size)
-        .Holding(Kit.Text(34, amount > 1 ? $"{amount}" : "", TextAlign.Right).Sized(80, 44).Docked(Anchor.BottomRight, 6, -10));
+        .Holding(Kit.Amount(34, amount > 1 ? $"{amount}" : "").Docked(Anchor.BottomRight, 6, -10));
 }

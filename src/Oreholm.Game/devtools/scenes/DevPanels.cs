@@ -25,12 +25,8 @@ public static class DevPanels
     }
 
     /// <summary>A popup that analytics don't hear of.</summary>
-    public static Popup Window(string name, string title, float height, params ReadOnlySpan<IElement?> content)
-    {
-        var popup = Kit.Dialog(name, title, 1020, height, content);
-        popup.Window!.AddChild(Kit.CloseButton(popup.Hide));
-        return popup;
-    }
+    public static Popup Window(string name, string title, float height, params ReadOnlySpan<IElement?> content) =>
+        Kit.Closable(name, title, 1020, height, content);
 
     /// <summary>One of so many buttons across a row.</summary>
     public static KitButton Button(string name, ButtonFace face, string term, Action onClick, float across) =>

@@ -8,9 +8,7 @@ public sealed class MonsterRewardPopup : Component
     public required Column usual, upgraded;
 
     /// <summary>The mark says that a contract asks for the item.</summary>
-    public sealed record Column(Label Coins, Prize Block, Prize Item, Node ContractGoal);
-
-    public sealed record Prize(Node Slot, Image Icon, Label Count);
+    public sealed record Column(Label Coins, StackView Block, StackView Item, Node ContractGoal);
 
     public void Show(MonsterPreset monster, MonsterReward usualReward, MonsterReward upgradedReward)
     {
@@ -32,6 +30,9 @@ public sealed class MonsterRewardPopup : Component
         column.ContractGoal.Active = reward.Drop is { } drop && ContractsController.Instance.IsContractItem(drop.item.name);
     }
 
-    static void Draw(Prize prize, Sprite? icon, string count) =>
-        (prize.Slot.Active, prize.Icon.Sprite, prize.Count.Text) = (icon is not null, icon, count);
+    static void Draw(StackView prize, Sprite? icon, string count)
+    {
+        prize.Node.Active = icon is not null;
+        prize.Show(icon, count);
+    }
 }

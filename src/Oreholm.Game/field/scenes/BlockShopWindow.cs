@@ -9,8 +9,8 @@ public static class BlockShopWindow
             Kit.Card(
                 Kit.Picture(Shapes.Highlight).Stretched(),
                 Kit.Glory(230).At(Anchor.Left, 116),
-                Kit.Icon((Sprite?)null, 164).At(Anchor.Left, 116, 4).Playing(Motions.Bob).As(out var rewardBlock),
-                Kit.Icon((Sprite?)null, 84).Named("Gift").At(Anchor.Left, 190, -54).As(out var gift),
+                Kit.Icon(164).At(Anchor.Left, 116, 4).Playing(Motions.Bob).As(out var rewardBlock),
+                Kit.Icon(84).Named("Gift").At(Anchor.Left, 190, -54).As(out var gift),
                 Kit.Body(32, TextAlign.Start).Translating("Shop.Gift").Sized(350, 50).Docked(Anchor.Left, 246, 52),
                 Kit.Heading(40, TextAlign.Start).Wrapping().Sized(350, 104).Docked(Anchor.Left, 246, -22).As(out var rewardName),
                 Kit.VideoButton("RewardButton", "Shop.Free").Sized(290, 120).Docked(Anchor.Right, -24).As(out var video))
@@ -40,7 +40,7 @@ public static class BlockShopWindow
     static StoreItem Row(int level)
     {
         var card = Kit.Card(
-            Kit.Icon((Sprite?)null, 140).At(Anchor.Left, 96, 4).As(out var icon),
+            Kit.Icon(140).At(Anchor.Left, 96, 4).As(out var icon),
             Kit.Heading(38, TextAlign.Start).Sized(360, 56).Docked(Anchor.Left, 186, 30).As(out var name),
             Kit.Body(32, TextAlign.Start).Sized(370, 48).Docked(Anchor.Left, 186, -24).As(out var income),
             Kit.IconTextButton("BuyButton", ButtonFace.Green, "icon_coin").Sized(274, 116).Docked(Anchor.Right, -20, 2).As(out var buy),

@@ -12,8 +12,8 @@ public static class BowScene
     {
         screen.Footer.Holding(
             new Node("BowTarget").Sized(130, 120).At(Anchor.Bottom, -30, 240).As(out var target),
-            Kit.Button("ShotButton", ButtonFace.Gold, null, Kit.Icon((Sprite?)null, 100).At(0, 6).As(out var bow))
-                .Holding(Kit.Pill(92, 46, Kit.Text(32).Stretched().As(out var arrows)).At(Anchor.Bottom, 0, 2))
+            Kit.Button("ShotButton", ButtonFace.Gold, null, Kit.Icon(100).At(0, 6).As(out var bow))
+                .Holding(Kit.Pill(92, 46).Captioned(32, out var arrows).At(Anchor.Bottom, 0, 2))
                 .With(new Animator(("Show", Motions.PopIn), ("Hide", Shrink)).As(out var animator))
                 .Sized(140, 150).At(Anchor.Bottom, 174, 238).Hidden().As(out var button),
             new Node("Arrows", [.. Enumerable.Range(0, Arrows).Select(_ => Kit.Icon("item_arrow", 120).Playing(Motions.Unseen))])

@@ -19,7 +19,7 @@ public static class BrickTemplate
 
     public static Node Cell() => new Node("Cell",
         Kit.Picture(Soil.Plot, "Plot").With(new SetThemeColor(ColorType.Sprite, 3)).Stretched(5),
-        Kit.Pill(132, 44).Named("bgtimer").Docked(Anchor.Bottom).InFront(1).Hidden()).Playing(Motions.PopIn);
+        Kit.Pill(132, 44).Named("bgtimer").Docked(Anchor.Bottom).InFront(1).Hidden()).Entering(Motions.PopIn);
 
     public static BrickController Block()
     {

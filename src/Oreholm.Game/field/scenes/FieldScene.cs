@@ -31,11 +31,11 @@ public static class FieldScene
             Kit.Button("TapButton", ButtonFace.Green, null,
                 new Node("BlockTab",
                     Kit.Picture(Shapes.Shadow).Sized(210, 60).At(-62, -72),
-                    Kit.Icon((Sprite?)null, 210).Named("Rock").Pivoted(new(0.5f, 0.1f)).At(-62, -78)
+                    Kit.Icon(210).Named("Rock").Pivoted(new(0.5f, 0.1f)).At(-62, -78)
                         .With(new Animator(("Tap", Struck), ("Full", Motions.Shake)).As(out var rockAnimator)).As(out var rock),
                     Kit.Icon("icon_pickaxe", 120).Named("IdleHint").Pivoted(new(0.85f, 0.15f)).At(60, 20).Playing(Swing).Hidden().As(out var idleHint),
                     Kit.Icon(BoxSprites.Of(BrickType.Default), 112).Named("NextBlock").At(132, 46).As(out var nextBlock),
-                    Kit.Pill(116, 66, Kit.Text(48).Stretched().As(out var tapsLeft)).At(132, -56)).Stretched().As(out var blockTab))
+                    Kit.Pill(116, 66).Captioned(48, out var tapsLeft).At(132, -56)).Stretched().As(out var blockTab))
                 .Sized(436, 262).At(Anchor.Bottom, 0, 165).As(out var tapButton),
             Kit.Pill(268, 84,
                 Stat("icon_sword", -86, out var damage),

@@ -56,4 +56,8 @@ public sealed class MainScreen
     public KitButton RowButton(string name) => ButtonRow.Require<KitButton>(name);
 
     public Popup AddPopup(Popup popup) => Popups.AddChild(popup);
+
+    /// <summary>A picture that can linger over everything when its popup has gone.</summary>
+    public ImageFader AddAfterimage(string name, float size, float y) =>
+        Node.AddChild(Kit.Icon(size).Named(name).At(0, y).InFront(Layers.Toasts).Hidden().Node.Add(new ImageFader()));
 }

@@ -29,7 +29,7 @@ public static class MineWindow
         var settings = Tables.Load<MineSettings>("Mine");
         var blasts = new Node("MineBlasts").InFront(Layers.Toasts);
         var cells = Enumerable.Range(0, MinePanel.Cells).Select(index => Cell(index, blasts));
-        var clock = Kit.Bar(860, 64, Shapes.GoldFill, out var bar).Named("Countdown").Holding(Kit.Text(38).Stretched().As(out var time));
+        var clock = Kit.Bar(860, 64, Shapes.GoldFill, out var bar).Named("Countdown").Captioned(38, out var time);
         var timer = clock.Node.Add(new CountdownTimer { Id = "TNT", TimeText = time, timerProgressor = bar });
         bar.Max = settings.TimeoutSeconds;
 
@@ -60,7 +60,7 @@ public static class MineWindow
             Kit.Picture(Sprites[$"mine_boulder_{(index + index / 3) % Boulders}"], "Image").Sized(214).As(out var rock),
             Kit.Glory(250).As(out var glory),
             Kit.Picture(null, "ResourceImage").Sized(170).Playing(Motions.Bob).As(out var resource),
-            Kit.Text(46, align: TextAlign.Right).Sized(220, 60).Docked(Anchor.BottomRight, -14, 6).As(out var amount));
+            Kit.Amount(46).As(out var amount));
         button.StateChanged += state =>
             rock.Node.Scale = new(state switch { ButtonState.Hovered => 1.06f, ButtonState.Pressed => 0.94f, _ => 1 });
         return button.Node.Add(
@@ -81,11 +81,10 @@ public static class MineWindow
     static MineGiftPopup GiftPopup(MainScreen screen)
     {
         var popup = screen.AddPopup(Kit.Dialog("MineGiftPopup", "Mine.Found", 820, 920,
-            Kit.Glory(600).At(0, 110),
-            Kit.Icon((Sprite?)null, 300).At(0, 110).Playing(Motions.Bob).As(out var image),
+            Kit.Trophy(Kit.Icon(300).As(out var image), glory: 600).At(0, 110),
             Kit.Text(72).Named("Amount").Tinted(Look.Yellow).Sized(500, 96).At(0, -64).As(out var amount),
             Kit.Heading(52).Sized(700, 76).At(0, -166).As(out var title),
-            Kit.ActionButton("TakeButton", "Monsters.Take").Sized(400, 124).Docked(Anchor.Bottom, 0, 44).As(out var take)));
+            Kit.FootButton("TakeButton", "Monsters.Take").As(out var take)));
         var gift = popup.Node.Add(new MineGiftPopup { title = title, amount = amount, image = image });
         take.Clicked += gift.TakeGift;
         return gift;

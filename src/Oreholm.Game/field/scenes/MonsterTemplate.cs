@@ -11,9 +11,7 @@ public static class MonsterTemplate
 
     static readonly (string, Clip)[] BodyClips =
     [
-        ("Spawn", new(0.6f, t => t < 0.35f
-            ? Pose.Rest.Moved(0, 420 * (1 - Ease.In(t / 0.35f))).Scaled(0.85f, 1.2f).Faded(t * 8)
-            : Motions.Squash.Curve(Ease.Between(t, 0.35f, 1)))),
+        ("Spawn", Motions.Crash),
         ("Hit", Flinch(1)),
         ("Crit", Flinch(1.9f)),
         ("Die", new(0.55f, t => Pose.Rest.Moved(0, 90 * Ease.Out(t)).Turned(18 * Ease.Wave(t, 3))
@@ -31,8 +29,7 @@ public static class MonsterTemplate
                     .Holding(Kit.Picture(null, "Flash").Tinted(SKColors.White.WithAlpha(150)).Stretched()
                         .With(new DeactivateOnDisable()).As(out var flash)))
                 .Sized(300).Pivoted(Anchor.Bottom).At(0, -72).CatchingPointer().With(new Animator(BodyClips).As(out var body)),
-            Kit.Bar(380, 50, Shapes.GoldFill, out var bar).Named("HitPoints").At(Anchor.Bottom, 0, 46)
-                .Holding(Kit.Text(30).Stretched().As(out var hp)),
+            Kit.Bar(380, 50, Shapes.GoldFill, out var bar).Named("HitPoints").At(Anchor.Bottom, 0, 46).Captioned(30, out var hp),
             Kit.Picture(null, "Splash").Sized(170).With(new DeactivateOnDisable()).As(out var splash),
             MonstersScene.ContractMark().At(Anchor.TopLeft, 52, -56).As(out var goal),
             Kit.Plaque(440, 72, Kit.Text(42).Stretched(20, 0, 20, 0).As(out var name)).Named("Name").At(Anchor.Top, 0, 140)

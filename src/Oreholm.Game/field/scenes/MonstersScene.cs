@@ -7,7 +7,7 @@ public static class MonstersScene
     {
         var popup = screen.AddPopup(Kit.Dialog("MonsterRewardPopup", "Monsters.Victory", 980, 1120,
             Kit.Glory(440).At(Anchor.Top, 0, -220),
-            Kit.Icon((Sprite?)null, 260).At(Anchor.Top, 0, -210).Rotated(-12).As(out var portrait),
+            Kit.Icon(260).At(Anchor.Top, 0, -210).Rotated(-12).As(out var portrait),
             Kit.Counter("icon_experience", 220, out var experience).At(Anchor.Top, 300, -220),
             Kit.Heading(46).Sized(840, 64).At(Anchor.Top, 0, -396).As(out var message),
             Column(Kit.Inset(), -222, out var usual),
@@ -40,18 +40,12 @@ public static class MonstersScene
 
     static Image Column(Image panel, float x, out MonsterRewardPopup.Column column)
     {
-        var (block, item) = (Prize("Block"), Prize("Item"));
-        var goal = item.Slot.AddChild(ContractMark().At(Anchor.TopLeft, 20, -20));
+        var (block, item) = (Kit.Stack("Block", 176), Kit.Stack("Item", 176));
+        var goal = item.Node.AddChild(ContractMark().At(Anchor.TopLeft, 20, -20));
         panel.Holding(
             Kit.Counter("icon_coin", 290, out var coins).At(Anchor.Top, 10, -84),
-            Kit.Row(16, block.Slot, item.Slot).At(Anchor.Bottom, 0, 124));
+            Kit.Row(16, block, item).At(Anchor.Bottom, 0, 124));
         column = new(coins, block, item, goal);
         return panel.Sized(420, 380).Docked(Anchor.Bottom, x, 184);
     }
-
-    static MonsterRewardPopup.Prize Prize(string name) => new(
-        Kit.Slot(176,
-            Kit.Icon((Sprite?)null, 136).As(out var icon),
-            Kit.Text(44, align: TextAlign.Right).Sized(120, 56).Docked(Anchor.BottomRight, -12, 4).As(out var count)).Named(name).Node,
-        icon, count);
 }

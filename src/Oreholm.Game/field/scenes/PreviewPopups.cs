@@ -21,8 +21,7 @@ public static class PreviewPopups
             longDescription = longDescription,
             sfx = sfx,
         };
-        var afterimage = new ImageFader();
-        screen.Node.AddChild(Kit.Icon((Sprite?)null, 340).Named("Afterimage").At(0, 96).InFront(Layers.Toasts).With(afterimage).Hidden());
+        var afterimage = screen.AddAfterimage("Afterimage", 340, y: 96);
         var item = new NewItemPreview { panel = itemPopup, icon = itemIcon, title = itemName, sfx = sfx, imageFader = afterimage };
         blockOk.Clicked += block.OnClick;
         itemOk.Clicked += item.OnClick;
@@ -33,11 +32,9 @@ public static class PreviewPopups
     {
         var lift = (notes?.Size.Y ?? 0) / 2;
         return Kit.Dialog(name, title, 860, 960 + 2 * lift,
-            Kit.Glory(640).At(0, 110 + lift),
-            Kit.Icon((Sprite?)null, 340).At(0, 110 + lift).Playing(Motions.Bob).As(out icon),
-            Effects.Sparkles().At(0, 110 + lift),
+            Kit.SparklingTrophy(Kit.Icon(340).As(out icon), glory: 640).At(0, 110 + lift),
             Kit.Heading(58).Sized(740, 80).At(0, -180 + lift).As(out caption),
             (notes ?? new Node("Notes")).At(0, -220),
-            Kit.ActionButton("OkButton", "Common.Great").Sized(400, 124).Docked(Anchor.Bottom, 0, 44).As(out ok));
+            Kit.FootButton("OkButton", "Common.Great").As(out ok));
     }
 }

@@ -6,9 +6,7 @@ public static class WelcomeBackWindow
     public static WelcomeBackController Build(MainScreen screen)
     {
         var popup = screen.AddPopup(Kit.Dialog("WelcomeBackPopup", "WelcomBack.Title", 960, 1060,
-            Kit.Glory(600).At(0, 170),
-            Kit.Icon("gold_cart", 380).At(0, 170).Playing(Motions.Bob),
-            Effects.Sparkles().At(0, 170),
+            Kit.SparklingTrophy(Kit.Icon("gold_cart", 380), glory: 600).At(0, 170),
             Kit.Body(38).Translating("WelcomBack.Description").Sized(640, 110).At(0, -120),
             Kit.Text(64).Named("Amount").Tinted(Look.Yellow).Sized(820, 90).At(0, -236).As(out var amount),
             Kit.ActionButton("CollectButton", "WelcomBack.Collect").Sized(410, 124).Docked(Anchor.Bottom, -217, 40).As(out var collect),

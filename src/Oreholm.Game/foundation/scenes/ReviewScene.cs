@@ -8,8 +8,7 @@ public static class ReviewScene
         var message = screen.Node.AddChild(Kit.Bubble(
             Kit.Icon("mascot", 210).At(Anchor.Left, 130, 14).Playing(Motions.Bob),
             Kit.Body(40).Stretched(250, 20, 36, 28).As(out var text))
-            .Named("ReviewMessage").Sized(940, 270).At(0, 330).InFront(Layers.Notification + 1).Hidden());
-        message.With(new OnEnableBehaviour { onEnable = () => message.Playing(Motions.PopIn) });
+            .Named("ReviewMessage").Sized(940, 270).At(0, 330).InFront(Layers.Notification + 1).Hidden().Entering(Motions.PopIn));
         return new InAppReviewManager { message = message.Node, messageText = text }.On("InAppReviewManager");
     }
 
@@ -38,9 +37,5 @@ public static class ReviewScene
         return sheet;
     }
 
-    static Node LitStar()
-    {
-        var star = Kit.Icon("review_star", 136).Node;
-        return star.With(new OnEnableBehaviour { onEnable = () => star.Play(Motions.Bump) });
-    }
+    static Node LitStar() => Kit.Icon("review_star", 136).Entering(Motions.Bump).Node;
 }

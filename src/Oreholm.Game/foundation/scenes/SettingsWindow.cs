@@ -8,19 +8,15 @@ public static class SettingsWindow
 
     public static Node Build(MainScreen screen)
     {
-        var sound = new SwitchView("SfxButton", "Sound", AudioGroup.Effects);
-        var music = new SwitchView("MusicButton", "Music", AudioGroup.Music);
-        var sfxSwitch = new SfxButton { icon = sound.Icon, text = sound.Text, on = sound.On, off = sound.Off, shownOn = sound.Lit, shownOff = sound.Unlit };
-        var musicSwitch = new MusicButton { icon = music.Icon, text = music.Text, on = music.On, off = music.Off, shownOn = music.Lit, shownOff = music.Unlit };
-        sound.Button.Clicked += sfxSwitch.ChangeState;
-        music.Button.Clicked += musicSwitch.ChangeState;
+        var sfxSwitch = Switch("SfxButton", "Sound", AudioGroup.Effects, out var sound, parts => new SfxButton(parts));
+        var musicSwitch = Switch("MusicButton", "Music", AudioGroup.Music, out var music, parts => new MusicButton(parts));
 
         var confirmation = screen.AddPopup(RestartConfirmation(out var confirm));
         var height = 1186 + (Locale.Languages.Count - 1) / LanguagesAcross * (LanguageHeight + LanguageGap);
         var window = screen.AddPopup(Kit.Popup("SettingsPopup", "Settings.Title", 900, height,
             Kit.Column(22,
-                sound.Button,
-                music.Button,
+                sound,
+                music,
                 ThemeSwitch(),
                 Kit.Heading(38).Translating("Settings.Language").Sized(Width, 60),
                 Kit.Grid(LanguagesAcross, new(242, LanguageHeight), LanguageGap, LanguageChoices()),
@@ -44,7 +40,7 @@ public static class SettingsWindow
     static KitButton WideButton(string name, out Image icon, out Label text)
     {
         var button = Kit.Button(name, ButtonFace.Wood, null,
-            Kit.Icon((Sprite?)null, 76).At(Anchor.Left, 72).As(out icon),
+            Kit.Icon(76).At(Anchor.Left, 72).As(out icon),
             Kit.Text(42, align: TextAlign.Start).Stretched(136, 0, 170, 0).As(out text)).Sized(Width, 128);
         button.Content.Mirroring();
         return button;
@@ -96,24 +92,17 @@ public static class SettingsWindow
         return popup;
     }
 
-    sealed class SwitchView
+    static T Switch<T>(string name, string subject, AudioGroup group, out KitButton button, Func<AudioSwitch.Parts, T> make)
+        where T : AudioSwitch
     {
-        public readonly KitButton Button;
-        public readonly Image Icon;
-        public readonly Label Text;
-        public readonly Node Lit = Lever(Look.Green, 26), Unlit = Lever(Look.Grey, -26);
-        public readonly AudioSwitch.State On, Off;
-
-        public SwitchView(string name, string subject, AudioGroup group)
-        {
-            Button = WideButton(name, out Icon, out Text);
-            Button.Content.Holding(Lit, Unlit);
-            On = new(new(group, 1), Sprites[$"icon_{subject.ToLowerInvariant()}"], $"Settings.{subject}On");
-            Off = new(new(group, 0), Sprites[$"icon_{subject.ToLowerInvariant()}_off"], $"Settings.{subject}Off");
-        }
-
-        static Node Lever(SKColor color, float knob) => Kit.Picture(Shapes.BarTrack, "Lever").Sized(124, 68).At(Anchor.Right, -92).Holding(
-            Kit.Picture(Shapes.Capsule).Tinted(color).Stretched(5),
-            Kit.Picture(Shapes.Capsule).Sized(46).At(knob, 0)).Node;
+        var (lit, unlit) = (Kit.Lever(on: true).At(Anchor.Right, -92), Kit.Lever(on: false).At(Anchor.Right, -92));
+        var picture = $"icon_{subject.ToLowerInvariant()}";
+        button = WideButton(name, out var icon, out var text);
+        button.Content.Holding(lit, unlit);
+        var audioSwitch = make(new(icon, text, lit, unlit,
+            On: new(new(group, 1), Sprites[picture], $"Settings.{subject}On"),
+            Off: new(new(group, 0), Sprites[$"{picture}_off"], $"Settings.{subject}Off")));
+        button.Clicked += audioSwitch.ChangeState;
+        return audioSwitch;
     }
 }

@@ -1,18 +1,13 @@
 namespace Oreholm.Game;
 
 /// <summary>A settings switch over one group of the mixer, so that no sound has to check a setting itself.</summary>
-public abstract class AudioSwitch(string key, string analyticsEvent) : Component
+public abstract class AudioSwitch(string key, string analyticsEvent, AudioSwitch.Parts parts) : Component
 {
-    public required Image icon;
-    public required Label text;
-    public required State on, off;
-
-    /// <summary>Shown for the two states.</summary>
-    public required Node shownOn, shownOff;
+    public sealed record Parts(Image Icon, Label Text, Node ShownOn, Node ShownOff, State On, State Off);
 
     public sealed record State(GroupVolume snapshot, Sprite image, string localizationKey);
 
-    State Current => Read(key) ? on : off;
+    State Current => Read(key) ? parts.On : parts.Off;
 
     public void ChangeState()
     {
@@ -24,25 +19,25 @@ public abstract class AudioSwitch(string key, string analyticsEvent) : Component
     public void UpdateState()
     {
         Current.snapshot.Apply();
-        (shownOn.Active, shownOff.Active) = (Read(key), !Read(key));
-        icon.Sprite = Current.image;
+        (parts.ShownOn.Active, parts.ShownOff.Active) = (Read(key), !Read(key));
+        parts.Icon.Sprite = Current.image;
         OnLocalizationChange();
     }
 
-    public void OnLocalizationChange() => text.Translating(Current.localizationKey);
+    public void OnLocalizationChange() => parts.Text.Translating(Current.localizationKey);
 
     /// <summary>Ends a <see cref="MusicPause"/>.</summary>
     public void MusicPlay() => Current.snapshot.Apply();
 
     /// <summary>Silences the group for a while without changing the setting.</summary>
-    public void MusicPause() => off.snapshot.Apply();
+    public void MusicPause() => parts.Off.snapshot.Apply();
 
     protected static bool Read(string key) => StoredSettings.Current.GetInt(key, 1) == 1;
 
     protected static void Write(string key, bool isOn) => StoredSettings.Current.SetInt(key, isOn ? 1 : 0);
 }
 
-public sealed class SfxButton() : AudioSwitch(Key, "settingsSoundChange")
+public sealed class SfxButton(AudioSwitch.Parts parts) : AudioSwitch(Key, "settingsSoundChange", parts)
 {
     const string Key = "Sfx";
 
@@ -56,7 +51,7 @@ public sealed class SfxButton() : AudioSwitch(Key, "settingsSoundChange")
     }
 }
 
-public sealed class MusicButton() : AudioSwitch(Key, "settingsMusicChange")
+public sealed class MusicButton(AudioSwitch.Parts parts) : AudioSwitch(Key, "settingsMusicChange", parts)
 {
     const string Key = "Music";
 

@@ -28,8 +28,8 @@ public static class ChestScene
             Kit.IconButton("HelpButton", ButtonFace.Blue, "icon_help").At(Anchor.TopLeft, 60, -14).As(out var help));
         screen.Node.Holding(new Node("Carried",
             Kit.Picture(Shapes.Shadow).Sized(150, 46).At(0, -78),
-            Kit.Icon((Sprite?)null, 176).At(0, 14).As(out var carriedIcon),
-            SlotTemplate.Amount().As(out var carriedAmount)).Sized(200).IgnoringPointer()
+            Kit.Icon(176).At(0, 14).As(out var carriedIcon),
+            Kit.Amount(44).As(out var carriedAmount)).Sized(200).IgnoringPointer()
                 .InFront(Layers.Dragged).Hidden().As(out var carried));
 
         var itemPopup = screen.AddPopup(ItemPopup.Build(out var description));
@@ -42,7 +42,7 @@ public static class ChestScene
             inventoryMain = window,
             informationPopup = itemPopup,
             overlay = itemPopup.Node.Find("Dim")!,
-            title = window.Node.Require<Label>("Title"),
+            title = Kit.TitleOf(window),
             craftPanels = panels,
             scrollRect = list,
             helpWindows = [.. Enum.GetValues<InventoryType>().Select<InventoryType, Func<Popup>>(type => () => HelpWindow(type))],

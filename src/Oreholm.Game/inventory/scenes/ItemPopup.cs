@@ -9,8 +9,7 @@ public static class ItemPopup
     {
         var blocks = Kit.Column(14);
         var popup = Kit.Popup("ItemPopup", "", Width, 0,
-            Kit.Slot(236, Kit.Icon((Sprite?)null, 184).As(out var icon), SlotTemplate.Amount().As(out var amount))
-                .Docked(Anchor.TopLeft, 42, -84).As(out var picture),
+            Kit.Stack("Slot", 236).Docked(Anchor.TopLeft, 42, -84).As(out var picture),
             Kit.Heading(36, TextAlign.Start).Wrapping().Named("Stats").Sized(540, 250).Docked(Anchor.TopRight, -46, -78).As(out var stats),
             Kit.Scroll(blocks, out var list).Stretched(42, HeaderHeight, 12, FooterHeight).Mirroring(),
             Kit.Row(20,
@@ -27,9 +26,9 @@ public static class ItemPopup
 
         controller = new()
         {
-            icon = icon,
-            amount = amount,
-            name = popup.Node.Require<Label>("Title"),
+            icon = picture.Icon,
+            amount = picture.Amount,
+            name = Kit.TitleOf(popup),
             stats = stats,
             equipButton = equip,
             withdrawButton = withdraw,

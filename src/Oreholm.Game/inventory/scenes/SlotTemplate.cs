@@ -13,9 +13,9 @@ public static class SlotTemplate
             Kit.Picture(GoldFrame, "GoldBorder").Stretched(-2).Hidden().As(out var gold),
             Kit.Picture(Shapes.Highlight, "Selection").Stretched(-2).Hidden().As(out var selection),
             Kit.Icon(outline, iconSize * 0.85f).Named("Outline").Tinted(SKColors.Black.WithAlpha(38)).As(out var silhouette),
-            Kit.Icon((Sprite?)null, iconSize).Named("Ghost").Tinted(SKColors.White.WithAlpha(105)).Hidden().As(out var ghost),
-            new Node("Body", Kit.Icon((Sprite?)null, iconSize).At(0, -2).As(out var icon)).As(out var body),
-            Amount().As(out var amount),
+            Kit.Icon(iconSize).Named("Ghost").Tinted(SKColors.White.WithAlpha(105)).Hidden().As(out var ghost),
+            new Node("Body", Kit.Icon(iconSize).At(0, -2).As(out var icon)).As(out var body),
+            Kit.Amount(44).As(out var amount),
             Kit.Icon("icon_contracts", 60).Named("ContractGoal").At(Anchor.TopLeft, 32, -34).Hidden().As(out var goal));
         return slot.Named(name).Node.Add(make(new()
         {
@@ -31,8 +31,6 @@ public static class SlotTemplate
                 .InFront(Layers.Popups + 1).PlayAt(slot.Node, slot.Node.WorldPosition),
         }));
     }
-
-    public static Label Amount() => Kit.Text(44, align: TextAlign.Right).Named("Amount").Sized(120, 56).Docked(Anchor.BottomRight, -12, 6);
 
     /// <summary>The picture of the plainest item of a kind.</summary>
     public static Sprite? PictureOf(ItemSO.Type kind) => ItemsUtils.Instance.items.FirstOrDefault(item => item.type == kind)?.itemSprite;

@@ -31,21 +31,19 @@ public static class NewSkinWindow
             Kit.Picture(Shapes.Shadow, "Stage").Sized(290, 90).At(0, FigureY - 220).As(out var stage),
             new Node("Rising",
                 Kit.Glory(660).At(0, -10),
-                Kit.Icon((Sprite?)null, FigureSize).Tinted(Look.Ink).With(Replaying(Rise)).As(out var silhouette))
+                Kit.Icon(FigureSize).Tinted(Look.Ink).Entering(Rise).As(out var silhouette))
                 .At(0, FigureY).As(out var rising),
-            Kit.Icon("box_skin", 400).Named("Hatbox").At(0, ChestY + 60).With(Replaying(Rattle)).As(out var chest),
+            Kit.Icon("box_skin", 400).Named("Hatbox").At(0, ChestY + 60).Entering(Rattle).As(out var chest),
             new Node("Bursting",
                 Confetti(),
                 Effects.Sparkles()).At(0, ChestY + 60).As(out var bursting),
             reveal,
-            Kit.ActionButton("OkButton", "Common.Great").Sized(400, 124).Docked(Anchor.Bottom, 0, 44).As(out var ok)));
-        card.Icon.With(Replaying(Unveil));
+            Kit.FootButton("OkButton", "Common.Great").As(out var ok)));
+        card.Icon.Entering(Unveil);
         // The skin in full takes the place of its shape.
         reveal.With(new OnEnableBehaviour { onEnable = () => rising.Active = stage.Active = false });
 
-        var afterimage = new ImageFader();
-        screen.Node.AddChild(Kit.Icon((Sprite?)null, FigureSize).Named("SkinAfterimage").At(0, FigureY - 14)
-            .InFront(Layers.Toasts).With(afterimage).Hidden());
+        var afterimage = screen.AddAfterimage("SkinAfterimage", FigureSize, FigureY - 14);
         var preview = new NewSkinPreview
         {
             panel = popup,
@@ -68,11 +66,4 @@ public static class NewSkinWindow
     static Burst Confetti() =>
         new Burst { ChipsOf = Sprites["box_skin"], Count = 44, Life = 1.6f, Speed = 620, Lift = 620, Gravity = 1100, ParticleSize = 34 }
             .On("Confetti");
-
-    static OnEnableBehaviour Replaying(Clip clip)
-    {
-        var behaviour = new OnEnableBehaviour();
-        behaviour.onEnable = () => behaviour.Node.Play(clip);
-        return behaviour;
-    }
 }

@@ -9,8 +9,7 @@ public static class SkinChestWindow
         var popup = screen.AddPopup(Kit.Popup("SkinChestPopup", "SkinChest.Title", 1020, 1660,
             Kit.Body(34).Translating("SkinChest.Hint").Sized(900, 70).Docked(Anchor.Top, 0, -76),
             Kit.Scroll(tiles, out _).Stretched(32, 156, 4, 214),
-            Kit.Pill(230, 76, Kit.Icon("icon_clock", 72).At(Anchor.Left, 30), Kit.Text(42).Stretched(70, 0, 16, 0).As(out var countdown))
-                .Named("Countdown").At(Anchor.BottomLeft, 170, 110),
+            Kit.Timer(230, out var countdown).Named("Countdown").At(Anchor.BottomLeft, 170, 110),
             Kit.IconTextButton("BuyButton", ButtonFace.Green, "box_skin").Sized(580, 140)
                 .At(Anchor.BottomRight, -330, 110).As(out var buy)));
         buy.Label.Translating("SkinChest.Open");
@@ -29,7 +28,7 @@ public static class SkinChestWindow
             Kit.Picture(Shapes.Highlight, "Next").Stretched(0, 0, 0, 4).As(out var highlight),
             Kit.Icon(skin.Skin, 180).At(0, 54).As(out var picture),
             Kit.Heading(30).Translating(skin.TitleLocalizationKey).Sized(276, 42).At(0, -48),
-            Kit.Pill(96, 44, Kit.Text(28).Stretched().As(out var chance)).Named("Chance")
+            Kit.Pill(96, 44).Captioned(28, out var chance).Named("Chance")
                 .Docked(Anchor.TopLeft, 10, -12).As(out var badge),
             Kit.IconTextButton("InfoButton", ButtonFace.Blue, "icon_help").Sized(250, 64).Docked(Anchor.Bottom, 0, 12).As(out var info));
         var icon = info.Content.All<Image>()[0].Sized(34).At(Anchor.Left, 38);

@@ -15,7 +15,7 @@ public static class SkinsScene
         var node = new Node("SkinCard",
             Kit.Glory(660).At(0, 140),
             Kit.Picture(Shapes.Shadow).Sized(290, 90).At(0, -70),
-            Kit.Icon((Sprite?)null, 520).At(0, 150).Playing(Motions.Bob).As(out var icon),
+            Kit.Icon(520).At(0, 150).Playing(Motions.Bob).As(out var icon),
             Kit.Heading(60).Sized(760, 82).At(0, -170).As(out var title),
             Kit.Body(38).Sized(740, 176).At(0, -304).As(out var description)).Sized(780, 800);
         card = new(icon, title, description);

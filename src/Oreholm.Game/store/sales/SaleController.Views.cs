@@ -46,6 +46,13 @@ public sealed partial class SaleController
         }
     }
 
+    public void OnShowInStoreClick()
+    {
+        premiumShopPopup.popup.Hide();
+        PremiumStoreManager.Instance.OpenSale();
+        StartRoutine(ShowPurchasePopup());
+    }
+
     /// <summary>Asks for the pack on sale after a moment, in which the store opens.</summary>
     public IEnumerable<Wait> ShowPurchasePopup()
     {

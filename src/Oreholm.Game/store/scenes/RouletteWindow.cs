@@ -24,12 +24,11 @@ public sealed class RouletteWindow : IRouletteView
     RouletteWindow(MainScreen screen, string name, string title, Sprite picture, SKColor backdrop)
     {
         var popup = screen.AddPopup(Kit.Dialog(name, title, 940, 1260,
-            Kit.Picture(Showcase.Wall, "Stage").Tinted(backdrop).Sized(820, 510).Docked(Anchor.Top, 0, -84).Holding(
-                Showcase.Light(640).Stretched(6),
+            Showcase.Stage(backdrop, rays: 640).Sized(820, 510).Docked(Anchor.Top, 0, -84).Holding(
                 Kit.Icon(picture, 360).Named("Chest").As(out chest),
                 new Node("Shining",
                     Kit.Glory(900),
-                    Kit.Icon((Sprite?)null, 320).Named("Prize").Playing(Motions.Bob).As(out prizeIcon),
+                    Kit.Icon(320).Named("Prize").Playing(Motions.Bob).As(out prizeIcon),
                     Kit.Text(88).Named("Amount").Tinted(Look.Yellow).Sized(300, 116).At(200, -160).As(out amount),
                     Effects.Sparkles()).As(out shining)).Node.As(out stage),
             Kit.Heading(52).Named("PrizeName").Sized(800, 70).At(Anchor.Top, 0, -646).As(out prizeName),
@@ -51,7 +50,7 @@ public sealed class RouletteWindow : IRouletteView
     {
         var pack = PremiumShopUtils.Require(packId);
         var window = Build(screen, name, pack.LocalizationKey, pack.Icon, pack.Backdrop);
-        window.popup.Node.Require<Label>("Title").Shouting(pack.LocalizationKey);
+        Kit.TitleOf(window.popup).Shouting(pack.LocalizationKey);
         return window;
     }
 
@@ -67,7 +66,7 @@ public sealed class RouletteWindow : IRouletteView
             var prize = strip[Math.Abs(place) % strip.Count];
             reel.AddChild(Kit.Card(
                 Kit.Icon(PictureOf(prize, won), 132).At(0, 8),
-                Kit.Text(42, AmountOf(prize), TextAlign.Right).Sized(160, 56).Docked(Anchor.BottomRight, -12, 10))
+                Kit.Amount(42, AmountOf(prize)).Docked(Anchor.BottomRight, -12, 10))
                 .Named(won ? "Won" : "Passing").Sized(Pitch - 14, 200).At(place * Pitch, 0));
         }
     }

@@ -8,13 +8,13 @@ public static class SalesScene
     public static SaleController Build(MainScreen screen)
     {
         screen.BoosterRow.Holding(Kit.Button("SaleButton", ButtonFace.Red, null,
-            Kit.Icon((Sprite?)null, 80).At(Anchor.Left, 48, 2).Playing(Motions.Pulse).As(out var icon),
+            Kit.Icon(80).At(Anchor.Left, 48, 2).Playing(Motions.Pulse).As(out var icon),
             Kit.Text(30).Sized(272, 40).At(Anchor.Right, -148, 18).As(out var name),
             Kit.Text(30).Named("Timer").Tinted(Look.Yellow).Sized(272, 40).At(Anchor.Right, -148, -17).As(out var timer))
             .Sized(372, 104).Docked(Anchor.Right).As(out var button));
 
         var view = Showcase.Closable(screen, "SalePopup", "Sale.Title",
-            Showcase.Timer(out var popupTimer),
+            Kit.Timer(330, out var popupTimer),
             Kit.Row(20,
                 Kit.TextButton("ShowInStoreButton", ButtonFace.Wood, "Sale.ShowInStore").Sized(340, 132).As(out var showInStore),
                 Showcase.BuyButton(440).As(out var buy)));
@@ -39,12 +39,7 @@ public static class SalesScene
         buy.IsSilent = true;
         buy.Clicked += sales.OnPSBuyClick;
         button.Clicked += sales.OnMSSaleClick;
-        showInStore.Clicked += () =>
-        {
-            view.popup.Hide();
-            PremiumStoreManager.Instance.OpenSale();
-            sales.StartRoutine(sales.ShowPurchasePopup());
-        };
+        showInStore.Clicked += sales.OnShowInStoreClick;
         if (GameServices.Current.IsDevBuild)
             view.Stage.Holding(Kit.IconButton("DevNextSale", ButtonFace.Grey, "icon_right", sales.DevNextSale).Docked(Anchor.TopRight));
         return sales.On("SaleController");
@@ -53,7 +48,7 @@ public static class SalesScene
     static Popup AdsOffPopup(MainScreen screen, out Label timer)
     {
         var pack = PremiumShopUtils.Require(PremiumItemId.off_ads_90);
-        var view = Showcase.Closable(screen, "AdsSalePopup", "Sale.Title", Showcase.Timer(out timer), Showcase.BuyButton().As(out var buy));
+        var view = Showcase.Closable(screen, "AdsSalePopup", "Sale.Title", Kit.Timer(330, out timer), Showcase.BuyButton().As(out var buy));
         view.Stage.Holding(Showcase.DiscountTag(out var discount));
         view.Draw(pack);
         discount.Bind(() => TextUtils.GetPercentageValueWithMinus(AdsOffDiscount));

@@ -6,7 +6,7 @@ public static class Showcase
     public const float Width = 800;
 
     /// <summary>A lit wall for a picture to stand against. It is tinted where it is used.</summary>
-    public static readonly Shape Wall = new((canvas, rect) =>
+    static readonly Shape Wall = new((canvas, rect) =>
     {
         canvas.Round(rect, 22, SKColors.White.Times(0.5f));
         canvas.Round(rect.Inset(4), 18, SKColors.White.Times(0.74f), SKColors.White);
@@ -19,11 +19,9 @@ public static class Showcase
     {
         var column = Kit.Column(18,
         [
-            Kit.Picture(Wall, "Stage").Tinted(Look.Purple).Sized(Width, 430).Holding(
-                Light(640).Stretched(6).Holding(Effects.Sparkles()),
+            Stage(Look.Purple, rays: 640, Effects.Sparkles()).Sized(Width, 430).Holding(
                 Kit.Picture(null, "Icon").Sized(560, 350).Playing(Motions.Bob).As(out var icon),
-                Kit.Text(76, align: TextAlign.Right).Named("Amount").Tinted(Look.Yellow).Sized(360, 100).Docked(Anchor.BottomRight, -28, 10)
-                    .As(out var amount)).As(out var stage),
+                Kit.Amount(76).Tinted(Look.Yellow).Docked(Anchor.BottomRight, -28, 10).As(out var amount)).As(out var stage),
             Kit.Heading(50).Named("Name").Sized(Width, 66).As(out var caption),
             Kit.Body(34).Named("Description").Sized(Width, 144).As(out var description),
             Kit.Row(8).Named("Contents").Hidden().As(out var contents),
@@ -39,7 +37,7 @@ public static class Showcase
             title = caption,
             description = description,
             amount = amount,
-            closeButton = popup.Window!.AddChild(Kit.IconButton("CloseButton", ButtonFace.Red, "icon_close").At(Anchor.TopRight, -60, -14)),
+            closeButton = popup.Window!.AddChild(Kit.CloseButton(null)),
             showContents = items =>
             {
                 FillContents(contents, items, Width);
@@ -62,8 +60,9 @@ public static class Showcase
         return view;
     }
 
-    /// <summary>Turning rays, kept within whatever this is stretched over.</summary>
-    public static Node Light(float size) => new Node("Light", Kit.Glory(size).Tinted(SKColors.White.WithAlpha(170))).Clipping();
+    /// <summary>A coloured wall with turning rays on it. The rays, and anything else that is in their light, keep within it.</summary>
+    public static Image Stage(SKColor color, float rays, IElement? inLight = null) => Kit.Picture(Wall, "Stage").Tinted(color)
+        .Holding(new Node("Light", Kit.Glory(rays).Tinted(SKColors.White.WithAlpha(170)), inLight).Clipping().Stretched(6));
 
     /// <summary>Green, with a price for its <see cref="KitButton.Label"/>.</summary>
     public static KitButton BuyButton(float width = 460, float height = 132) =>
@@ -78,9 +77,6 @@ public static class Showcase
         Kit.Picture(ButtonFace.Red.Normal, "Discount").Sized(220, 116).At(Anchor.TopLeft, 116, -70).Rotated(10).Playing(Sway)
             .Holding(Kit.Text(60).Tinted(Look.Yellow).Stretched(16, 6, 16, 16).As(out text)).Node;
 
-    public static Image Timer(out Label time) =>
-        Kit.Pill(330, 76, Kit.Icon("icon_clock", 84).At(Anchor.Left, 30), Kit.Text(46).Stretched(72, 0, 20, 0).As(out time)).Named("Timer");
-
     /// <summary>Lays items out in a row of slots, as large as the width allows.</summary>
     public static void FillContents(Node row, IReadOnlyList<PremiumStorePresetItem> items, float width)
     {
@@ -90,7 +86,7 @@ public static class Showcase
         foreach (var (item, count) in items)
         {
             row.AddChild(Kit.Slot(size, Kit.Icon(item.itemSprite, size * 0.8f),
-                count > 1 ? Kit.Text(30, $"{count}", TextAlign.Right).Sized(size, 40).Docked(Anchor.BottomRight, -4, -4) : null));
+                count > 1 ? Kit.Amount(30, $"{count}").Docked(Anchor.BottomRight, -4, -4) : null));
         }
     }
 }

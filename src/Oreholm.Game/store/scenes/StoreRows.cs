@@ -20,11 +20,9 @@ public static class StoreRows
 
     static Node Cell(PremiumStorePreset pack, Vector2 size, Func<Image, Image> place, Label name, KitButton buy, Label? description = null)
     {
-        var stage = Kit.Picture(Showcase.Wall, "Stage").Tinted(pack.Backdrop).Holding(
-            Showcase.Light(pack.IsBig ? 520 : 400).Stretched(6),
+        var stage = Showcase.Stage(pack.Backdrop, rays: pack.IsBig ? 520 : 400).Holding(
             Kit.Picture(null, "Icon").Stretched(16).As(out var icon),
-            Kit.Text(54, PackText.Amount(pack), TextAlign.Right).Named("Amount").Tinted(Look.Yellow).Sized(240, 70)
-                .Docked(Anchor.BottomRight, -16, 4),
+            Kit.Amount(54, PackText.Amount(pack)).Tinted(Look.Yellow).Docked(Anchor.BottomRight, -16, 4),
             Showcase.OldPrice(40, 170).Docked(Anchor.BottomLeft, 14, 8).As(out var oldPrice),
             Kit.IconButton("InfoButton", ButtonFace.Blue, "icon_help").Sized(84).Docked(Anchor.TopRight, -6, -6).As(out var info),
             Badge("Profit", ButtonFace.Gold, out var profit).As(out var profitBadge),

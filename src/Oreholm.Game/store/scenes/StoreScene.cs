@@ -34,7 +34,7 @@ public static class StoreScene
             information = Showcase.Closable(screen, "PackInfoPopup", "PremiumStore.Info"),
             confirmation = new(confirmation, buyFor),
             additionalEmeralds = new(proposal, takeMore),
-            purchased = new(purchased, sprite => Fountain(sprite).PlayAt(purchased.Node, purchased.icon.Node.WorldPosition)),
+            purchased = new(purchased, sprite => Effects.Shower(sprite, 18, 96).PlayAt(purchased.Node, purchased.icon.Node.WorldPosition)),
             alchemyChest = new(RouletteWindow.Build(screen, "AlchemyRoulettePopup", PremiumItemId.alchemy_chest)),
             craftsmanChest = new(RouletteWindow.Build(screen, "CraftsmanRoulettePopup", PremiumItemId.craftsman_chest)),
         };
@@ -67,9 +67,6 @@ public static class StoreScene
 
     static Image Question(out Label text) =>
         Kit.Pill(Showcase.Width, 104, Kit.Text(52).Stretched(30, 0, 30, 0).As(out text)).Named("Question");
-
-    static Burst Fountain(Sprite of) =>
-        new Burst { Sprite = of, Count = 18, Life = 1.3f, Speed = 760, Lift = 900, Gravity = 2000, ParticleSize = 96 }.On("Fountain");
 
     static void Answer(Button button, PackPopup view, Action action)
     {

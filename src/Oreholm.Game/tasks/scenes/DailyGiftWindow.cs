@@ -14,8 +14,7 @@ public static class DailyGiftWindow
             FirstGiftImage = first,
             SecondGiftImage = second,
             firstAmount = firstAmount,
-            secondAmount =
-            secondAmount
+            secondAmount = secondAmount,
         };
         popup.With(panel);
         take.Clicked += popup.Hide;
@@ -26,5 +25,5 @@ public static class DailyGiftWindow
     }
 
     static Image Gift(out Label amount) =>
-        Kit.Icon((Sprite?)null, 230).Holding(Kit.Text(60).Sized(260, 78).At(Anchor.Bottom, 0, -44).As(out amount));
+        Kit.Icon(230).Holding(Kit.Text(60).Sized(260, 78).At(Anchor.Bottom, 0, -44).As(out amount));
 }

@@ -10,9 +10,9 @@ public static class RecipeHint
         var grid = Enumerable.Range(1, QuestRecipe.Cells).Select(number => Slot($"Cell {number}")).ToArray();
         var (resource, fuel) = (Slot("Resource Slot"), Slot("Fuel Slot"));
         var crafting = Station("Crafting Content", "Tasks.AtWorkbench",
-            Kit.Grid(3, new(Cell), 10, [.. grid.Select(NodeOf)]).Named("Crafting Grid"), out var crafted);
+            Kit.Grid(3, new(Cell), 10, grid).Named("Crafting Grid"), out var crafted);
         var melting = Station("Melting Content", "Tasks.InFurnace",
-            Kit.Column(20, NodeOf(resource), Kit.Icon("icon_heat", 110).Playing(Motions.Pulse), NodeOf(fuel)), out var melted);
+            Kit.Column(20, resource, Kit.Icon("icon_heat", 110).Playing(Motions.Pulse), fuel), out var melted);
 
         var popup = Kit.Dialog("Recipe Panel", "Tasks.Hint", 940, 920,
             Kit.Heading(44).Sized(820, 64).Docked(Anchor.Top, 0, -78).As(out var title), crafting, melting);
@@ -31,24 +31,19 @@ public static class RecipeHint
         });
     }
 
-    static Node Station(string name, string advice, Node inputs, out RecipePanel.Slot result)
+    static Node Station(string name, string advice, Node inputs, out StackView result)
     {
-        result = Slot("Result Slot");
+        result = Slot("Result Slot", 180);
         return new Node(name,
-            Kit.Inset(Kit.Row(34, inputs, Kit.Icon("icon_right", 64),
-                NodeOf(result).Sized(180).Holding(Kit.Picture(Shapes.Highlight).Stretched(-4))))
+            Kit.Inset(Kit.Row(34, inputs, Kit.Icon("icon_right", 64), result.Holding(Kit.Picture(Shapes.Highlight).Stretched(-4))))
                 .Sized(830, 520).At(0, -4),
             Kit.Body(34).Translating(advice).Sized(820, 120).Docked(Anchor.Bottom, 0, 18)).Stretched();
     }
 
-    static RecipePanel.Slot Slot(string name)
+    static StackView Slot(string name, float size = Cell)
     {
-        Kit.Slot(Cell,
-            Kit.Picture(null, "Item Image").Stretched(16).As(out var picture),
-            Kit.Text(42, align: TextAlign.Right).Named("Stack Text").Sized(120, 54).Docked(Anchor.BottomRight, -12, 4)
-                .As(out var amount)).Named(name);
-        return new(picture, amount);
+        var slot = Kit.Stack(name, size);
+        (slot.Icon.Node.Name, slot.Amount.Node.Name) = ("Item Image", "Stack Text");
+        return slot;
     }
-
-    static Node NodeOf(RecipePanel.Slot slot) => slot.Picture.Node.Parent!;
 }

@@ -20,12 +20,11 @@ public static class TaskRow
                 Kit.Body(34, TextAlign.Start).Translating("Tasks.Closed").Stretched(TextLeft, 0, 130, 0),
                 Kit.Icon("icon_lock", 64).At(Anchor.Right, -72)).Stretched().Mirroring().As(out var closed),
             new Node("Details",
-                Kit.Slot(148, Kit.Icon((Sprite?)null, 124).As(out var icon)).At(Anchor.Left, 98, 3)
+                Kit.Slot(148, Kit.Icon(124).As(out var icon)).At(Anchor.Left, 98, 3)
                     .With(new Button().As(out var iconButton)),
                 Kit.Heading(34, TextAlign.Start).Wrapping().Stretched(TextLeft, 12, TextRight - 8, 94).As(out var header),
                 Kit.Row(4).Named("Materials").Mirroring().Docked(Anchor.BottomLeft, TextLeft, 20).As(out var materials),
-                Kit.Bar(Width - TextLeft - TextRight - 14, 48, Shapes.GreenFill, out var bar).Docked(Anchor.BottomLeft, TextLeft, 34)
-                    .Holding(Kit.Text(30).Stretched().As(out var count)).As(out var progress),
+                Kit.Bar(Width - TextLeft - TextRight - 14, 48, Shapes.GreenFill, out var bar).Docked(Anchor.BottomLeft, TextLeft, 34).Captioned(30, out var count).As(out var progress),
                 Kit.Column(4,
                     Kit.IconTextButton("RewardButton", ButtonFace.Green, "icon_coin").Sized(216, 90).Playing(Motions.Pulse)
                         .As(out var reward),
@@ -73,6 +72,5 @@ public static class TaskRow
 
     static Node Material(QuestResource resource) => new Node("Material",
         Kit.Icon(resource.Sprite, 68).At(Anchor.Left, 34),
-        Kit.Text(30, resource.Count > 1 ? $"x{resource.Count}" : "", TextAlign.Right).Sized(70, 38).Docked(Anchor.BottomRight, 0, -4))
-            .Sized(92, 70);
+        Kit.Amount(30, resource.Count > 1 ? $"x{resource.Count}" : "").Docked(Anchor.BottomRight, 0, -4)).Sized(92, 70);
 }

@@ -83,18 +83,16 @@ public static class TutorialScene
             Prize(-200, Sprites["icon_coin"], Kit.Heading(44).Bind(() => $"{TutorialController.RewardGold}")),
             Prize(200, prize.itemSprite, Kit.Heading(36).Wrapping().Translating(prize.localizationKey)),
             Effects.Sparkles(),
-            Kit.ActionButton("OkButton", "Tasks.TakePlain").Sized(400, 124).Docked(Anchor.Bottom, 0, 44).As(out take));
+            Kit.FootButton("OkButton", "Tasks.TakePlain").As(out take));
 
         static Image Prize(float x, Sprite picture, Label caption) => Kit.Inset(
-            Kit.Glory(360).At(0, 50), Kit.Icon(picture, 200).At(0, 50).Playing(Motions.Bob), caption.Sized(340, 100).At(0, -140))
-            .Sized(370, 420).At(x, 0);
+            Kit.Trophy(Kit.Icon(picture, 200), glory: 360).At(0, 50), caption.Sized(340, 100).At(0, -140)).Sized(370, 420).At(x, 0);
     }
 
     static Popup Greeting()
     {
         var popup = Kit.Dialog("MascotPopup", "Village.TutorialWelcome", 920, 1180,
-            Kit.Glory(700).At(0, 210),
-            Kit.Icon("mascot", 540).At(0, 210).Playing(Motions.Bob),
+            Kit.Trophy(Kit.Icon("mascot", 540), glory: 700).At(0, 210),
             Kit.Body(42).Translating("Village.TutorialVillageIntro").Sized(780, 280).At(0, -215),
             Kit.ActionButton("OkButton", "Village.TutorialLetsGo").Sized(460, 124).Docked(Anchor.Bottom, 0, 44).As(out var ok));
         ok.Clicked += popup.Hide;

@@ -9,10 +9,7 @@ public static class BuildingBenefit
     static IEnumerable<string> Lines(BuildingInfo level)
     {
         if (level.Produces)
-        {
-            var amount = level.productionAmount + VillageProgress.Instance.AdditionalGoodsBonus;
-            yield return TextUtils.Format("Village.Benefit.Goods", amount, MathF.Ceiling(level.productionPeriod / 60));
-        }
+            yield return TextUtils.Format("Village.Benefit.Goods", level.Harvest, MathF.Ceiling(level.productionPeriod / 60));
         if (level.storage > 0) yield return TextUtils.Format("Village.Benefit.Storage", level.storage);
         if (level.unlocks is { } button) yield return TextUtils.GetTranslationForLabel($"Village.Benefit.{button}");
         foreach (var info in VillageBonusPreset.All.SelectMany(preset => preset.Levels).Where(info => info.building == level.name))

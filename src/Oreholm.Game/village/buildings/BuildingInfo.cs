@@ -24,6 +24,9 @@ public sealed class BuildingInfo : BuildingLevel, IChecked
 
     public bool Produces => productionAmount > 0;
 
+    /// <summary>The goods of one production, with the skin's bonus.</summary>
+    public int Harvest => productionAmount + VillageProgress.Instance.AdditionalGoodsBonus;
+
     public string? Problem =>
         buildingCost < 0 ? "a price must not be negative"
         : Produces != productionPeriod > 0 || productionPeriod >= 3600 ? "a production needs an amount, and a period of under an hour"

@@ -8,12 +8,13 @@ public sealed class VillageTradeMenu(VillageTradeInfo tradeInfo) : Component
 
     public event Action? onExchangeSucceeded, onExchangeFailed;
 
+    public bool CanPay => VillageProgress.Instance.Goods >= tradeInfo.cost;
+
     public void PerformExchange()
     {
-        var goods = VillageProgress.Instance.Goods;
-        if (goods < tradeInfo.cost)
+        if (!CanPay)
         {
-            Log.Warning($"onExchangeFailed: Not enough goods! {goods} < {tradeInfo.cost}");
+            Log.Warning($"onExchangeFailed: Not enough goods! {VillageProgress.Instance.Goods} < {tradeInfo.cost}");
             onExchangeFailed?.Invoke();
             return;
         }

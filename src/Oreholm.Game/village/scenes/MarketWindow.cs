@@ -37,26 +37,21 @@ static class MarketWindow
     {
         var card = Kit.Card(
             Kit.Heading(36).Sized(376, 56).Docked(Anchor.Top, 0, -14).As(out var title),
-            Kit.Slot(210,
-                Kit.Icon((Sprite?)null, 164).As(out var picture),
-                Kit.Text(48, align: TextAlign.Right).Sized(180, 62).Docked(Anchor.BottomRight, -12, 2).As(out var amount))
-                .Named("ResAmountInfo").At(0, 38),
+            Kit.Stack("ResAmountInfo", 210).At(0, 38).As(out var stack),
             Kit.IconTextButton("TradeButton", ButtonFace.Green, "icon_goods").Sized(270, 108).Docked(Anchor.Bottom, 0, 26)
                 .As(out var button))
             .Named(offer.name);
         if (offer.latestBlockAsResource) card.With(new SetLatestBlock(offer));
         var price = button.Label.Named("GoodsAmountInfo");
-        var menu = new VillageTradeMenu(offer) { title = title, picture = picture, amountText = amount, priceText = price };
+        var menu = new VillageTradeMenu(offer) { title = title, picture = stack.Icon, amountText = stack.Amount, priceText = price };
 
         button.IsSilent = true;
         button.Clicked += menu.PerformExchange;
-        button.With(new Watch(
-            () => button.Face = VillageProgress.Instance.Goods >= offer.cost ? ButtonFace.Green : ButtonFace.Grey,
-            UserProgress.ProgressUpdate));
+        button.With(new Watch(() => button.Face = menu.CanPay ? ButtonFace.Green : ButtonFace.Grey, UserProgress.ProgressUpdate));
         menu.onExchangeFailed += () => alert(VillageAlert.NeedGoods);
         menu.onExchangeFailed += () => button.Node.Play(Motions.Shake);
         menu.onExchangeSucceeded += () => GameController.Instance.storePurchaseSfx.Play();
-        menu.onExchangeSucceeded += () => picture.Node.Play(Motions.Bump);
+        menu.onExchangeSucceeded += () => stack.Icon.Node.Play(Motions.Bump);
         return card.With(menu);
     }
 }

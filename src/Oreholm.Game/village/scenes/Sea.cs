@@ -75,7 +75,7 @@ static class Sea
             var side = i % 2 * 2 - 1;
             var parting = new Clip(0.55f + 0.3f * Noise.At(i), t => Pose.Rest.Moved(side * 900 * Ease.InOut(t), 0).Faded(3 - 3 * t));
             var cloud = Kit.Icon("village_cloud_large", 1100).At(new Vector2(0.5f, 1 - i / 9f), side * 300, 0).With(new Daylight());
-            curtain.AddChild(cloud.With(new OnEnableBehaviour { onEnable = () => cloud.Node.Play(parting) }));
+            curtain.AddChild(cloud.Entering(parting));
         }
         return curtain;
     }

@@ -60,12 +60,8 @@ sealed class VillagePopups
     public NeedToAchievePopup NeedToAchieve { get; } = NeedToAchieveWindow();
 
     /// <summary>A window that lets toasts through, because they are how the village answers.</summary>
-    public static Popup Closable(string name, string title, float height, params ReadOnlySpan<IElement?> content)
-    {
-        var popup = Kit.Dialog(name, title, Width, height, content);
-        popup.Window!.AddChild(Kit.CloseButton(popup.Hide));
-        return popup;
-    }
+    public static Popup Closable(string name, string title, float height, params ReadOnlySpan<IElement?> content) =>
+        Kit.Closable(name, title, Width, height, content);
 
     /// <summary>A window that is as tall as its rows, which come and go. Its title is set for each building.</summary>
     static Popup Fitted(string name, params ReadOnlySpan<IElement?> rows)
@@ -74,8 +70,6 @@ sealed class VillagePopups
         var popup = Closable(name, title: "", 0, column);
         return popup.With(new FitsWindow(popup.Window!, column));
     }
-
-    static Label TitleOf(Popup popup) => popup.Node.Require<Label>("Title");
 
     BuildingPopup OrdinaryWindow(Action<BuildingInfo> celebrate)
     {
@@ -128,7 +122,7 @@ sealed class VillagePopups
             Kit.ActionButton("BuildButton", "Village.HoldToBuild").Sized(660, 136).With(controller).As(out var button),
             Kit.Heading(44).Translating("Village.Finished").Sized(RowWidth, 80).As(out var finished));
         button.IsSilent = true;
-        parts = new(TitleOf(popup), level, description, site, now, next, bricks, button, finished.Node);
+        parts = new(Kit.TitleOf(popup), level, description, site, now, next, bricks, button, finished.Node);
 
         controller.onDelivered += block => Deliver(block?.itemSprite ?? Sprites["icon_bricks"], button.Node, site.Node, popup.Node);
         controller.onProgressChanged += progress => bricks.Bar.SetProgress(progress);
@@ -151,11 +145,9 @@ sealed class VillagePopups
         var way = button.WorldPosition + new Vector2(0, 70) - target;
         new Burst { Sprite = Sprites["fx_puff"], Count = 2, Life = 0.4f, Speed = 420, Lift = 90, ParticleSize = 32 }
             .On("Dust").PlayAt(layer, target);
-        var thrown = layer.AddChild(Kit.Icon(block, 64).Playing(new(Seconds, t =>
+        Kit.Icon(block, 64).PlayAt(layer, target, new(Seconds, t =>
             Pose.Rest.Moved(way.X * (1 - t) + scatter * 300 * Ease.Arch(t), way.Y * (1 - Ease.Out(t)) + 90 * Ease.Arch(t))
-                .Turned(scatter * 300 * t))));
-        thrown.With(new OnEnableBehaviour { onDisable = thrown.Node.Destroy }).AfterReal(Seconds, thrown.Node.Destroy);
-        thrown.Node.WorldPosition = target;
+                .Turned(scatter * 300 * t)));
         site.Play(Thud);
         brickSfx.Play();
     }
@@ -177,12 +169,11 @@ sealed class VillagePopups
     static SupplyRow Supply(string name, Sprite? sprite, Shape fill, float barWidth) => new(
         new Node(name,
             Kit.Icon(sprite, 84).Docked(Anchor.Left, 4).As(out var icon),
-            Kit.Bar(barWidth, 62, fill, out var bar).Docked(Anchor.Left, 104)
-                .Holding(Kit.Text(36).Stretched().As(out var text))).Sized(RowWidth, 80).Mirroring(),
+            Kit.Bar(barWidth, 62, fill, out var bar).Docked(Anchor.Left, 104).Captioned(36, out var text)).Sized(RowWidth, 80).Mirroring(),
         icon, bar, text);
 
     static Image BlockToReach(string term, out Image picture, out Label name) => Kit.Inset(
-        Kit.Slot(170, Kit.Icon((Sprite?)null, 146).As(out picture)).Docked(Anchor.Left, 18),
+        Kit.Slot(170, Kit.Icon(146).As(out picture)).Docked(Anchor.Left, 18),
         Kit.Body(32).Translating(term).Stretched(206, 14, 18, 92),
         Kit.Heading(46).Stretched(206, 112, 18, 18).As(out name)).Sized(RowWidth, 206).Mirroring();
 
@@ -197,7 +188,7 @@ sealed class VillagePopups
         return popup.Node.Add(new InformationalPopup
         {
             popup = popup,
-            title = TitleOf(popup),
+            title = Kit.TitleOf(popup),
             titleLvlText = level,
             descriptionText = description,
             bonusText = now.Text,
@@ -211,23 +202,23 @@ sealed class VillagePopups
     {
         var popup = Fitted("NeedToAchievePopup",
             Kit.Picture(Lagoon, "Lagoon").With(new Daylight(0.2f)).Sized(RowWidth, 460).Holding(
-                Kit.Icon((Sprite?)null, 400).Tinted(Look.Blue.Lighter(0.2f))
+                Kit.Icon(400).Tinted(Look.Blue.Lighter(0.2f))
                     .With(new CollectibleBuildingIconSetter().As(out var building)),
                 Kit.Icon("icon_lock", 130).At(0, -40).Playing(Motions.Bob)),
             BlockToReach("Village.ReachToBuild", out var block, out var blockName));
         return popup.Node.Add(
-            new NeedToAchievePopup { popup = popup, title = TitleOf(popup), blockText = blockName, image = block, icon = building });
+            new NeedToAchievePopup { popup = popup, title = Kit.TitleOf(popup), blockText = blockName, image = block, icon = building });
     }
 
     static Popup BuiltDialog(string name, out Label title, out Label benefit, out BuildingIconSetter image,
         out Image glory, out KitButton ok) =>
         Kit.Dialog(name, "Village.Built", 900, 1180,
             Kit.Glory(760).At(0, 190).As(out glory),
-            Kit.Icon((Sprite?)null, 520).At(0, 200).Playing(Motions.Bob).With(image = new()),
+            Kit.Icon(520).At(0, 200).Playing(Motions.Bob).With(image = new()),
             Effects.Sparkles().At(0, 190),
             Kit.Heading(56).Sized(780, 80).At(0, -160).As(out title),
             Kit.Body(38).Sized(760, 120).At(0, -276).As(out benefit),
-            Kit.ActionButton("OkButton", "Common.Great").Sized(400, 124).Docked(Anchor.Bottom, 0, 44).As(out ok));
+            Kit.FootButton("OkButton", "Common.Great").As(out ok));
 
     sealed class FitsWindow(Node window, Node column) : Component
     {

@@ -60,9 +60,8 @@ public static class VillageScene
     public static OnEnableBehaviour Loader(MainScreen screen)
     {
         var loader = new OnEnableBehaviour();
-        loader.onEnable = () => loader.Node.Play(Clearing);
-        loader.onEnable += loader.SwitchOffWithDelay;
-        screen.Node.AddChild(Drawing.Fill(SKColors.White).On("VillageLoader").With(new Daylight()).With(loader)
+        loader.onEnable = loader.SwitchOffWithDelay;
+        screen.Node.AddChild(Drawing.Fill(SKColors.White).On("VillageLoader").With(new Daylight()).With(loader).Entering(Clearing)
             .Stretched().InFront(FooterLayer).Hidden());
         return loader;
     }

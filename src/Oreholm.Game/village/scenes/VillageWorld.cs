@@ -85,8 +85,7 @@ sealed class VillageWorld
                     .Playing(Motions.Bob).CatchingPointer().Hidden().As(out var arrow))
                 .Pivoted(Anchor.Bottom).At(0, 34).As(out var signs),
             Kit.Row(6,
-                Kit.Bar(170, 46, Shapes.GreenFill, out var progress)
-                    .Holding(Kit.Text(28).Stretched().As(out var progressText)).As(out var bar))
+                Kit.Bar(170, 46, Shapes.GreenFill, out var progress).Captioned(28, out var progressText).As(out var bar))
                 .At(0, -74).CatchingPointer().As(out var tags)).At(button.Node.Pivot).InFront(MarkerLayer));
         var view = new PlotParts(site, bar.Node, progress, progressText);
         var node = new Node(building.key, button.At(0, 0)).At(place.X, place.Y);
@@ -109,7 +108,7 @@ sealed class VillageWorld
     void Furnish(CollectibleBuilding building, Button button, Node tags, Node arrow, PlotParts view)
     {
         var order = tags.AddChild(Kit.Pill(0, 0).Named("Order").With(new StackLayout { Padding = 7, FitsContent = true }).Holding(
-            Kit.Icon((Sprite?)null, 56).As(out var icon),
+            Kit.Icon(56).As(out var icon),
             Kit.Icon("icon_lock", 48).Named("Lock").As(out var lockMark)));
         button.Interactable = false;
         button.With(new CollectibleBuildingBehaviour(building, view)).With(new CollectibleOrderItem(building)
@@ -132,10 +131,8 @@ sealed class VillageWorld
         var bubble = Kit.Bubble(
             Kit.Icon("icon_goods", 80).At(0, 10), Kit.Text(36).Tinted(Look.Yellow).Sized(124, 48).At(0, -48).As(out var amount));
         var collect = signs.AddChild(new Button().On("CollectButton", bubble.Sized(124).Playing(Motions.Bob)).Sized(136));
-        collect.With(new OnEnableBehaviour { onEnable = () => collect.Node.Play(Motions.PopIn) });
-        amount.With(new Watch(
-            () => amount.Text = $"+{production.productionAmount + VillageProgress.Instance.AdditionalGoodsBonus}",
-            UserProgress.ProgressUpdate));
+        collect.Entering(Motions.PopIn);
+        amount.With(new Watch(() => amount.Text = $"+{building.Current?.Harvest}", UserProgress.ProgressUpdate));
 
         collect.Clicked += production.CollectProduct;
         production.onCollectFailed += alert;

@@ -15,17 +15,12 @@ public static class ChestStage
 
     /// <summary>A coloured wall with rays on it, for the top of a page.</summary>
     public static Image Build(SKColor color, float height, params ReadOnlySpan<IElement?> content) =>
-        Kit.Picture(Showcase.Wall, "Stage").Tinted(color).Sized(Width, height).Docked(Anchor.Top, 0, -84)
-            .Holding(Showcase.Light(height * 1.4f).Stretched(6)).Holding(content);
+        Showcase.Stage(color, rays: height * 1.4f).Sized(Width, height).Docked(Anchor.Top, 0, -84).Holding(content);
 
     /// <summary>A chest that stands on the stage's floor, and turns about its foot.</summary>
     public static Image Chest(string sprite, float size, Clip motion) =>
         Kit.Icon(sprite, size).Named("Chest").Pivoted(new(0.5f, 0.15f)).At(Anchor.Bottom, 0, 30 + size * 0.15f).Entering(motion);
 
     public static Image Countdown(out Label time) =>
-        Kit.Pill(190, 68, Kit.Text(42).Stretched().As(out time)).Named("TimeLeft").Docked(Anchor.TopRight, -22, -22);
-
-    public static Burst Shower(string sprite, int count) =>
-        new Burst { Sprite = Sprites[sprite], Count = count, Life = 1.3f, Speed = 620, Lift = 950, Gravity = 1900, ParticleSize = 72 }
-            .On("Shower");
+        Kit.Pill(190, 68).Captioned(42, out time).Named("TimeLeft").Docked(Anchor.TopRight, -22, -22);
 }

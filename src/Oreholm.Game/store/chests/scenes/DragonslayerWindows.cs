@@ -7,14 +7,12 @@ public static class DragonslayerWindows
 
     static readonly SKColor Cavern = Colors.Rgb(0x3c8ca8);
 
-    static readonly Clip Crash = new(0.8f, t => t < 0.35f
-        ? Pose.Rest.Moved(0, 420 * (1 - Ease.In(t / 0.35f))).Scaled(0.9f, 1.1f).Faded(t * 8)
-        : Motions.Squash.Curve(Ease.Between(t, 0.35f, 1)));
+    static readonly Clip Crash = Motions.Crash with { Duration = 0.8f };
 
     public static DragonslayerSaleController Build(MainScreen screen)
     {
         var reward = screen.AddPopup(Kit.Dialog("DragonslayerRewardPopup", "Monsters.Victory", 940, 1100,
-            ChestStage.Build(Cavern, 580, ChestStage.Shower("icon_coin", 22).At(0, -120), ChestStage.Chest(ChestSprite, 500, Crash)),
+            ChestStage.Build(Cavern, 580, Effects.Shower(Sprites["icon_coin"], 22).At(0, -120), ChestStage.Chest(ChestSprite, 500, Crash)),
             Kit.Body(38).Translating("Dragonslayer.Won").Sized(800, 160).At(Anchor.Bottom, 0, 265),
             Kit.ActionButton("TakeButton", "Monsters.Take").Sized(520, 124).Docked(Anchor.Bottom, 0, 32).As(out var take)));
 
@@ -37,6 +35,6 @@ public static class DragonslayerWindows
 
     static Image Treasure(ItemSO item, int count) => Kit.Card(
         Kit.Icon(item.itemSprite, 136).At(Anchor.Top, 0, -82),
-        count > 1 ? Kit.Text(40, $"{count}", TextAlign.Right).Sized(90, 52).Docked(Anchor.TopRight, -16, -10) : null,
+        count > 1 ? Kit.Amount(40, $"{count}").Docked(Anchor.TopRight, -16, -10) : null,
         Kit.Body(28).Translating(item.localizationKey).Sized(186, 80).Docked(Anchor.Bottom, 0, 12)).Named("Treasure").Sized(198, 250);
 }

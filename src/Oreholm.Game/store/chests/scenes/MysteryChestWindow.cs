@@ -34,8 +34,8 @@ public static class MysteryChestWindow
             ChestStage.Build(Dusk.Lighter(0.2f), StageHeight,
                 ChestStage.Chest("chest_mystery_open", 420, Recoil),
                 Kit.Glory(520).At(0, 120),
-                new Node("Prize", Kit.Icon((Sprite?)null, 300).Entering(Soar).As(out var icon)).At(0, 130).Playing(Motions.Bob),
-                ChestStage.Shower("fx_sparkle", 30).At(0, -80)),
+                new Node("Prize", Kit.Icon(300).Entering(Soar).As(out var icon)).At(0, 130).Playing(Motions.Bob),
+                Effects.Shower(Sprites["fx_sparkle"], 30).At(0, -80)),
             Kit.Heading(60).Sized(800, 84).At(Anchor.Bottom, 0, 445).Entering(Motions.PopIn).As(out var title),
             Kit.Inset(Kit.Body(34).Stretched(20, 8, 20, 8).As(out var stats)).Sized(700, 216).At(Anchor.Bottom, 0, 285)).Stretched();
 
@@ -52,7 +52,7 @@ public static class MysteryChestWindow
                 chestOpening = opening,
                 chestOpen = open,
                 closeButton = popup.Node.Find("CloseButton")!,
-                particles = () => ChestStage.Shower("fx_sparkle", 18).InFront(Layers.Effects)
+                particles = () => Effects.Shower(Sprites["fx_sparkle"], 18).InFront(Layers.Effects)
                     .PlayAt(screen.Footer, screen.ChestButton.Node.WorldPosition),
                 getButton = get,
                 scrollbar = bar,
