@@ -5,15 +5,16 @@ namespace Oreholm.Desktop;
 /// <summary>Left to itself, the GNU C library keeps what the baking threads have freed: a hundred megabytes in all.</summary>
 static unsafe class NativeHeap
 {
-    const int TrimThreshold = -1, MapThreshold = -3, Megabyte = 1 << 20;
+    const int TrimThreshold = -1, MapThreshold = -3, MostArenas = -8, Megabyte = 1 << 20;
 
-    /// <summary>Has large buffers go back to the system as soon as they are freed.</summary>
+    /// <summary>Has the threads share their memory, and large buffers go back to the system as soon as they are freed.</summary>
     public static void KeepSmall()
     {
         var setOption = (delegate* unmanaged<int, int, int>)Find("mallopt");
         if (setOption is null) return;
         setOption(TrimThreshold, Megabyte);
         setOption(MapThreshold, Megabyte);
+        setOption(MostArenas, 2);
     }
 
     /// <summary>Gives back what is free now.</summary>

@@ -13,7 +13,7 @@ interface IWindowSurface : IDisposable
 
 sealed unsafe class OpenGlSurface(SDL_Window* window, SDL_GLContextState* context, GRContext skia) : IWindowSurface
 {
-    const int StencilBits = 8;
+    const int StencilBits = 8, SpareTextureBytes = 8 << 20;
     const uint Rgba8 = 0x8058;
 
     GRBackendRenderTarget? target;
@@ -35,6 +35,7 @@ sealed unsafe class OpenGlSurface(SDL_Window* window, SDL_GLContextState* contex
         if (functions is not null && GRContext.CreateGl(functions) is { } skia)
         {
             SDL_GL_SetSwapInterval(1);
+            skia.SetResourceCacheLimit(SpareTextureBytes);
             return new(window, context, skia);
         }
         SDL_GL_DestroyContext(context);

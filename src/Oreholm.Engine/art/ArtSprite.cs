@@ -3,12 +3,11 @@ namespace Oreholm.Engine;
 /// <summary>A voxel model, a pixel grid or a collage of them, baked the first time that it is needed.</summary>
 public sealed class ArtSprite : Sprite
 {
-    readonly ContentEntry source;
     readonly Lazy<BakedPicture> baked;
 
     internal ArtSprite(ContentEntry source, Dictionary<string, ContentEntry> entries, Func<string, ArtSprite?> find)
     {
-        this.source = source;
+        (Name, File, IsCollage) = (source.Name, source.Header.File, source.Kind == "collage");
         baked = new(() =>
         {
             if (IsCollage) return Collage.Bake(source, find);
@@ -17,11 +16,11 @@ public sealed class ArtSprite : Sprite
         });
     }
 
-    public string Name => source.Name;
-    public string File => source.Header.File;
+    public string Name { get; }
+    public string File { get; }
     public BakedPicture Baked => baked.Value;
 
-    internal bool IsCollage => source.Kind == "collage";
+    internal bool IsCollage { get; }
 
     public void Prepare() => _ = Baked;
 

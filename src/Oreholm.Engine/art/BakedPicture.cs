@@ -9,6 +9,8 @@ public sealed class BakedPicture
 {
     const int ChipCount = 16;
 
+    static readonly BrotliCompressionOptions Packing = new() { Quality = 3 };
+
     readonly SKImageInfo info;
     readonly byte[] packed;
     readonly SKColor[] chips;
@@ -18,7 +20,7 @@ public sealed class BakedPicture
         (info, Origin, PixelsPerVoxel) = (pixels.Info, origin, pixelsPerVoxel);
         chips = [.. Enumerable.Range(0, ChipCount).Select(i => pixels.GetPixelColor(NearMiddle(Width, i, 1), NearMiddle(Height, i, 2)))];
         using var bytes = new MemoryStream();
-        using (var packer = new DeflateStream(bytes, new ZLibCompressionOptions { CompressionLevel = 3 })) packer.Write(pixels.GetPixelSpan());
+        using (var packer = new BrotliStream(bytes, Packing)) packer.Write(pixels.GetPixelSpan());
         packed = bytes.ToArray();
 
         static int NearMiddle(int side, int index, int axis) => (int)(side * (0.25f + 0.5f * Noise.At(index, axis)));
@@ -38,7 +40,7 @@ public sealed class BakedPicture
     public SKImage Unpack()
     {
         using var bitmap = new SKBitmap(info);
-        using (var unpacker = new DeflateStream(new MemoryStream(packed), CompressionMode.Decompress))
+        using (var unpacker = new BrotliStream(new MemoryStream(packed), CompressionMode.Decompress))
             unpacker.ReadExactly(bitmap.GetPixelSpan());
         bitmap.SetImmutable();
         return SKImage.FromBitmap(bitmap);

@@ -49,8 +49,8 @@ public sealed class Painter : IDisposable
     {
         if (pixelScale != PixelScale) painted.Dispose();
         (Canvas, PixelScale) = (canvas, pixelScale);
-        painted.BeginFrame();
-        art.BeginFrame();
+        painted.BeginFrame(canvas);
+        art.BeginFrame(canvas);
     }
 
     /// <summary>Draws baked art from the smallest of its copies that is at least as large as it is shown.</summary>

@@ -4,10 +4,12 @@ namespace Oreholm.Engine;
 sealed class RasterCache(int keptForFrames) : IDisposable
 {
     Dictionary<(object Subject, SKSizeI Size, SKColor Tint), Raster> recent = [], older = [];
+    GRContext? graphicsCard;
     int frames;
 
-    public void BeginFrame()
+    public void BeginFrame(SKCanvas canvas)
     {
+        graphicsCard = canvas.Context as GRContext;
         if (++frames % keptForFrames != 0) return;
         Empty(older);
         (recent, older) = (older, recent);
@@ -25,7 +27,7 @@ sealed class RasterCache(int keptForFrames) : IDisposable
             surface.Canvas.Scale(scale);
             paint(subject, surface.Canvas, SKRect.Create(size.Width / scale, size.Height / scale));
             if (key.Tint != SKColors.White) surface.Canvas.DrawColor(key.Tint, SKBlendMode.Modulate);
-            raster = new Raster(surface.Snapshot());
+            raster = new Raster(surface, graphicsCard);
         }
         return recent[key] = raster;
     }
@@ -43,27 +45,35 @@ sealed class RasterCache(int keptForFrames) : IDisposable
     }
 }
 
-sealed class Raster(SKImage image)
+/// <summary>One painted picture. Where there is a graphics card, only the card keeps its pixels.</summary>
+sealed class Raster
 {
     const int WidestRim = 64;
 
-    public SKImage Image => image;
-    public SKRect Bounds { get; } = SKRect.Create(image.Width, image.Height);
+    public Raster(SKSurface painted, GRContext? graphicsCard)
+    {
+        using (var pixels = painted.PeekPixels()) Solid = FindSolid(pixels);
+        Image = painted.Snapshot();
+        Bounds = SKRect.Create(Image.Width, Image.Height);
+        if (graphicsCard is null || Image.ToTextureImage(graphicsCard, mipmapped: false, budgeted: false) is not { } texture) return;
+        Image.Dispose();
+        Image = texture;
+    }
+
+    public SKImage Image { get; }
+    public SKRect Bounds { get; }
 
     /// <summary>The pixels inside the rim, if nothing shows through any of them.</summary>
-    public SKRect Solid => solid ??= FindSolid();
+    public SKRect Solid { get; }
 
-    SKRect? solid;
-
-    SKRect FindSolid()
+    static SKRect FindSolid(SKPixmap pixels)
     {
-        using var pixels = image.PeekPixels();
         var bytes = pixels.GetPixelSpan();
-        var (width, height, stride) = (image.Width, image.Height, pixels.RowBytes);
+        var (width, height, stride) = (pixels.Width, pixels.Height, pixels.RowBytes);
         var rim = 0;
-        for (var y = 0; y < height && rim <= WidestRim; y++)
-            for (var x = rim; x < width - rim && y >= rim && y < height - rim; x++)
+        for (var y = 0; y < height - rim && rim <= WidestRim; y++)
+            for (var x = rim; x < width - rim && y >= rim; x++)
                 if (bytes[y * stride + x * 4 + 3] != 255) rim = 1 + Math.Min(Math.Min(x, width - 1 - x), Math.Min(y, height - 1 - y));
-        return rim <= WidestRim && rim * 2 < Math.Min(width, height) ? SKRect.Inflate(Bounds, -rim, -rim) : SKRect.Empty;
+        return rim <= WidestRim && rim * 2 < Math.Min(width, height) ? new SKRect(rim, rim, width - rim, height - rim) : SKRect.Empty;
     }
 }
