@@ -60,6 +60,7 @@ sealed partial class Bot
     {
         player.EnterVillage();
         lastVisit = diary.Played;
+        if (player.Sees("Visitor")) GreetVisitor();
         Trade();
         foreach (var building in OrdinaryBuilding.All)
             if (Progress.Goods < VillageGameState.Instance.MaxGoodsAmount && player.Sees($"Plots/{building.key}/CollectButton"))

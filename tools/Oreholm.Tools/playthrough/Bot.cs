@@ -2,7 +2,7 @@ namespace Oreholm.Tools;
 
 /// <summary>
 /// Plays as a sensible player would: on the field for the most part, and now and then a round of chores. It reads the game's state
-/// freely, but changes it only with the pointer, at a human pace. Of the videos it watches only a booster's, twice an hour.
+/// freely, but changes it only with the pointer, at a human pace. It watches about five videos an hour.
 /// </summary>
 sealed partial class Bot
 {
@@ -11,8 +11,9 @@ sealed partial class Bot
 
     const int SecondsBetweenRounds = 15;
 
-    // How a popup is answered, best first: what is free is taken, and all else is closed.
-    static readonly string[] Answers = ["OkButton", "TakeButton", "CollectButton", "LaterButton", "CloseButton", "VillageExitButton"];
+    // How a popup is answered, best first: a gift is taken, an offer is closed, and only what can't be closed is accepted.
+    static readonly string[] Answers =
+        ["OkButton", "TakeButton", "CollectButton", "LaterButton", "CloseButton", "AcceptButton", "GetButton", "VillageExitButton"];
 
     readonly Player player;
     readonly Diary diary;
@@ -26,6 +27,8 @@ sealed partial class Bot
         chores =
         [
             new(TidyChest, RestMinutes: 1, () => NeedsTidying),
+            new(OpenChest, RestMinutes: 0, () => ChestToOpen is not null),
+            new(ChangeSkin, RestMinutes: 1, () => BestSkin is { Status: SkinStatus.Available }),
             new(Craft, RestMinutes: 0.5, () => plan.Ready.OfType<RecipeGrid>().Any()),
             new(Wear, RestMinutes: 0, () => BetterGear is not null),
             new(Smelt, RestMinutes: 0, () => NeedsTending(Hub.meltingController)),
@@ -36,6 +39,7 @@ sealed partial class Bot
             new(Shop, RestMinutes: 0.5, () => BlockToBuy is not null),
             new(VisitVillage, RestMinutes: 2, () => HasVillageBusiness),
             new(SeeToContracts, RestMinutes: 1, () => player.Contracts.alert.Active),
+            new(SpendEmeralds, RestMinutes: 10, () => Has("MineButton") && PackToBuy is not null),
             new(Blast, RestMinutes: 10, () => Has("MineButton") && plan.Spare(ItemsUtils.Require("TNT")) > 0),
             new(Boost, RestMinutes: 30, () => Top >= FirstBoostedLevel),
         ];
@@ -97,6 +101,7 @@ sealed partial class Bot
 
         var cover = player.App.Input.NodeAt(Hub.tapButton.Node.WorldRect.Center);
         if (cover?.IsWithin(Hub.tapButton.Node) == true) return false;
+        if (TryDoubleReward()) return true;
 
         var buttons = (cover?.GetInParents<Popup>()?.Node ?? player.App.Root).All<Button>().Select(button => button.Node).ToList();
         var answer = Answers.SelectMany(name => buttons.Where(button => button.Name.EndsWith(name))).FirstOrDefault(player.CanTap);

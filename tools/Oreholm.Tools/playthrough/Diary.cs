@@ -15,6 +15,7 @@ sealed class Diary(Player player)
     public TimeSpan Played => player.Time.Now - start;
     public (int Level, TimeSpan Took) SlowestLevel { get; private set; }
     public (string Monster, TimeSpan Took) LongestFight { get; private set; } = ("none", TimeSpan.Zero);
+    public ulong MostGold { get; private set; }
     public bool IsComplete { get; private set; }
     public bool HasStalled => Played - lastNews > Patience;
 
@@ -49,6 +50,7 @@ sealed class Diary(Player player)
     public void Update()
     {
         while (level < MergeController.Instance.MaxOpenLevel) NoteLevel(++level);
+        MostGold = Math.Max(MostGold, UserProgress.Current.Coins);
         if (UserProgress.Current.TutorialPassed) Note("first run");
         if (UserProgress.Current.VillageTutorialPassed) Note("village");
         foreach (var button in UserProgress.Current.GetAllUnlockedButtons()) Note(button);

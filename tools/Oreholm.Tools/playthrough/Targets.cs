@@ -30,9 +30,11 @@ static class Targets
         Report($"longest fight ({diary.LongestFight.Monster})", diary.LongestFight.Took, Zero, LongestFight);
         if (diary.IsComplete) Console.WriteLine($"ok      every task finished and every building built, {Diary.Format(diary.Played)}");
         if (diary.HasStalled) Console.WriteLine($"STALLED with these left: {string.Join(", ", diary.Unfinished.Take(20))}");
-        var packs = UserProgress.Current.GetAllPurchasedItems();
+        var goldFits = diary.MostGold < ulong.MaxValue;
+        Console.WriteLine($"{(goldFits ? "ok" : "MISSED"),-8}most gold held: {diary.MostGold / (double)ulong.MaxValue:P2} of what fits");
+        var packs = UserProgress.Current.GetAllPurchasedItems().FindAll(id => PremiumShopUtils.Find(id) is { IsFree: true });
         if (packs.Count > 0) Console.WriteLine($"CHEATED by taking {string.Join(", ", packs)}");
-        return allMet && !diary.HasStalled && packs.Count == 0;
+        return allMet && goldFits && !diary.HasStalled && packs.Count == 0;
 
         void Report(string what, TimeSpan? took, TimeSpan earliest, TimeSpan latest)
         {
