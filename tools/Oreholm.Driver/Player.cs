@@ -20,10 +20,11 @@ public sealed partial class Player : IDisposable
     /// <summary>A player who has not launched the game yet, so that their save and machine can be set up first.</summary>
     public Player(int seed = 1) => this.seed = seed;
 
-    public static AssetLibrary Assets { get; set; } = new(ContentFolder.BesideProgram);
+    /// <summary>The content beside the program. It never changes, so all players share what has been baked of it.</summary>
+    public static AssetLibrary Assets { get; } = new(ContentFolder.BesideProgram);
 
-    /// <summary>This player's content, for a test that brings its own.</summary>
-    public AssetLibrary Content { get; init; } = Assets;
+    /// <summary>This player's content, for a test or a tool that brings its own.</summary>
+    public AssetLibrary Content { get; set; } = Assets;
 
     public MemorySaveFile Save { get; init; } = new();
     public SimulatedTime Time { get; } = new();
@@ -63,12 +64,7 @@ public sealed partial class Player : IDisposable
     public static Player AfterTutorial(int seed = 1) => new Player(seed).PastTutorials().Launch();
 
     /// <summary>Before a launch: marks the tutorials as passed in the save, and quiets the offers.</summary>
-    public Player PastTutorials()
-    {
-        Save.Values["UserProgress"] =
-            """{"tutorialPassed":true,"villageTutorialPassed":true,"cltblVillageTutorialPassed":true,"storeTutorialPassed":true}""";
-        return WithoutOffers().WithoutSpecialChests();
-    }
+    public Player PastTutorials() => PastFirstRun(village: true, collectible: true, store: true).WithoutOffers().WithoutSpecialChests();
 
     /// <summary>Starts the game and waits for its main scene. The calendar stands still meanwhile, so a launch takes no time.</summary>
     public Player Launch()
@@ -156,6 +152,14 @@ public sealed partial class Player : IDisposable
         setUp();
         StoredSettings.Current.CommitSoon();
         return Frame();
+    }
+
+    /// <summary>Empties the journal, the log and the sounds heard, which would pile up over a long game.</summary>
+    public void ForgetReports()
+    {
+        Journal.Entries.Clear();
+        Logger.Lines.Clear();
+        Heard.Clear();
     }
 
     public Player Speaking(string languageName) => With(() => Locale.Current = Locale.Languages.Single(language => language.Name == languageName));

@@ -22,6 +22,9 @@ sealed class Arguments
     public string Required(string option) =>
         words.SkipWhile(word => word != option).ElementAtOrDefault(1) ?? throw new UsageException($"{option} needs a value.");
 
+    /// <summary>The content that "--content" names, or else the one beside the program.</summary>
+    public AssetLibrary Content() => Text("--content") is { } folder ? new(new ContentFolder(folder)) : Player.Assets;
+
     public int Number(string option, int fallback) => Text(option) is not { } text ? fallback
         : int.TryParse(text, out var number) ? number : throw new UsageException($"{option} needs a whole number.");
 }

@@ -10,16 +10,3 @@ public sealed record SkinCard(Image Icon, Label Title, Label Description)
         Description.Bind(() => skin.Description);
     }
 }
-
-/// <summary>Tells of a skin that the chest's popup has a tile for.</summary>
-public sealed class SkinInfoPopup(Popup popup, SkinCard card)
-{
-    public void Open(int id)
-    {
-        GameController.Instance.clickSfx.Play();
-        card.Show(SkinPreset.All[id]);
-        popup.Show();
-    }
-
-    public void Close() => popup.Hide();
-}

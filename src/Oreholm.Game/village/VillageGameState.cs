@@ -1,15 +1,5 @@
 namespace Oreholm.Game;
 
-/// <summary>The village's own tuning, in "Village".</summary>
-public sealed class VillageSettings
-{
-    /// <summary>The goods limit before any storage is built.</summary>
-    public required int goodsLimit;
-    public BuildingCostModifier? buildingCostModifier;
-
-    public static VillageSettings Current => Tables.Load<VillageSettings>("Village");
-}
-
 /// <summary>What construction, production and trade share: guarded spending, the goods limit, the cost modifier and the timers.</summary>
 public sealed class VillageGameState : SceneSingleton<VillageGameState>
 {

@@ -30,6 +30,9 @@ public sealed partial class Player
     /// <summary>Opens the popup of an item in the open chest.</summary>
     public Player TapItem(string item) => Tap(Slot(item));
 
+    /// <summary>Dismisses the announcement of a new item, if there is one.</summary>
+    public Player GreetNewItem() => Sees("NewItemPopup") ? Tap("NewItemPopup/OkButton") : this;
+
     public Player CloseChest() => Tap("InventoryPopup/CloseButton");
 
     /// <summary>The item worn of a kind, or null.</summary>

@@ -18,7 +18,7 @@ public sealed partial class Player
         {
             KillMonster();
             if (Sees("MonsterRewardPopup")) Tap("MonsterRewardPopup/TakeButton");
-            if (Sees("NewItemPopup")) Tap("NewItemPopup/OkButton");
+            GreetNewItem();
         }
         return this;
     }

@@ -15,7 +15,7 @@ public sealed partial class Player
     public Player WithSkins(params int[] ids) => With(() => Array.ForEach(ids, Skins.OpenSkin)).GreetNewSkin();
 
     /// <summary>Drops a skin chest on the field.</summary>
-    public Player WithSkinChest() => With(() => Hub.SpawnBrick(0, BrickType.Skin)).Wait(LandingSeconds);
+    public Player WithSkinChest() => WithSpecialChest(BrickType.Skin, LandingSeconds);
 
     public Player GreetNewSkin() => WaitUntil(() => CanTap("NewSkinPopup/OkButton")).Tap("NewSkinPopup/OkButton");
 

@@ -22,7 +22,7 @@ public sealed partial class Player
     public BrickController? ChestOnField(BrickType kind) => Blocks.Find(block => block.Type == kind);
 
     /// <summary>Drops a special chest on the field, and waits for it to land.</summary>
-    public Player WithSpecialChest(BrickType kind) => With(() => Hub.SpawnBrick(0, kind)).Wait(0.6);
+    public Player WithSpecialChest(BrickType kind, double seconds = 0.6) => With(() => Hub.SpawnBrick(0, kind)).Wait(seconds);
 
     public Player TapChest(BrickType kind) => Tap(ChestOnField(kind) ?? throw new InvalidOperationException($"There is no {kind} chest."));
 

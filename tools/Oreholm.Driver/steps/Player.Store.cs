@@ -43,7 +43,6 @@ public sealed partial class Player
     public Player TakeRoulettePrize()
     {
         var get = App.Root.All<RouletteController>().Single(roulette => roulette.IsRunning).Node.Find("GetButton")!;
-        WaitUntil(() => CanTap(get)).Tap(get);
-        return Sees("NewItemPopup") ? Tap("NewItemPopup/OkButton") : this;
+        return WaitUntil(() => CanTap(get)).Tap(get).GreetNewItem();
     }
 }

@@ -10,7 +10,7 @@ public sealed partial class Player
         get
         {
             App.MakeCurrent();
-            return [.. OrdinaryBuilding.All, .. CollectibleBuilding.All];
+            return VillageBuilding.OfBothKinds;
         }
     }
 

@@ -28,8 +28,7 @@ static class LateGame
             player.With(() => player.Hub.DestroyBrick(player.Blocks.First(block => block.Type == BrickType.Store)));
         }
         // What the driver has noted down is not the game's memory.
-        player.Journal.Entries.Clear();
-        player.Heard.Clear();
+        player.ForgetReports();
         return GC.GetTotalMemory(forceFullCollection: true) / 1e6;
     }
 }

@@ -29,17 +29,17 @@ static class Gallery
     public static int Run(Arguments arguments)
     {
         var (folder, only) = (Directory.CreateDirectory(arguments.Required("--out")).FullName, arguments.Text("--only") ?? "");
-        if (arguments.Text("--content") is { } content) Player.Assets = new(new ContentFolder(content));
+        var assets = arguments.Content();
 
-        var first = new Variant(Player.Assets.Texts.Languages[0], Narrow: false, Night: false);
+        var first = new Variant(assets.Texts.Languages[0], Narrow: false, Night: false);
         List<Variant> variants = arguments.Has("--quick") ? [first] :
-            [.. Player.Assets.Texts.Languages.SelectMany(language => new Variant[] { new(language, false, false), new(language, true, false) }), first with { Night = true }];
+            [.. assets.Texts.Languages.SelectMany(language => new Variant[] { new(language, false, false), new(language, true, false) }), first with { Night = true }];
         var shots = typeof(Gallery).Assembly.GetTypes().Where(type => type.IsClass && type.IsAssignableTo(typeof(IShots)))
             .SelectMany(type => ((IShots)Activator.CreateInstance(type)!).Shots).Where(shot => shot.Name.Contains(only)).ToList();
 
         var problems = new ConcurrentBag<string>();
-        var sheets = ContactSheet.WriteAll(Player.Assets.Sprites, folder, only, problems);
-        Parallel.ForEach(shots.SelectMany(shot => variants, (shot, variant) => (shot, variant)), job => Take(job.shot, job.variant, folder, problems));
+        var sheets = ContactSheet.WriteAll(assets.Sprites, folder, only, problems);
+        Parallel.ForEach(shots.SelectMany(shot => variants, (shot, variant) => (shot, variant)), job => Take(job.shot, job.variant, assets, folder, problems));
 
         foreach (var problem in problems.Order()) Console.Error.WriteLine(problem);
         Console.WriteLine($"{shots.Count * variants.Count} screens and {sheets} contact sheets in {folder}; {problems.Count} problems");
@@ -52,13 +52,13 @@ static class Gallery
         File.WriteAllBytes(path, data.ToArray());
     }
 
-    static void Take(Shot shot, Variant variant, string folder, ConcurrentBag<string> problems)
+    static void Take(Shot shot, Variant variant, AssetLibrary assets, string folder, ConcurrentBag<string> problems)
     {
         var name = $"{shot.Name}.{variant}";
         try
         {
             using var player = shot.Begin();
-            player.Device.LanguageCode = variant.Language.Code;
+            (player.Content, player.Device.LanguageCode) = (assets, variant.Language.Code);
             if (variant.Narrow) player.OnNarrowScreen();
             _ = shot.WaitsForMainScene ? player.Launch() : player.Start();
             if (variant.Night) player.With(TurnToNight);

@@ -65,7 +65,7 @@ sealed partial class Monkey
         ledger.Open();
         coverage.Learn(player);
         coverage.Note(player);
-        ForgetReports();
+        player.ForgetReports();
     }
 
     void Step()
@@ -82,14 +82,7 @@ sealed partial class Monkey
         ledger.AfterStep();
         Checks.All(player);
         coverage.Note(player);
-        ForgetReports();
-    }
-
-    void ForgetReports()
-    {
-        player.Journal.Entries.Clear();
-        player.Logger.Lines.Clear();
-        player.Heard.Clear();
+        player.ForgetReports();
     }
 
     void Note(string move)
@@ -102,8 +95,7 @@ sealed partial class Monkey
     {
         if (!player.IsPlaying) return;
         using var picture = player.Picture();
-        using var data = picture.Encode();
-        File.WriteAllBytes(file, data.ToArray());
+        Gallery.WritePng(picture, file);
     }
 
     Action Choose((int Weight, Action Move)[] moves)

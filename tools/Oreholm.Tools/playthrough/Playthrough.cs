@@ -8,10 +8,14 @@ static class Playthrough
 
     public static int Run(Arguments arguments)
     {
-        if (arguments.Text("--content") is { } content) Player.Assets = new(new ContentFolder(content));
         var (untilBlock, folder) = (arguments.Number("--until-block", int.MaxValue), arguments.Text("--save-to"));
 
-        using var player = new Player(arguments.Number("--seed", 1)) { Time = { Now = FirstLaunch }, GestureSeconds = Bot.MenuSeconds };
+        using var player = new Player(arguments.Number("--seed", 1))
+        {
+            Content = arguments.Content(),
+            Time = { Now = FirstLaunch },
+            GestureSeconds = Bot.MenuSeconds,
+        };
         player.Launch();
         var diary = new Diary(player);
         var bot = new Bot(player, diary);
@@ -19,9 +23,7 @@ static class Playthrough
         {
             bot.PlayAWhile();
             diary.Update();
-            player.Journal.Entries.Clear();
-            player.Heard.Clear();
-            player.Logger.Lines.Clear();
+            player.ForgetReports();
         }
 
         diary.PrintSummary();

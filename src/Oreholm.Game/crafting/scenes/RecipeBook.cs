@@ -13,7 +13,7 @@ public static class RecipeBook
         [
             Crafts("Materials", "Plank", made => !made.IsEquipment() && made.type != Kind.Button),
             Crafts("Tools", "Iron Sword", made => made.type is Kind.Weapon or Kind.Hand or Kind.Bow),
-            Crafts("Armor", "Iron Chestplate", made => made.type is >= Kind.Head and <= Kind.Boots),
+            Crafts("Armor", "Iron Chestplate", made => made.IsArmor()),
             Crafts("Stations", "OvenButton", made => made.type == Kind.Button),
             new(Tab("Melting", ItemsUtils.Require("Iron Ingot"), wide: true), InventoryType.Oven, MeltingRows),
             new(Tab("Potions", PotionRecipe.All[0].result, wide: true), InventoryType.Brewing,

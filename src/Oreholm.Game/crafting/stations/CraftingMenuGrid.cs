@@ -66,7 +66,7 @@ public sealed class CraftingMenuGrid : RecipeStation<RecipeGrid>
 
     static PlaySfx? SoundOf(ItemSO made) => made.type switch
     {
-        >= ItemSO.Type.Head and <= ItemSO.Type.Boots => Hub.armorCraftedSfx,
+        _ when made.IsArmor() => Hub.armorCraftedSfx,
         ItemSO.Type.Weapon => Hub.weaponCraftedSfx,
         ItemSO.Type.Hand => Hub.pickaxeCraftedSfx,
         _ => null,

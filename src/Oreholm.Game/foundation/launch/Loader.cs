@@ -59,9 +59,3 @@ public sealed class Loader : Component
         if (percent != percentShown) percentLoaded.Text = TextUtils.GetPercentageValue(percentShown = percent);
     }
 }
-
-/// <summary>Shows the application's version on its node's label.</summary>
-public sealed class SetVersion : Component
-{
-    protected override void OnStart() => Node.Require<Label>().Text = "v" + GameServices.ApplicationVersion;
-}

@@ -67,7 +67,7 @@ public sealed partial class CharacterInventoryManager
 
     public (bool Success, string ItemName) UseEquipmentBlockLevel(PotionBonus effect)
     {
-        var armor = equipSlots.FindAll(slot => slot is { type: >= ItemSO.Type.Head and <= ItemSO.Type.Boots, currentItem: not null });
+        var armor = equipSlots.FindAll(slot => slot.currentItem?.itemSO.IsArmor() == true);
         var open = armor.FindAll(slot => slot.currentItem is { potionBonus: null } or { potionBonusValue: <= StrongestArmorEffect });
         var refusal = armor.Count == 0 ? "Notifications.NoEquippedArmor" : "Notifications.MaxEffectsReached";
         return Strengthen(open.Count > 0 ? Dice.Pick(open) : null, effect, refusal);

@@ -37,6 +37,8 @@ public class ItemSO : IChecked
 
     public bool IsEquipment() => type is >= Type.Head and <= Type.Hand or Type.Bow;
 
+    public bool IsArmor() => type is >= Type.Head and <= Type.Boots;
+
     /// <summary>Whether it stands for a block of the field, and can go back there.</summary>
     public bool IsBlock() => type is Type.Ore or Type.Fuel or Type.Resource;
 

@@ -2,12 +2,6 @@ using static Oreholm.Game.RemoteServicesInitializer;
 
 namespace Oreholm.Game.Offers;
 
-public static class Frequency
-{
-    /// <summary>Whether a count is a multiple of a frequency. Only 0 is a multiple of 0.</summary>
-    public static bool Hits(this int count, int frequency) => frequency == 0 ? count == 0 : (long)count % frequency == 0;
-}
-
 /// <summary>Counts the work done at the stations, and offers their upgrades and the two prize chests when the counts say so.</summary>
 public sealed class OffersController : SceneSingleton<OffersController>
 {
@@ -96,16 +90,4 @@ public sealed class OffersController : SceneSingleton<OffersController>
     }
 
     static void Report(string id, object price) => LogEvent("Offer", ("ID", id), ("Type", "Emerald"), ("EmPrice", price));
-}
-
-/// <summary>When an offer comes, by two remote values.</summary>
-sealed class Schedule(string startKey, string frequencyKey)
-{
-    public int Start { get; } = GetIntValue(startKey);
-    public int Every { get; } = GetIntValue(frequencyKey);
-
-    public bool IsDue(int count) => count >= Start && count.Hits(Every);
-
-    /// <summary>For an offer whose start value is only a switch.</summary>
-    public bool IsOnAndHits(int count) => Start > 0 && Every > 0 && count.Hits(Every);
 }

@@ -1,6 +1,6 @@
 namespace Oreholm.Game;
 
-/// <summary>The task window, its button on the main screen, and the offer to double a reward.</summary>
+/// <summary>The task window, and its button on the main screen.</summary>
 public static class TasksWindow
 {
     const float Width = 1020, Height = 1600, Margin = 22;
@@ -44,25 +44,6 @@ public static class TasksWindow
 
         screen.Footer.Holding(button);
         screen.AddPopup(popup);
-        return DoubleRewardOffer(screen);
+        return DoubleRewardWindow.Build(screen);
     }
-
-    static DoubleRewardController DoubleRewardOffer(MainScreen screen)
-    {
-        var popup = screen.AddPopup(Kit.Dialog("TaskX2Popup", "Tasks.DoubleTitle", 920, 900,
-            Kit.Body(38).Translating("Tasks.DoubleText").Sized(780, 110).Docked(Anchor.Top, 0, -76),
-            Choice(-208, Kit.Icon("icon_coin", 130), out var usual),
-            Choice(208, new Node("Coins", Kit.Glory(360), Kit.Icon("icon_coin", 150).At(-38, 16),
-                Kit.Icon("icon_coin", 150).At(38, -14)), out var doubled),
-            Kit.TextButton("CloseButton", ButtonFace.Green, "Tasks.TakePlain").Sized(390, 124).Docked(Anchor.Bottom, -208, 36)
-                .As(out var close),
-            Kit.VideoButton("DoubleButton", "Tasks.TakeDouble").Sized(390, 124).Docked(Anchor.Bottom, 208, 36).As(out var video)));
-        var offer = new DoubleRewardController { popup = popup, usualRewardText = usual, doubleRewardText = doubled, closeButton = close };
-        close.Clicked += offer.OnCloseClick;
-        video.Clicked += offer.OnDoubleRewardClick;
-        return offer.On("DoubleReward");
-    }
-
-    static Image Choice(float x, IElement picture, out Label amount) =>
-        Kit.Inset(picture.At(0, 50), Kit.Text(68).Tinted(Look.Yellow).Sized(350, 90).At(0, -140).As(out amount)).Sized(390, 430).At(x, -2);
 }

@@ -69,9 +69,9 @@ public sealed class StartCollectibleTutorial : Tutorial
 
         foreach (var other in Hub.Bricks) other.BlockDragging = other != block;
         Hub.blockDragging = true;
-        yield return Step.Drag(Aim.AtBlock(block), Aim.AtButton(Hub.chestButton).OnlyLit, "Village.TutorialMoveBirch",
-            () => Chest.GetItemCount(birch) > 0) with
-        { Needs = () => Chest.HasFreeSpace() };
+        var drag = Step.Drag(Aim.AtBlock(block), Aim.AtButton(Hub.chestButton).OnlyLit, "Village.TutorialMoveBirch",
+            () => Chest.GetItemCount(birch) > 0);
+        yield return drag with { Needs = () => Chest.HasFreeSpace() };
     }
 
     /// <summary>The part on the main screen is over.</summary>

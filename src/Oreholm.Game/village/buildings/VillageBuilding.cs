@@ -12,6 +12,8 @@ public abstract class VillageBuilding
     public required string nameFormat;
     public required string locTitle;
 
+    public static IEnumerable<VillageBuilding> OfBothKinds => OrdinaryBuilding.All.Concat<VillageBuilding>(CollectibleBuilding.All);
+
     public string locDescription => locTitle + ".Description";
 
     public abstract IReadOnlyList<BuildingLevel> Levels { get; }

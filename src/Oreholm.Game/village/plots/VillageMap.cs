@@ -19,14 +19,12 @@ public sealed record VillageMap(VillageMap.Island[] islands, VillageMap.Plot[] p
 
     public string? Problem =>
         stops.Length != 3 ? "the camera needs three stops"
-        : Buildings.FirstOrDefault(building => plots.Count(plot => plot.key == building.key) != 1) is { } building
+        : VillageBuilding.OfBothKinds.FirstOrDefault(building => plots.Count(plot => plot.key == building.key) != 1) is { } building
             ? $"\"{building.key}\" needs exactly one plot"
             : null;
 
     /// <summary>From the back to the front, which is the order to draw them in.</summary>
     public IEnumerable<(VillageBuilding Building, Plot Plot)> Sites =>
-        Buildings.Join(plots, building => building.key, plot => plot.key, (building, plot) => (building, plot))
+        VillageBuilding.OfBothKinds.Join(plots, building => building.key, plot => plot.key, (building, plot) => (building, plot))
             .OrderBy(site => site.plot.x + site.plot.z);
-
-    static IEnumerable<VillageBuilding> Buildings => OrdinaryBuilding.All.Concat<VillageBuilding>(CollectibleBuilding.All);
 }

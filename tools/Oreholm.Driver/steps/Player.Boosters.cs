@@ -4,7 +4,4 @@ public sealed partial class Player
 {
     /// <summary>Watches the video of "GoldBooster", "AttackBooster" or "MineBooster".</summary>
     public Player StartBooster(string name) => Tap($"{name}Button").Tap($"{name}/VideoButton").WatchVideo().Tap("BoostPopup/CloseButton");
-
-    /// <summary>Takes the gold that an absence has earned, if any is offered.</summary>
-    public Player CollectWelcomeBack() => Sees("WelcomeBackPopup") ? Tap("WelcomeBackPopup/CollectButton") : this;
 }
