@@ -23,7 +23,8 @@ public sealed class MemoryJournal : IJournal
 {
     public List<JournalEntry> Entries { get; } = [];
 
-    public void Write(string channel, string name, params (string Name, object Value)[] parameters) => Entries.Add(new(channel, name, parameters));
+    public void Write(string channel, string name, params (string Name, object Value)[] parameters) =>
+        Entries.Add(new(channel, name, parameters));
 
     public void Flush() { }
 }
@@ -46,7 +47,8 @@ public sealed class MemoryLogger : ILogger
 
     public bool IsEnabled(LogLevel logLevel) => true;
 
-    public void Log<TState>(LogLevel logLevel, EventId eventId, TState state, Exception? exception, Func<TState, Exception?, string> formatter)
+    public void Log<TState>(
+        LogLevel logLevel, EventId eventId, TState state, Exception? exception, Func<TState, Exception?, string> formatter)
     {
         Lines.Add(formatter(state, exception));
         if (exception is not null) Faults.Add(exception);

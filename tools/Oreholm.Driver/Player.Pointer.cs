@@ -23,7 +23,8 @@ public sealed partial class Player
     public Node Find(string path)
     {
         var matches = Matches(path);
-        return matches.Find(Reaches) ?? matches.FirstOrDefault() ?? throw new InvalidOperationException($"There is no \"{path}\" on screen.");
+        return matches.Find(Reaches) ?? matches.FirstOrDefault()
+            ?? throw new InvalidOperationException($"There is no \"{path}\" on screen.");
     }
 
     /// <summary>The text of the active labels at and below a node, joined by spaces.</summary>
@@ -69,7 +70,8 @@ public sealed partial class Player
     public Player MoveTo(Vector2 point)
     {
         var from = App.Input.PointerPosition;
-        for (var step = 1; step <= DragSteps; step++) Post(InputKind.PointerMove, Vector2.Lerp(from, point, step / (float)DragSteps)).Frame();
+        for (var step = 1; step <= DragSteps; step++)
+            Post(InputKind.PointerMove, Vector2.Lerp(from, point, step / (float)DragSteps)).Frame();
         return this;
     }
 
@@ -97,7 +99,9 @@ public sealed partial class Player
         // A player scrolls to what they want, unless the list is locked.
         if (node.Parent?.GetInParents<ScrollView>() is { Vertical: true } list) list.Reveal(node);
         var point = node.WorldRect.Center;
-        if (!Reaches(node)) throw new InvalidOperationException($"{node} can't be reached: the pointer lands on {App.Input.NodeAt(point)?.Path ?? "nothing"}.");
+        if (!Reaches(node))
+            throw new InvalidOperationException(
+                $"{node} can't be reached: the pointer lands on {App.Input.NodeAt(point)?.Path ?? "nothing"}.");
         return CanTap(node) ? point : throw new InvalidOperationException($"{node} is locked.");
     }
 

@@ -162,7 +162,8 @@ public sealed partial class Player : IDisposable
         Heard.Clear();
     }
 
-    public Player Speaking(string languageName) => With(() => Locale.Current = Locale.Languages.Single(language => language.Name == languageName));
+    public Player Speaking(string languageName) =>
+        With(() => Locale.Current = Locale.Languages.Single(language => language.Name == languageName));
 
     /// <summary>Draws the screen, at a scale of pixels per unit.</summary>
     public SKImage Picture(float scale = 0.5f)

@@ -21,7 +21,8 @@ public sealed class AnalyticsFile(string folder, TimeProvider time, long largest
             foreach (var (key, value) in parameters)
             {
                 if (value is int or long or byte) json.WriteNumber(key, Convert.ToInt64(value));
-                else if (value is float or double && double.IsFinite(Convert.ToDouble(value))) json.WriteNumber(key, Convert.ToDouble(value));
+                else if (value is float or double && double.IsFinite(Convert.ToDouble(value)))
+                    json.WriteNumber(key, Convert.ToDouble(value));
                 else json.WriteString(key, $"{value}");
             }
             json.WriteEndObject();

@@ -104,7 +104,8 @@ public sealed class SqliteSaveFile : ISaveFile, IDisposable
 
     static void KeepAside(string file)
     {
-        var aside = Enumerable.Range(1, int.MaxValue).Select(n => Path.ChangeExtension(file, $"damaged-{n}.db")).First(name => !File.Exists(name));
+        var aside = Enumerable.Range(1, int.MaxValue).Select(n => Path.ChangeExtension(file, $"damaged-{n}.db"))
+            .First(name => !File.Exists(name));
         foreach (var suffix in Suffixes.Where(suffix => File.Exists(file + suffix))) File.Move(file + suffix, aside + suffix);
         File.Delete(file + "-shm");
     }
@@ -155,8 +156,9 @@ public sealed class SqliteSaveFile : ISaveFile, IDisposable
 
     static SqliteConnection Open(string file, SqliteOpenMode mode)
     {
-        var connection = new SqliteConnection(
-            new SqliteConnectionStringBuilder { DataSource = Path.GetFullPath(file), Mode = mode, Pooling = false, DefaultTimeout = 1 }.ToString());
+        SqliteConnectionStringBuilder options =
+            new() { DataSource = Path.GetFullPath(file), Mode = mode, Pooling = false, DefaultTimeout = 1 };
+        var connection = new SqliteConnection(options.ToString());
         connection.Open();
         return connection;
     }

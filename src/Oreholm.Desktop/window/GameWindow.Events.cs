@@ -30,11 +30,16 @@ public sealed unsafe partial class GameWindow
 
     InputEvent? Translate(SDL_Event happening) => happening.Type switch
     {
-        SDL_EventType.SDL_EVENT_MOUSE_MOTION => Pointer(InputKind.PointerMove, happening.motion.x, happening.motion.y, happening.motion.which),
-        SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when happening.button.button == SDL_BUTTON_LEFT =>
-            Pointer(happening.button.down ? InputKind.PointerDown : InputKind.PointerUp, happening.button.x, happening.button.y, happening.button.which),
+        SDL_EventType.SDL_EVENT_MOUSE_MOTION =>
+            Pointer(InputKind.PointerMove, happening.motion.x, happening.motion.y, happening.motion.which),
+        SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP
+            when happening.button.button == SDL_BUTTON_LEFT =>
+            Pointer(happening.button.down ? InputKind.PointerDown : InputKind.PointerUp,
+                happening.button.x, happening.button.y, happening.button.which),
         SDL_EventType.SDL_EVENT_MOUSE_WHEEL =>
-            Pointer(InputKind.Wheel, happening.wheel.mouse_x, happening.wheel.mouse_y, happening.wheel.which) with { Notches = happening.wheel.y },
+            Pointer(InputKind.Wheel, happening.wheel.mouse_x, happening.wheel.mouse_y, happening.wheel.which)
+                with
+            { Notches = happening.wheel.y },
         SDL_EventType.SDL_EVENT_KEY_DOWN => new InputEvent(InputKind.KeyDown) { Key = KeyOf(happening.key.key) },
         SDL_EventType.SDL_EVENT_KEY_UP => new InputEvent(InputKind.KeyUp) { Key = KeyOf(happening.key.key) },
         SDL_EventType.SDL_EVENT_TEXT_INPUT => new InputEvent(InputKind.Text) { Text = happening.text.GetText() },

@@ -122,7 +122,8 @@ sealed partial class ArtScript(Dictionary<string, ContentEntry> entries)
         }
 
         void Left(Cell at) => Grid(rows, scope, (column, row) => at + new Cell(column, lastRow - row, 0), new(0, 0, 1), layers);
-        void Right(Cell at) => Grid(rows, scope, (column, row) => at + new Cell(0, lastRow - row, lastColumn - column), new(1, 0, 0), layers);
+        void Right(Cell at) =>
+            Grid(rows, scope, (column, row) => at + new Cell(0, lastRow - row, lastColumn - column), new(1, 0, 0), layers);
     }
 
     void Grid(List<ContentLine> rows, Scope scope, Func<int, int, Cell> cellAt, Cell depth, int layers)

@@ -14,10 +14,12 @@ static class Baker
         var shadow = model.Shadow is var (corner, size) ? BoundsOf(Corners(corner, size)) : SKRect.Empty;
         var bounds = BoundsOf(mesh.Points.Concat(model.Frames.SelectMany(frame => Corners(frame.Corner, frame.Size))));
         if (!shadow.IsEmpty) bounds.Union(shadow);
-        foreach (var shoal in model.Shoals.Where(shoal => shoal.Cells.Count > 0)) bounds.Union(BoundsOf(Rows(shoal.Cells).SelectMany(row => row)));
+        foreach (var shoal in model.Shoals.Where(shoal => shoal.Cells.Count > 0))
+            bounds.Union(BoundsOf(Rows(shoal.Cells).SelectMany(row => row)));
         var resolution = model.Resolution ?? ModelResolution;
         var scale = model.Scale ?? resolution / MathF.Max(bounds.Width, bounds.Height);
-        return Bake(bounds, scale, model.Outline ?? MathF.Min(5.5f, resolution * 0.02f), shadow, mesh.Draw, canvas => DrawShoals(canvas, model));
+        return Bake(bounds, scale, model.Outline ?? MathF.Min(5.5f, resolution * 0.02f), shadow,
+            mesh.Draw, canvas => DrawShoals(canvas, model));
     }
 
     public static BakedPicture BakePixels(VoxelModel model)
@@ -37,7 +39,8 @@ static class Baker
         });
     }
 
-    static BakedPicture Bake(SKRect bounds, float scale, float outline, SKRect shadow, Action<SKCanvas> draw, Action<SKCanvas>? drawUnder = null)
+    static BakedPicture Bake(
+        SKRect bounds, float scale, float outline, SKRect shadow, Action<SKCanvas> draw, Action<SKCanvas>? drawUnder = null)
     {
         var margin = MathF.Ceiling(outline) + 2;
         var info = new SKImageInfo(
@@ -133,5 +136,6 @@ static class Baker
         Enumerable.Range(0, 8).Select(i => VoxelMesh.Project(corner.Corner + size.Corner * new Vector3(i & 1, i >> 1 & 1, i >> 2)));
 
     static SKRect BoundsOf(IEnumerable<SKPoint> points) => points.Aggregate(new SKRect(1e9f, 1e9f, -1e9f, -1e9f), (bounds, point) =>
-        new(MathF.Min(bounds.Left, point.X), MathF.Min(bounds.Top, point.Y), MathF.Max(bounds.Right, point.X), MathF.Max(bounds.Bottom, point.Y)));
+        new(MathF.Min(bounds.Left, point.X), MathF.Min(bounds.Top, point.Y),
+            MathF.Max(bounds.Right, point.X), MathF.Max(bounds.Bottom, point.Y)));
 }

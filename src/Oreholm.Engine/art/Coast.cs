@@ -14,7 +14,7 @@ sealed class Coast
 
     public void Add(int x, int z, float radius) => discs.Add((new(x, z), radius));
 
-    /// <summary>The cells at y = 0 inside the outline once it has grown, and no further than <paramref name="rim"/> from its edge.</summary>
+    /// <summary>The cells at y = 0 inside the grown outline, no further than <paramref name="rim"/> from its edge.</summary>
     public IEnumerable<Cell> Cells(float grow, float rough, float rim, int seed)
     {
         foreach (var (cell, distance) in distances ??= Measure())

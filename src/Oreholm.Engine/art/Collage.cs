@@ -9,8 +9,8 @@ static class Collage
     {
         var size = entry.Body is [var first, ..] && first.Word(0) == "size" ? new SKSize(first.Float(1), first.Float(2))
             : throw entry.Header.Error("a collage begins with its size");
-        using var surface = SKSurface.Create(
-            new SKImageInfo((int)(size.Width * PixelsPerUnit), (int)(size.Height * PixelsPerUnit), SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var surface = SKSurface.Create(new SKImageInfo(
+            (int)(size.Width * PixelsPerUnit), (int)(size.Height * PixelsPerUnit), SKColorType.Rgba8888, SKAlphaType.Premul));
         var canvas = surface.Canvas;
         canvas.Scale(PixelsPerUnit);
         foreach (var line in entry.Body.Skip(1))

@@ -26,7 +26,8 @@ static class Solids
         for (var x = 0; x < size.X; x++)
             for (var y = 0; y < size.Y; y++)
                 for (var z = 0; z < size.Z; z++)
-                    if (solid((new Vector3(x, y, z) * 2 + Vector3.One) / size.Corner - Vector3.One)) yield return corner + new Cell(x, y, z);
+                    if (solid((new Vector3(x, y, z) * 2 + Vector3.One) / size.Corner - Vector3.One))
+                        yield return corner + new Cell(x, y, z);
     }
 
     static float Rise(Vector3 p) => (p.Y + 1) / 2;

@@ -55,7 +55,8 @@ sealed class VoxelMesh
         var (front, u, v) = (cell + face.Normal, face.U, face.V);
         var light = material.Glows ? Vector3.Lerp(face.Light, Vector3.One, 0.7f) : face.Light;
         if (!material.IsSmooth) light *= 1 + 0.035f * ((int)(Noise.At(cell.X, cell.Y, cell.Z) * 3) - 1);
-        if (!material.Glows && face.Face != Face.Right && IsShaded(front.Corner + (u + v).Corner / 2)) light *= new Vector3(0.8f, 0.82f, 0.88f);
+        if (!material.Glows && face.Face != Face.Right && IsShaded(front.Corner + (u + v).Corner / 2))
+            light *= new Vector3(0.8f, 0.82f, 0.88f);
         light = Vector3.Lerp(light, WarmLight, sunniness);
         var color = material.IsGhost ? SKColors.Transparent : material.ColorAt(cell, face.Face).Times(light.X, light.Y, light.Z);
 

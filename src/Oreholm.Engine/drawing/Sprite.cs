@@ -37,7 +37,8 @@ public sealed class Shape(Action<SKCanvas, SKRect> paint) : Sprite
         var (whole, width) = (raster.Bounds, MathF.Round(raster.Bounds.Width * amount));
         var cap = MathF.Floor(MathF.Min(whole.Height, width) / 2);
         painter.Draw(raster, whole with { Right = width - cap }, rect.Location, tint.Alpha);
-        painter.Draw(raster, whole with { Left = whole.Right - cap }, new(rect.Left + (width - cap) / painter.PixelScale, rect.Top), tint.Alpha);
+        painter.Draw(raster, whole with { Left = whole.Right - cap },
+            new(rect.Left + (width - cap) / painter.PixelScale, rect.Top), tint.Alpha);
     }
 
     public void Paint(SKCanvas canvas, SKRect rect) => paint(canvas, rect);

@@ -135,7 +135,8 @@ sealed class TextLayout
         {
             paint.Color = run.Span.Color;
             if (run.Span.Sprite is not { } sprite) PaintGlyphs(canvas, run, paint, drop: 0);
-            else Sprites[sprite].Paint(canvas, SKRect.Create(run.Positions[0].X, run.Positions[0].Y - run.Size * 0.79f, run.Size, run.Size));
+            else Sprites[sprite].Paint(canvas,
+                SKRect.Create(run.Positions[0].X, run.Positions[0].Y - run.Size * 0.79f, run.Size, run.Size));
         }
     }
 

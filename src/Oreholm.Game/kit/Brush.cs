@@ -31,7 +31,8 @@ public static class Brush
             canvas.Round(body, radius, color.Times(0.62f, 0.6f, 0.66f));
             body.Bottom -= lip;
             canvas.Round(body, radius, color.Times(1.16f).Lighter(0.06f), color.Times(0.94f));
-            canvas.Round(SKRect.Create(body.Left + radius * 0.6f, body.Top + 5, body.Width - radius * 1.2f, 8), 4, SKColors.White.WithAlpha(80));
+            canvas.Round(SKRect.Create(body.Left + radius * 0.6f, body.Top + 5, body.Width - radius * 1.2f, 8), 4,
+                SKColors.White.WithAlpha(80));
         }
 
         /// <summary>A hollow with a shadow under its top edge.</summary>

@@ -14,7 +14,8 @@ public static partial class Kit
         Button(name, face, onClick, Text(44).Translating(term).Stretched(26, 12, 26, 12));
 
     /// <summary>Green: the thing to do on this screen.</summary>
-    public static KitButton ActionButton(string name, string term, Action? onClick = null) => TextButton(name, ButtonFace.Green, term, onClick);
+    public static KitButton ActionButton(string name, string term, Action? onClick = null) =>
+        TextButton(name, ButtonFace.Green, term, onClick);
 
     /// <summary>An icon with a text to its right, such as a price. The text is the button's <see cref="KitButton.Label"/>.</summary>
     public static KitButton IconTextButton(string name, ButtonFace face, string icon, Action? onClick = null) =>

@@ -46,10 +46,12 @@ public static partial class Kit
     public static Image Frame(params ReadOnlySpan<IElement?> content) => Picture(Shapes.Frame, "Frame").Holding(content);
 
     /// <summary>Parchment.</summary>
-    public static Image Page(params ReadOnlySpan<IElement?> content) => Themed(Shapes.Rounded, "Page", ColorType.Sprite, 0).Holding(content);
+    public static Image Page(params ReadOnlySpan<IElement?> content) =>
+        Themed(Shapes.Rounded, "Page", ColorType.Sprite, 0).Holding(content);
 
     /// <summary>A darker part of a page that groups what it holds.</summary>
-    public static Image Inset(params ReadOnlySpan<IElement?> content) => Themed(Shapes.Rounded, "Inset", ColorType.Sprite, 1).Holding(content);
+    public static Image Inset(params ReadOnlySpan<IElement?> content) =>
+        Themed(Shapes.Rounded, "Inset", ColorType.Sprite, 1).Holding(content);
 
     /// <summary>A lighter, raised part of a page: a row of a list.</summary>
     public static Image Card(params ReadOnlySpan<IElement?> content) => Themed(Shapes.Card, "Card", ColorType.Sprite, 2).Holding(content);
@@ -58,7 +60,8 @@ public static partial class Kit
     public static Image Paper(params ReadOnlySpan<IElement?> content) => Themed(Shapes.Card, "Paper", ColorType.Sprite, 4).Holding(content);
 
     /// <summary>Outlined parchment that can stand on any ground.</summary>
-    public static Image Bubble(params ReadOnlySpan<IElement?> content) => Themed(Shapes.Bubble, "Bubble", ColorType.Sprite, 2).Holding(content);
+    public static Image Bubble(params ReadOnlySpan<IElement?> content) =>
+        Themed(Shapes.Bubble, "Bubble", ColorType.Sprite, 2).Holding(content);
 
     /// <summary>A sunken place for an item.</summary>
     public static Image Slot(float size, params ReadOnlySpan<IElement?> content) =>
@@ -91,7 +94,8 @@ public static partial class Kit
 
     /// <summary>The mark on a corner that says there is news. Hidden at first.</summary>
     public static Node Alert() =>
-        Picture(Shapes.Badge, "Alert").Sized(54).At(Anchor.TopRight, -10, -8).Holding(Text(32, "!").Stretched()).Playing(Motions.Pulse).Hidden().Node;
+        Picture(Shapes.Badge, "Alert").Sized(54).At(Anchor.TopRight, -10, -8).Holding(Text(32, "!").Stretched())
+            .Playing(Motions.Pulse).Hidden().Node;
 
     /// <summary>A row that is as large as what it holds.</summary>
     public static Node Row(float spacing, params ReadOnlySpan<IElement?> items) =>
@@ -121,5 +125,6 @@ public static partial class Kit
             scrollbar.Pivoted(Anchor.Right).Sized(BarRoom, 0));
     }
 
-    static Image Themed(Shape shape, string name, ColorType color, int index = 0) => Picture(shape, name).With(new SetThemeColor(color, index));
+    static Image Themed(Shape shape, string name, ColorType color, int index = 0) =>
+        Picture(shape, name).With(new SetThemeColor(color, index));
 }

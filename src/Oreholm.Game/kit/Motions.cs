@@ -14,7 +14,8 @@ public static class Motions
     /// <summary>Something was refused.</summary>
     public static readonly Clip Shake = new(0.45f, t => Pose.Rest.Moved(22 * Ease.Wobble(t, 4), 0));
 
-    public static readonly Clip Squash = new(0.35f, t => Pose.Rest.Scaled(1 + 0.3f * Ease.Wobble(t, 1.5f), 1 - 0.35f * Ease.Wobble(t, 1.5f)));
+    public static readonly Clip Squash = new(0.35f, t =>
+        Pose.Rest.Scaled(1 + 0.3f * Ease.Wobble(t, 1.5f), 1 - 0.35f * Ease.Wobble(t, 1.5f)));
     /// <summary>Something heavy falls from above and lands.</summary>
     public static readonly Clip Crash = new(0.6f, t => t < 0.35f
         ? Pose.Rest.Moved(0, 420 * (1 - Ease.In(t / 0.35f))).Scaled(0.85f, 1.2f).Faded(t * 8)

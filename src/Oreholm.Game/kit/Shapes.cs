@@ -81,6 +81,7 @@ public static class Shapes
     static Shape BarFill(SKColor color) => new((canvas, rect) =>
     {
         canvas.Round(rect, 999, color.Lighter(0.3f), color.Times(0.85f));
-        canvas.Round(SKRect.Create(rect.Left + rect.Height * 0.3f, rect.Top + 4, rect.Width - rect.Height * 0.6f, rect.Height * 0.16f), 9, White.WithAlpha(90));
+        canvas.Round(SKRect.Create(rect.Left + rect.Height * 0.3f, rect.Top + 4, rect.Width - rect.Height * 0.6f, rect.Height * 0.16f),
+            9, White.WithAlpha(90));
     });
 }

@@ -7,7 +7,8 @@ public static class Toasts
     public const string VillageAlerts = "VillageAlerts", VillageHorizontalAlert = "VillageHorizontalAlert";
 
     static readonly Clip Fanfare = new(1.6f, t =>
-        Pose.Rest.Scaled(Ease.Back(Ease.Between(t, 0, 0.2f))).Moved(0, 120 * Ease.In(Ease.Between(t, 0.7f, 1))).Faded(1 - Ease.Between(t, 0.8f, 1)));
+        Pose.Rest.Scaled(Ease.Back(Ease.Between(t, 0, 0.2f))).Moved(0, 120 * Ease.In(Ease.Between(t, 0.7f, 1)))
+            .Faded(1 - Ease.Between(t, 0.8f, 1)));
 
     static readonly Clip Rise = new(2, t =>
         Pose.Rest.Moved(0, 40 * Ease.Out(Ease.Between(t, 0, 0.15f)) + 70 * Ease.In(Ease.Between(t, 0.7f, 1)))
@@ -53,7 +54,8 @@ public static class Toasts
     }
 
     static Node Chip(ToastData toast) =>
-        Kit.Row(8, [.. toast.Sprites.Select(sprite => Kit.Icon(sprite, 72)), Kit.Text(52, toast.Texts[0], TextAlign.Left).Tinted(ColorOf(toast)).Sized(150, 70)])
+        Kit.Row(8, [.. toast.Sprites.Select(sprite => Kit.Icon(sprite, 72)),
+                Kit.Text(52, toast.Texts[0], TextAlign.Left).Tinted(ColorOf(toast)).Sized(150, 70)])
             .Named("Toast").At(Anchor.TopLeft, 150, -370).Playing(Stream);
 
     static SKColor ColorOf(ToastData toast) => toast.Variation == 1 ? Look.Red.Lighter(0.35f) : SKColors.White;

@@ -109,7 +109,8 @@ public class RemoteSourceTests
                 using var request = new StreamReader(client.GetStream());
                 while (await request.ReadLineAsync() is { Length: > 0 }) { }
                 if (Answer is var (status, body))
-                    await request.BaseStream.WriteAsync(Encoding.UTF8.GetBytes($"HTTP/1.1 {status}\r\nContent-Length: {body.Length}\r\n\r\n{body}"));
+                    await request.BaseStream.WriteAsync(
+                        Encoding.UTF8.GetBytes($"HTTP/1.1 {status}\r\nContent-Length: {body.Length}\r\n\r\n{body}"));
                 else await request.ReadToEndAsync();
             }
         }

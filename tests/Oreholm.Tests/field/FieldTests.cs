@@ -143,13 +143,15 @@ public class FieldTests
 
         player.Kill().Launch();
 
-        Assert.Equal(before, (Layout(player), player.Hub.CurrentExpirience, UserProgress.Current.Coins, player.Blocks.Count(block => !block.Open)));
+        Assert.Equal(before,
+            (Layout(player), player.Hub.CurrentExpirience, UserProgress.Current.Coins, player.Blocks.Count(block => !block.Open)));
     }
 
     [Fact]
     public void ARestartAsksFirstAndKeepsOnlyTheEmeralds()
     {
-        using var player = Player.AfterTutorial().WithLevel(4).WithBlocks(3).WithItems(("Log", 2)).WithBalances(500, emeralds: 9, buildingBlocks: 7);
+        using var player = Player.AfterTutorial().WithLevel(4).WithBlocks(3).WithItems(("Log", 2))
+            .WithBalances(500, emeralds: 9, buildingBlocks: 7);
         Assert.Single(player.Tap("SettingsButton").Tap("RestartButton").Tap("CancelButton").Blocks);
 
         player.Tap("RestartButton").Tap("ConfirmButton").Kill().Launch();
@@ -162,7 +164,8 @@ public class FieldTests
     [Fact]
     public void PricesRoundToEvenAndStopAtTheirMaximum()
     {
-        var preset = new MergePreset { RawPrice = 10, PriceMultiplayer = 1.25f, Icon = null!, Item = null!, GoldPerSecond = 0, MergeExpirience = 0 };
+        var preset =
+            new MergePreset { RawPrice = 10, PriceMultiplayer = 1.25f, Icon = null!, Item = null!, GoldPerSecond = 0, MergeExpirience = 0 };
         Assert.Equal([10UL, 12, 15, 19, 24, 30], Enumerable.Range(0, 6).Select(_ => Bought()));
 
         preset.Price = ulong.MaxValue - 5;
@@ -176,5 +179,6 @@ public class FieldTests
         }
     }
 
-    static string Layout(Player player) => string.Join(' ', player.Blocks.Select(block => $"{block.Level}@{player.Hub.CellOf(block)!.index}"));
+    static string Layout(Player player) =>
+        string.Join(' ', player.Blocks.Select(block => $"{block.Level}@{player.Hub.CellOf(block)!.index}"));
 }

@@ -11,13 +11,15 @@ public class SavingTests
         var (progress, field) = (JsonNode.Parse(player.Save.Values["UserProgress"])!, JsonNode.Parse(player.Save.Values["MergeField"])!);
 
         Assert.Equal(
-            "coins emeralds goods buildingBlocks coinsPerSecond seenRewarded tutorialPassed villageTutorialPassed cltblVillageTutorialPassed "
-            + "storeTutorialPassed valuablePurchase activeSale lastUnfinishedSale meltedItem brewedItem seenItems purchasedItems expiredSales "
-            + "unlockedButtons inventoryItems mysteryChests monsters buildings collectibleBuildings equipItems currentGameId currentThemeId "
+            "coins emeralds goods buildingBlocks coinsPerSecond seenRewarded tutorialPassed villageTutorialPassed "
+            + "cltblVillageTutorialPassed storeTutorialPassed valuablePurchase activeSale lastUnfinishedSale meltedItem brewedItem "
+            + "seenItems purchasedItems expiredSales unlockedButtons inventoryItems mysteryChests monsters buildings "
+            + "collectibleBuildings equipItems currentGameId currentThemeId "
             + "presetLevel presetBrickType",
             string.Join(' ', progress.AsObject().Select(member => member.Key)));
         Assert.Equal(
-            """[{"item":"Coal","slot":0,"value":2,"enchantId":"","potionId":"","potionValue":0}]""", progress["inventoryItems"]!.ToJsonString());
+            """[{"item":"Coal","slot":0,"value":2,"enchantId":"","potionId":"","potionValue":0}]""",
+            progress["inventoryItems"]!.ToJsonString());
         Assert.Equal("""{"level":3,"open":0,"type":0}""", field["bricks"]![11]!.ToJsonString());
         Assert.Equal("""{"level":-1,"open":-1,"type":-1}""", field["bricks"]![0]!.ToJsonString());
         Assert.Matches(@"^03/04/2030 12:00:\d\d$", (string)field["lastExitTime"]!);

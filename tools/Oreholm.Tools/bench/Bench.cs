@@ -53,8 +53,8 @@ static class Bench
 
     static void Relative(string name, double game, double empty, double times) => Row(name, game, empty, empty * times);
 
-    static void Row(string name, double game, double? empty, double? most) =>
-        Console.WriteLine($"{name,-34}{game,10:0.###}{empty,10:0.###}{most,10:0.###}  {(most is null ? "" : game <= most ? "met" : "MISSED")}");
+    static void Row(string name, double game, double? empty, double? most) => Console.WriteLine(
+        $"{name,-34}{game,10:0.###}{empty,10:0.###}{most,10:0.###}  {(most is null ? "" : game <= most ? "met" : "MISSED")}");
 
     static Dictionary<string, double>? RunProbe(string probe, string folder)
     {

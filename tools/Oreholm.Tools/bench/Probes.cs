@@ -12,7 +12,8 @@ static class Probes
 
     static readonly SKSizeI Size = new(540, 960);
 
-    static double SinceStart => Stopwatch.GetElapsedTime(long.Parse(Environment.GetEnvironmentVariable(StartedAt) ?? "0")).TotalMilliseconds;
+    static double SinceStart =>
+        Stopwatch.GetElapsedTime(long.Parse(Environment.GetEnvironmentVariable(StartedAt) ?? "0")).TotalMilliseconds;
     static double Megabytes => Environment.WorkingSet / 1e6;
 
     public static Dictionary<string, double> EmptyWindow()
@@ -50,7 +51,8 @@ static class Probes
         });
 
         Tap("ChestButton");
-        Measure("chest", "InventoryPopup/CloseButton", frame => Post(new(InputKind.Wheel, new(540, 500)) { Notches = frame % 120 < 60 ? -0.1f : 0.1f }));
+        Measure("chest", "InventoryPopup/CloseButton", frame =>
+            Post(new(InputKind.Wheel, new(540, 500)) { Notches = frame % 120 < 60 ? -0.1f : 0.1f }));
         Tap("InventoryPopup/CloseButton");
         host.Frame();
 
@@ -99,7 +101,8 @@ static class Probes
         {
             var (allocated, started) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
             game.Tick(Player.FrameSeconds);
-            (times[i], bytes[i]) = (Stopwatch.GetElapsedTime(started).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocated);
+            (times[i], bytes[i]) =
+                (Stopwatch.GetElapsedTime(started).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocated);
         }
         return (times.Order().ElementAt(MeasuredFrames / 2), bytes.Order().ElementAt(MeasuredFrames / 2));
     }
@@ -132,7 +135,8 @@ static class Probes
         Post(new(kind, new(App.Width / 2 + direction * 30 * (step - Frames / 2), 330)));
     }
 
-    static Node Find(string path) => path.Split('/').Aggregate(App.Current.Root, (node, name) => node.Descendants().First(below => below.Name == name && below.ActiveInHierarchy));
+    static Node Find(string path) => path.Split('/').Aggregate(App.Current.Root,
+        (node, name) => node.Descendants().First(below => below.Name == name && below.ActiveInHierarchy));
 
     static void Tap(string path)
     {

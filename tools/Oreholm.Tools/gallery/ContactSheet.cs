@@ -9,7 +9,8 @@ static class ContactSheet
 
     public static int WriteAll(SpriteLibrary sprites, string folder, string only, ConcurrentBag<string> problems)
     {
-        var files = sprites.All.GroupBy(sprite => sprite.File[..^".art".Length].Replace('/', '-')).Where(file => file.Key.Contains(only)).ToList();
+        var files = sprites.All.GroupBy(sprite => sprite.File[..^".art".Length].Replace('/', '-'))
+            .Where(file => file.Key.Contains(only)).ToList();
         Parallel.ForEach(files, file =>
         {
             try

@@ -32,14 +32,16 @@ static class Gallery
         var assets = arguments.Content();
 
         var first = new Variant(assets.Texts.Languages[0], Narrow: false, Night: false);
-        List<Variant> variants = arguments.Has("--quick") ? [first] :
-            [.. assets.Texts.Languages.SelectMany(language => new Variant[] { new(language, false, false), new(language, true, false) }), first with { Night = true }];
+        var byDay = assets.Texts.Languages.Select(language => first with { Language = language })
+            .SelectMany(wide => (Variant[])[wide, wide with { Narrow = true }]);
+        List<Variant> variants = arguments.Has("--quick") ? [first] : [.. byDay, first with { Night = true }];
         var shots = typeof(Gallery).Assembly.GetTypes().Where(type => type.IsClass && type.IsAssignableTo(typeof(IShots)))
             .SelectMany(type => ((IShots)Activator.CreateInstance(type)!).Shots).Where(shot => shot.Name.Contains(only)).ToList();
 
         var problems = new ConcurrentBag<string>();
         var sheets = ContactSheet.WriteAll(assets.Sprites, folder, only, problems);
-        Parallel.ForEach(shots.SelectMany(shot => variants, (shot, variant) => (shot, variant)), job => Take(job.shot, job.variant, assets, folder, problems));
+        Parallel.ForEach(shots.SelectMany(shot => variants, (shot, variant) => (shot, variant)),
+            job => Take(job.shot, job.variant, assets, folder, problems));
 
         foreach (var problem in problems.Order()) Console.Error.WriteLine(problem);
         Console.WriteLine($"{shots.Count * variants.Count} screens and {sheets} contact sheets in {folder}; {problems.Count} problems");

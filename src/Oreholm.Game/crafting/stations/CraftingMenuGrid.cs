@@ -83,7 +83,8 @@ public sealed class CraftingMenuGrid : RecipeStation<RecipeGrid>
     {
         SoundOf(recipe.output)?.Play();
         if (recipe.output.IsEquipment())
-            RemoteServicesInitializer.LogEvent("Item_Craft", ("Type", Array.Find(Materials, recipe.name.Contains) ?? ""), ("ID", recipe.output.name));
+            RemoteServicesInitializer.LogEvent("Item_Craft",
+                ("Type", Array.Find(Materials, recipe.name.Contains) ?? ""), ("ID", recipe.output.name));
 
         // An upgrade keeps what was put on the old piece.
         var old = craftingSlots.middle.currentItem is { } piece && piece.IsEquipment() ? piece : null;

@@ -139,5 +139,6 @@ public sealed class MeltingMenuGrid : TimedStation<MeltRecipeGrid>
         if (Job is not null) Crackle.Resume();
     }
 
-    static void Report(string state, ItemSO output) => RemoteServicesInitializer.LogEvent("Ingot_Smelt", ("State", state), ("ID", output.name));
+    static void Report(string state, ItemSO output) =>
+        RemoteServicesInitializer.LogEvent("Ingot_Smelt", ("State", state), ("ID", output.name));
 }

@@ -67,7 +67,8 @@ public sealed partial class GameController
     void InitField() => cells =
     [
         .. fieldIndexes.Select((index, i) =>
-            new Brick(new(i / FieldSide, i % FieldSide), index, fieldTransform.AddChild(emptyBrickTemplate().Named($"Cell{index}").Hidden()))),
+            new Brick(new(i / FieldSide, i % FieldSide), index,
+                fieldTransform.AddChild(emptyBrickTemplate().Named($"Cell{index}").Hidden()))),
     ];
 
     /// <summary>Counts the usable cells and lays the field out anew, but never under a falling block or a dragged one.</summary>

@@ -65,11 +65,13 @@ public sealed partial class GameController
     /// <summary>An item as a saved record describes it. Null when there is no such item; unknown extras are left off.</summary>
     public Item? RestoreItem(string? name, string? enchantId = "", string? potionId = "", int potionValue = 0) =>
         ItemsUtils.Instance.GetItemByName(name) is { } definition
-            ? new(definition, enchantmentsPresets.GetValueOrDefault(enchantId ?? ""), potionBonusPresets.GetValueOrDefault(potionId ?? ""), potionValue)
+            ? new(definition, enchantmentsPresets.GetValueOrDefault(enchantId ?? ""),
+                potionBonusPresets.GetValueOrDefault(potionId ?? ""), potionValue)
             : null;
 
     /// <summary>The amount in the saved chest, which may lag behind the one on screen.</summary>
-    public int GetInventoryItemCount(string item) => Progress.GetAllInventory().Where(record => record.item == item).Sum(record => record.value);
+    public int GetInventoryItemCount(string item) =>
+        Progress.GetAllInventory().Where(record => record.item == item).Sum(record => record.value);
 
     public int GetEmptyChestSlots() => chestSlotsCounter - Progress.GetAllInventory().Count;
 

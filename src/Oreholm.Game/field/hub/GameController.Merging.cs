@@ -86,7 +86,8 @@ public sealed partial class GameController
     {
         if (TutorialFlags.VillageTutorialInProgress.Value || targetBrick.BlockDragging) return false;
         mergeCounterEvery5++;
-        if (brick.Level != targetBrick.Level || !brick.Open || !targetBrick.Open || brick.Level == Catalogue.MaxPossibleBlock()) return false;
+        if (brick.Level != targetBrick.Level || !brick.Open || !targetBrick.Open || brick.Level == Catalogue.MaxPossibleBlock())
+            return false;
 
         // A double step never passes the highest level reached.
         var step = brick.Level + 1 < Catalogue.MaxOpenLevel && BlockUpgradeChance > 0 && Dice.Percent() <= BlockUpgradeChance ? 2 : 1;

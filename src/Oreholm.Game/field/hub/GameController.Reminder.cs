@@ -2,7 +2,7 @@ namespace Oreholm.Game;
 
 public sealed partial class GameController
 {
-    /// <summary>A routine that reminds the player of their gold in a minute. Nothing starts it: on a desktop a reminder would only nag.</summary>
+    /// <summary>Reminds the player of their gold in a minute. Nothing starts it: on a desktop a reminder would only nag.</summary>
     public static IEnumerable<Wait> ScheduleReminder()
     {
         yield return Wait.RealSeconds(5);

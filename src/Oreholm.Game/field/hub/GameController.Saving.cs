@@ -41,7 +41,8 @@ public sealed partial class GameController
     {
         MaxExpirienceLevel = gameState.ExpirienceLevel;
         if (gameState.CurrentExpirienceLevel == -1) Log.Info("Migration detected, init CurrentExpirienceLevel with MaxExpirienceLevel");
-        CurrentExpirienceLevel = Math.Max(0, gameState.CurrentExpirienceLevel == -1 ? MaxExpirienceLevel : gameState.CurrentExpirienceLevel);
+        CurrentExpirienceLevel =
+            Math.Max(0, gameState.CurrentExpirienceLevel == -1 ? MaxExpirienceLevel : gameState.CurrentExpirienceLevel);
         LevelMaxExpirience = gameState.LevelMaxExpirience > 0 ? gameState.LevelMaxExpirience : levelPresets[0].LevelExpirience;
         prevLevelMaxExpirience = gameState.PreviousLevelStats;
         CurrentExpirience = gameState.Expirience;

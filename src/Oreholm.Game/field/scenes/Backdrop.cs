@@ -34,7 +34,8 @@ public static class Backdrop
     public static Image Cloud(float width, float height, float seconds, float start)
     {
         var cloud = Night(Kit.Picture(Puff, "Cloud")).Sized(width, width * 0.3f).At(Anchor.Top, 0, height);
-        return cloud.Playing(new(seconds, t => Pose.Rest.Moved(((t + start) % 1 - 0.5f) * (App.Width + width), 0).Faded(0.8f), Loops: true));
+        return cloud.Playing(new(seconds, t =>
+            Pose.Rest.Moved(((t + start) % 1 - 0.5f) * (App.Width + width), 0).Faded(0.8f), Loops: true));
     }
 
     static Image Night(Image image) => image.With(new SetThemeColor(ColorType.Background));

@@ -9,8 +9,11 @@ public static class FieldScene
 
     static readonly Clip Small = new(0.2f, t => Pose.Rest.Scaled(1 - 0.06f * Ease.Out(t)));
     static readonly Clip Big = new(0.25f, t => Pose.Rest.Scaled(0.94f + 0.06f * Ease.Back(t)));
-    static readonly Clip Struck = new(0.22f, t => Pose.Rest.Scaled(1 + 0.22f * Ease.Wobble(t, 1), 1 - 0.3f * Ease.Wobble(t, 1)).Flashed(0.35f * (1 - t)));
-    static readonly Clip Swing = new(1.1f, t => Pose.Rest.Turned(t < 0.6f ? -30 * Ease.InOut(t / 0.6f) : -30 + 75 * Ease.Arch(Ease.Out((t - 0.6f) / 0.4f) * 0.87f)), Loops: true);
+    static readonly Clip Struck = new(0.22f, t =>
+        Pose.Rest.Scaled(1 + 0.22f * Ease.Wobble(t, 1), 1 - 0.3f * Ease.Wobble(t, 1)).Flashed(0.35f * (1 - t)));
+    static readonly Clip Swing = new(1.1f, t => Pose.Rest.Turned(t < 0.6f
+        ? -30 * Ease.InOut(t / 0.6f)
+        : -30 + 75 * Ease.Arch(Ease.Out((t - 0.6f) / 0.4f) * 0.87f)), Loops: true);
 
     public static GameController Build(MainScreen screen)
     {
@@ -33,7 +36,8 @@ public static class FieldScene
                     Kit.Picture(Shapes.Shadow).Sized(210, 60).At(-62, -72),
                     Kit.Icon(210).Named("Rock").Pivoted(new(0.5f, 0.1f)).At(-62, -78)
                         .With(new Animator(("Tap", Struck), ("Full", Motions.Shake)).As(out var rockAnimator)).As(out var rock),
-                    Kit.Icon("icon_pickaxe", 120).Named("IdleHint").Pivoted(new(0.85f, 0.15f)).At(60, 20).Playing(Swing).Hidden().As(out var idleHint),
+                    Kit.Icon("icon_pickaxe", 120).Named("IdleHint").Pivoted(new(0.85f, 0.15f)).At(60, 20)
+                        .Playing(Swing).Hidden().As(out var idleHint),
                     Kit.Icon(BoxSprites.Of(BrickType.Default), 112).Named("NextBlock").At(132, 46).As(out var nextBlock),
                     Kit.Pill(116, 66).Captioned(48, out var tapsLeft).At(132, -56)).Stretched().As(out var blockTab))
                 .Sized(436, 262).At(Anchor.Bottom, 0, 165).As(out var tapButton),
@@ -69,7 +73,8 @@ public static class FieldScene
             BricksInTap = nextBlock,
             boxTimer = tapsLeft,
             tapSprites = [.. Enumerable.Range(1, TapPictures).Select(left => Sprites[$"tap_rock_{left}"])],
-            tapEffect = point => new Burst { ChipsOf = rock.Sprite, Count = 7, Life = 0.45f, Lift = 420, Gravity = 2200 }.On("Chips").PlayAt(effects, point),
+            tapEffect = point => new Burst { ChipsOf = rock.Sprite, Count = 7, Life = 0.45f, Lift = 420, Gravity = 2200 }
+                .On("Chips").PlayAt(effects, point),
             normalTap = Sounds["tap"],
             finalTap = Sounds["tap_final"],
 

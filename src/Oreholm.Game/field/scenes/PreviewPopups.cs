@@ -11,7 +11,8 @@ public static class PreviewPopups
             Kit.Body(34).Sized(720, 104).Docked(Anchor.Bottom).As(out var longDescription)).Sized(740, 160);
         var blockPopup = screen.AddPopup(
             Announcement("NewBlockPopup", "Preview.NewBlock", out var blockIcon, out var blockName, out var blockOk, notes));
-        var itemPopup = screen.AddPopup(Announcement("NewItemPopup", "Preview.NewItem", out var itemIcon, out var itemName, out var itemOk));
+        var itemPopup = screen.AddPopup(
+            Announcement("NewItemPopup", "Preview.NewItem", out var itemIcon, out var itemName, out var itemOk));
         var block = new NewBlockPreview
         {
             panel = blockPopup,

@@ -63,8 +63,10 @@ public sealed class GameState
     public DateTime GetSaleExpirationTime() => StoredDate.Read(saleExpirationTime);
 
     public void SetRewardTimer(DateTime time) => rewardDateTime = StoredDate.Write(time);
-    public void SetMeltingTimer(DateTime time, string? recipeName) => (meltingDateTime, meltingRecipeName) = (StoredDate.Write(time), recipeName);
-    public void SetBrewingTimer(DateTime time, string? recipeName) => (brewingDateTime, brewingRecipeName) = (StoredDate.Write(time), recipeName);
+    public void SetMeltingTimer(DateTime time, string? recipeName) =>
+        (meltingDateTime, meltingRecipeName) = (StoredDate.Write(time), recipeName);
+    public void SetBrewingTimer(DateTime time, string? recipeName) =>
+        (brewingDateTime, brewingRecipeName) = (StoredDate.Write(time), recipeName);
     public void SetIncomeBoostExpirationTimer(DateTime time) => incomeBoostExpirationTime = StoredDate.Write(time);
     public void SetDamageBoostExpirationTimer(DateTime time) => damageBoostExpirationTime = StoredDate.Write(time);
     public void SetBlockBoostExpirationTimer(DateTime time) => blockBoostExpirationTime = StoredDate.Write(time);

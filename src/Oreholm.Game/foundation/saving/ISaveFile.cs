@@ -3,7 +3,7 @@ namespace Oreholm.Game;
 /// <summary>Where the stored settings last between runs.</summary>
 public interface ISaveFile
 {
-    /// <summary>The file was found damaged at this start. It has been kept aside, and what is read comes from the last good copy, if any.</summary>
+    /// <summary>The file was found damaged at this start, and kept aside. What is read comes from the last good copy, if any.</summary>
     bool WasDamaged { get; }
 
     Dictionary<string, string> ReadAll();

@@ -100,7 +100,8 @@ public sealed partial class UserProgress
 
     public BuildingState GetBuildingState(string name) => buildings.Find(building => building.name == name);
 
-    public CollectibleBuildingState GetCollectibleBuildingState(string name) => collectibleBuildings.Find(building => building.name == name);
+    public CollectibleBuildingState GetCollectibleBuildingState(string name) =>
+        collectibleBuildings.Find(building => building.name == name);
 
     public void SetBuildingState(string name, bool isBuilt, int bricks) =>
         Replace(buildings, building => building.name == name, new(name, isBuilt, bricks));

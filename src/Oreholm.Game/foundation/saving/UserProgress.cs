@@ -2,7 +2,7 @@ using System.Text.Json.Serialization;
 
 namespace Oreholm.Game;
 
-/// <summary>The player's saved progress, apart from the field. Nearly every change saves it and raises <see cref="ProgressUpdate"/>.</summary>
+/// <summary>The saved progress, apart from the field. Nearly every change saves it and raises <see cref="ProgressUpdate"/>.</summary>
 public sealed partial class UserProgress() : StoredRecord<UserProgress>("UserProgress")
 {
     public static readonly Signal<ItemSO> ButtonUnlocked = new(), OnNewItemSeen = new();

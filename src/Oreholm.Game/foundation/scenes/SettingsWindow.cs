@@ -76,7 +76,8 @@ public static class SettingsWindow
     static KitButton LanguageChoice(Language language)
     {
         var (choice, report) = (new LanguageButton(language), new TrackEvent("settingsLanguageChange", language.Name));
-        var button = Kit.Button(language.Name, ButtonFace.Wood, report.Track, Kit.Text(40, language.Title).Stretched(16)).With(choice).With(report);
+        var button = Kit.Button(language.Name, ButtonFace.Wood, report.Track, Kit.Text(40, language.Title).Stretched(16))
+            .With(choice).With(report);
         return button.With(new Watch(() => button.Face = choice.IsCurrent ? ButtonFace.Green : ButtonFace.Wood, Localization.Changed));
     }
 
@@ -86,7 +87,8 @@ public static class SettingsWindow
             Kit.Body(38).Translating("Settings.RestartWarning").Stretched(40, 64, 40, 180),
             Kit.Row(24,
                 Kit.TextButton("CancelButton", ButtonFace.Wood, "Common.Cancel").As(out var cancel),
-                Kit.TextButton("ConfirmButton", ButtonFace.Red, "Settings.Restart").With(new RestartButton()).As(out confirm)).Docked(Anchor.Bottom, 0, 36));
+                Kit.TextButton("ConfirmButton", ButtonFace.Red, "Settings.Restart").With(new RestartButton()).As(out confirm))
+                    .Docked(Anchor.Bottom, 0, 36));
         cancel.Clicked += popup.Hide;
         confirm.Clicked += popup.Hide;
         return popup;

@@ -61,8 +61,10 @@ public static class Json
     sealed class ColorText : JsonConverter<SKColor>
     {
         public override SKColor Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
-            SKColor.TryParse(reader.GetString(), out var color) ? color : throw new JsonException($"\"{reader.GetString()}\" is not a colour");
+            SKColor.TryParse(reader.GetString(), out var color) ? color
+                : throw new JsonException($"\"{reader.GetString()}\" is not a colour");
 
-        public override void Write(Utf8JsonWriter writer, SKColor value, JsonSerializerOptions options) => throw new NotSupportedException();
+        public override void Write(Utf8JsonWriter writer, SKColor value, JsonSerializerOptions options) =>
+            throw new NotSupportedException();
     }
 }

@@ -24,7 +24,8 @@ public static class TaskRow
                     .With(new Button().As(out var iconButton)),
                 Kit.Heading(34, TextAlign.Start).Wrapping().Stretched(TextLeft, 12, TextRight - 8, 94).As(out var header),
                 Kit.Row(4).Named("Materials").Mirroring().Docked(Anchor.BottomLeft, TextLeft, 20).As(out var materials),
-                Kit.Bar(Width - TextLeft - TextRight - 14, 48, Shapes.GreenFill, out var bar).Docked(Anchor.BottomLeft, TextLeft, 34).Captioned(30, out var count).As(out var progress),
+                Kit.Bar(Width - TextLeft - TextRight - 14, 48, Shapes.GreenFill, out var bar).Docked(Anchor.BottomLeft, TextLeft, 34)
+                    .Captioned(30, out var count).As(out var progress),
                 Kit.Column(4,
                     Kit.IconTextButton("RewardButton", ButtonFace.Green, "icon_coin").Sized(216, 90).Playing(Motions.Pulse)
                         .As(out var reward),

@@ -5,7 +5,10 @@ sealed class IncomeShots : IShots
 {
     public IEnumerable<Shot> Shots =>
     [
-        new("income-boosters", player => player.WithBlocks(4, 6).StartBooster("GoldBooster").Wait(40).Tap("GoldBoosterButton")) { Settle = 1.4 },
+        new("income-boosters", player => player.WithBlocks(4, 6).StartBooster("GoldBooster").Wait(40).Tap("GoldBoosterButton"))
+        {
+            Settle = 1.4,
+        },
         new("income-boosted", player => player.WithBlocks(4, 6).StartBooster("GoldBooster").StartBooster("AttackBooster")),
         new("income-welcome-back", player => player.WithBlocks(4, 6).Minimise().Wait(minutes: 90).Restore()),
         new("income-shop-locked", player => player.Tap("StoreButton")),

@@ -11,5 +11,6 @@ sealed class MineShots : IShots
             .Tap("MineCell1").Tap("TakeButton").Tap("MineCell5").Tap("TakeButton").Tap("MineCell6").Tap("TakeButton")) { Settle = 1 },
     ];
 
-    static Player Open(Player player) => player.WithBlocks(9).WithItems(("TNT", 3)).WithUnlocked("MineButton").TapInRow("MineButton").Wait(0.5);
+    static Player Open(Player player) =>
+        player.WithBlocks(9).WithItems(("TNT", 3)).WithUnlocked("MineButton").TapInRow("MineButton").Wait(0.5);
 }
