@@ -24,7 +24,7 @@ public static class Toasts
     public static ToastNotifier Build() => new ToastNotifier(
         new(ScreenCenterAlert, Banner, Fanfare.Duration, Interval: 1.4f),
         new(HorizontalAlert, TaskNews, Slide.Duration, Interval: Slide.Duration) { LongestQueue = 8 },
-        new(VillageAlerts, toast => Strip(toast).At(0, 420), Rise.Duration, Interval: 1.6f),
+        new(VillageAlerts, toast => Strip(toast).At(0, 100), Rise.Duration, Interval: 1.6f),
         new(VillageHorizontalAlert, Chip, Stream.Duration, Interval: 0.25f))
         .On("Toasts").Stretched().IgnoringPointer().InFront(Layers.Toasts);
 
@@ -33,7 +33,7 @@ public static class Toasts
         Effects.Sparkles(),
         Kit.Text(104, toast.Texts[0]).Tinted(Look.Yellow).Sized(980, 140)).At(0, 160).Playing(Fanfare);
 
-    // It slides in over the level bar, where it hides no block and no button.
+    // It slides in over the level bar, where it hides no block and no button, and passes behind any open window.
     static Node TaskNews(ToastData toast)
     {
         var finished = toast.Variation == 1;
@@ -41,7 +41,7 @@ public static class Toasts
             Kit.Icon(toast.Sprites[0], 112).At(Anchor.Left, 76, 8),
             Kit.Text(40).Translating(finished ? "Tasks.Finished" : "Tasks.New").Stretched(144, 0, 92, 10),
             Kit.Icon(finished ? "icon_coin" : "icon_tasks", 60).At(Anchor.Right, -56, 5))
-            .Sized(672, 124).Docked(Anchor.TopLeft, 30, -120).Playing(Slide).Node;
+            .Sized(672, 124).Docked(Anchor.TopLeft, 30, -120).InFront(Layers.Effects).Playing(Slide).Node;
     }
 
     static Node Strip(ToastData toast)

@@ -5,10 +5,11 @@ namespace Oreholm.Game;
 /// <summary>The recipe book's window. A row is named after its recipe, and a tab after its page.</summary>
 public static class RecipeBook
 {
-    const float RowWidth = 876, RowHeight = 184;
+    const float RowWidth = 876, RowHeight = 184, RowGap = 12;
 
     public static RecipesController Build(MainScreen screen, CraftingMenuGrid workbench, BrewingMenu stand)
     {
+        var scroll = Kit.Scroll(Kit.Column(RowGap), out var list).Stretched(42, 222, 12, 24);
         List<RecipesController.Page> pages =
         [
             Crafts("Materials", "Plank", made => !made.IsEquipment() && made.type != Kind.Button),
@@ -17,11 +18,10 @@ public static class RecipeBook
             Crafts("Stations", "OvenButton", made => made.type == Kind.Button),
             new(Tab("Melting", ItemsUtils.Require("Iron Ingot"), wide: true), InventoryType.Oven, MeltingRows),
             new(Tab("Potions", PotionRecipe.All[0].result, wide: true), InventoryType.Brewing,
-                () => [.. PotionRecipe.All.Select(recipe => Choice(recipe, new PotionRecipeHelperItem(recipe, stand))), Vignette()]),
+                () => [.. PotionRecipe.All.Select(recipe => Choice(recipe, new PotionRecipeHelperItem(recipe, stand))), Vignette(list)]),
         ];
         var tabs = Kit.Tabs(pages.Select(page => page.Tab), pages: []).Docked(Anchor.Top, 0, -80);
-        var popup = screen.AddPopup(Kit.Popup("RecipesPopup", "Recipes.Title", 1020, 0,
-            tabs, Kit.Scroll(Kit.Column(12), out var list).Stretched(42, 222, 12, 24)));
+        var popup = screen.AddPopup(Kit.Popup("RecipesPopup", "Recipes.Title", 1020, 0, tabs, scroll));
         popup.Window!.Stretched(30, 190, 30, 60);
 
         return new RecipesController { popup = popup, list = list, tabs = tabs, pages = pages }.On("RecipesController");
@@ -49,12 +49,20 @@ public static class RecipeBook
         return row.With(behaviour);
     }
 
-    // The few potions leave the foot of their page bare.
-    static Node Vignette() => new Node("Vignette",
-        Kit.Picture(Shapes.Shadow).Sized(340, 80).At(0, -110),
-        Kit.Icon("station_brewing", 290),
-        Kit.Icon("item_grumpling", 110).At(-230, -80),
-        Kit.Icon("item_flask", 110).At(230, -80)).Sized(RowWidth, 360);
+    // The few potions leave the foot of their page bare, the more so on a tall screen.
+    static Node Vignette(ScrollView list)
+    {
+        const float LeastHeight = 350;
+        var height = MathF.Max(LeastHeight, list.Node.ActualSize.Y - PotionRecipe.All.Count * (RowHeight + RowGap) - RowGap);
+        var still = new Node("Still",
+            Kit.Glory(MathF.Min(height, 560)),
+            Kit.Picture(Shapes.Shadow).Sized(340, 80).At(0, -110),
+            Kit.Icon("station_brewing", 290),
+            Kit.Icon("item_grumpling", 110).At(-215, -80),
+            Kit.Icon("item_flask", 110).At(215, -80));
+        still.Scale = new(MathF.Min(height / LeastHeight, 1.5f));
+        return Kit.Inset(still).Named("Vignette").Sized(RowWidth, height).Node;
+    }
 
     static Image Onward()
     {

@@ -32,7 +32,7 @@ public static class MonsterTemplate
             Kit.Bar(380, 50, Shapes.GoldFill, out var bar).Named("HitPoints").At(Anchor.Bottom, 0, 46).Captioned(30, out var hp),
             Kit.Picture(null, "Splash").Sized(170).With(new DeactivateOnDisable()).As(out var splash),
             MonstersScene.ContractMark().At(Anchor.TopLeft, 52, -56).As(out var goal),
-            Kit.Plaque(440, 72, Kit.Text(42).Stretched(20, 0, 20, 0).As(out var name)).Named("Name").At(Anchor.Top, 0, 140)
+            Kit.Plaque(440, 72, Kit.Text(42).Stretched(20, 0, 20, 0).As(out var name)).Named("Name").At(Anchor.Top, 0, 250)
                 .With(new Animator(("Spawn", Introduce)) { Rest = Motions.Unseen }.As(out var nameAnimator)))
             .Holding([.. labels]).Stretched().Hidden().As(out var monster));
 

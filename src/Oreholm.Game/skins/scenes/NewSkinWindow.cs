@@ -33,7 +33,7 @@ public static class NewSkinWindow
                 Kit.Glory(660).At(0, -10),
                 Kit.Icon(FigureSize).Tinted(Look.Ink).Entering(Rise).As(out var silhouette))
                 .At(0, FigureY).As(out var rising),
-            Kit.Icon("box_skin", 400).Named("Hatbox").At(0, ChestY + 60).Entering(Rattle).As(out var chest),
+            new Node("Hatbox", Kit.Glory(660), Kit.Icon("box_skin", 400)).At(0, ChestY + 60).Entering(Rattle).As(out var chest),
             new Node("Bursting",
                 Confetti(),
                 Effects.Sparkles()).At(0, ChestY + 60).As(out var bursting),
@@ -51,7 +51,7 @@ public static class NewSkinWindow
             sfx = PlaySfx.Of("skin_chest"),
             sfx1 = PlaySfx.Of("skin_visitor"),
             closeButton = ok,
-            chest = chest.Node,
+            chest = chest,
             chestOpenEffect = bursting,
             skinOpenEffect = rising,
             skin = reveal,

@@ -32,7 +32,7 @@ public sealed class RouletteWindow : IRouletteView
                     Kit.Text(88).Named("Amount").Tinted(Look.Yellow).Sized(300, 116).At(200, -160).As(out amount),
                     Effects.Sparkles()).As(out shining)).Node.As(out stage),
             Kit.Heading(52).Named("PrizeName").Sized(800, 70).At(Anchor.Top, 0, -646).As(out prizeName),
-            Kit.Picture(Shapes.Sunken, "Reel").Tinted(Look.Ink).Sized(820, 236).At(Anchor.Top, 0, -836).Holding(
+            Kit.Picture(Shapes.Sunken, "Reel").Tinted(Look.Ink).Sized(820, 236).At(Anchor.Top, 0, -858).Holding(
                 new Node("Viewport", new Node("Strip").As(out reel)).Stretched(8).Clipping(),
                 Kit.Picture(Shapes.Highlight).Sized(Pitch + 6, 222),
                 Kit.Icon("roulette_pointer", 76).Named("Pointer").At(Anchor.Top, 0, 44).Pivoted(Anchor.Top).Node.As(out pointer)),

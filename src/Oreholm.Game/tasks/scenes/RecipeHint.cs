@@ -12,7 +12,7 @@ public static class RecipeHint
         var crafting = Station("Crafting Content", "Tasks.AtWorkbench",
             Kit.Grid(3, new(Cell), 10, grid).Named("Crafting Grid"), out var crafted);
         var melting = Station("Melting Content", "Tasks.InFurnace",
-            Kit.Column(20, resource, Kit.Icon("icon_heat", 110).Playing(Motions.Pulse), fuel), out var melted);
+            Kit.Column(20, resource, Kit.Icon("icon_flame", 110).Playing(Motions.Pulse), fuel), out var melted);
 
         var popup = Kit.Dialog("Recipe Panel", "Tasks.Hint", 940, 920,
             Kit.Heading(44).Sized(820, 64).Docked(Anchor.Top, 0, -78).As(out var title), crafting, melting);
