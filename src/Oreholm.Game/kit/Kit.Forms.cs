@@ -39,8 +39,9 @@ public static partial class Kit
         var button = Button(name, ButtonFace.Wood, null,
             new Node("Chosen").Stretched(6, 0, 52, 0).As(out var shown),
             Icon("icon_right", 36).Rotated(-90).At(Anchor.Right, -42)).Sized(width, FieldHeight);
+        button.Content.Mirroring();
         button.Clicked += Open;
-        shown.AddChild(OptionView(options[chosen], Text(36, align: TextAlign.Left)));
+        shown.AddChild(OptionView(options[chosen], Text(36, align: TextAlign.Start)));
         return button;
 
         void Open()
@@ -61,14 +62,14 @@ public static partial class Kit
         Node Row(Option option, int index, Node cover)
         {
             var row = new Button().On($"Option {index}",
-                Picture(Shapes.Highlight).Stretched().As(out var highlight), OptionView(option, Heading(34, TextAlign.Left)));
+                Picture(Shapes.Highlight).Stretched().As(out var highlight), OptionView(option, Heading(34, TextAlign.Start)));
             highlight.Active = index == chosen;
             row.StateChanged += state => highlight.Active = index == chosen || state != ButtonState.Normal;
             row.Clicked += () =>
             {
                 cover.Destroy();
                 shown.DestroyChildren();
-                shown.AddChild(OptionView(option, Text(36, align: TextAlign.Left)));
+                shown.AddChild(OptionView(option, Text(36, align: TextAlign.Start)));
                 onChosen(chosen = index);
             };
             return row.Sized(width - 52, OptionHeight).Node;
@@ -77,5 +78,5 @@ public static partial class Kit
 
     static Node OptionView(Option option, Label label) => new Node("View",
         Icon(option.Icon, 60).At(Anchor.Left, 46),
-        label.Bind(option.Text).Wrapping().Stretched(option.Icon is null ? 24 : 88, 0, 8, 0)).Stretched();
+        label.Bind(option.Text).Wrapping().Stretched(option.Icon is null ? 24 : 88, 0, 8, 0)).Stretched().Mirroring();
 }

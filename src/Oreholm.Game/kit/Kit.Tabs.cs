@@ -16,6 +16,6 @@ public static partial class Kit
     {
         TabButton[] tabs = [.. buttons.Select((button, index) =>
             button.Node.Add(new TabButton { index = index, alert = button.Content.AddChild(Alert()) }))];
-        return Row(TabGap, tabs).Named("Tabs").Add(new TabGroup { tabButtons = tabs, objectsToSwap = pages });
+        return Row(TabGap, tabs).Named("Tabs").Mirroring().Add(new TabGroup { tabButtons = tabs, objectsToSwap = pages });
     }
 }

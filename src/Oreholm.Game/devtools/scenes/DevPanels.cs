@@ -33,8 +33,8 @@ public static class DevPanels
         Kit.Button(name, face, onClick, Kit.Text(34).Wrapping().Translating(term).Stretched(14, 6, 14, 6))
             .Sized((Width + 12) / across - 12, 100);
 
-    /// <summary>A title, and at its right the control or the value that it names.</summary>
+    /// <summary>A title, and after it the control or the value that it names.</summary>
     public static Node Line(string term, IElement control, float width = Width, float height = 124) => Kit.Card(
-        Kit.Heading(34, TextAlign.Left).Wrapping().Translating(term).Stretched(26, 0, control.Node.Size.X + 30, 6),
-        control.Docked(Anchor.Right, -16, 3)).Sized(width, height).Node;
+        Kit.Heading(34, TextAlign.Start).Wrapping().Translating(term).Stretched(26, 0, control.Node.Size.X + 30, 6),
+        control.Docked(Anchor.Right, -16, 3)).Sized(width, height).Mirroring().Node;
 }

@@ -29,7 +29,7 @@ static class TuningWindows
         var names = InGameConfigViewer.Values.Select(value => value.Name).ToList();
         var viewer = new InGameConfigViewer
         {
-            labels = [.. names.Select(name => Kit.Text(38, align: TextAlign.Right).Named(name).Sized(170, 60))],
+            labels = [.. names.Select(name => Kit.Text(38, align: TextAlign.End).Named(name).Sized(170, 60))],
         };
         var rows = Kit.Column(8, [.. names.Zip(viewer.labels, (name, label) => DevPanels.Line($"Dev.{name}", label, ListWidth, 96))]);
         return Viewer("BonusesPopup", "Dev.Bonuses", rows, viewer, viewer.OnOpen);

@@ -26,8 +26,8 @@ public static class SkinChestWindow
     {
         var card = Kit.Card(
             Kit.Picture(Shapes.Highlight, "Next").Stretched(0, 0, 0, 4).As(out var highlight),
-            Kit.Icon(skin.Skin, 180).At(0, 54).As(out var picture),
-            Kit.Heading(30).Translating(skin.TitleLocalizationKey).Sized(276, 42).At(0, -48),
+            Kit.Icon(skin.Skin, 170).At(0, 56).As(out var picture),
+            Kit.Heading(30).Translating(skin.TitleLocalizationKey).Sized(276, 42).At(0, -43),
             Kit.Pill(96, 44).Captioned(28, out var chance).Named("Chance")
                 .Docked(Anchor.TopLeft, 10, -12).As(out var badge),
             Kit.IconTextButton("InfoButton", ButtonFace.Blue, "icon_help").Sized(250, 64).Docked(Anchor.Bottom, 0, 12).As(out var info));
