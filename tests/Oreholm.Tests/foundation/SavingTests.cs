@@ -39,6 +39,25 @@ public class SavingTests
         Assert.Equal(text, player.Quit().Save.Values["MergeField.unreadable.1"]);
     }
 
+    [Theory]
+    [InlineData("UserProgress")]
+    [InlineData("Quests")]
+    [InlineData("ContractsProgress")]
+    [InlineData("OffersState")]
+    [InlineData("SkinsProgress")]
+    [InlineData("FeaturesState")]
+    [InlineData("Version")]
+    public void LosingAnotherRecordLeavesTheFieldAsItWas(string key)
+    {
+        using var player = Player.AfterTutorial().WithLevel(3).WithBlocks(5, 7).Quit();
+        player.Save.Values[key] = "{ torn";
+
+        Assert.True(player.Launch().Wait(1).Sees("NotificationPopup"));
+        player.Relaunch();
+        Assert.Equal((3, 2), (player.Hub.CurrentExpirienceLevel, player.Blocks.Count));
+        Assert.Equal("{ torn", player.Save.Values[key + ".unreadable.1"]);
+    }
+
     [Fact]
     public void StoredThingsThatDoNotExistAreSkipped()
     {

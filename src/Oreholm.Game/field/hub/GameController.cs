@@ -4,6 +4,7 @@ namespace Oreholm.Game;
 public sealed partial class GameController : SceneSingleton<GameController>
 {
     const float LoadingSeconds = 2;
+    const int FirstRunBlockLevel = 1;
     const int MinutesAwayAtLaunch = 1, MinutesAwayAtResume = 5;
 
     public static readonly Signal OnGameReset = new();
@@ -87,6 +88,8 @@ public sealed partial class GameController : SceneSingleton<GameController>
 
         var stored = Progress.GetGameState(GameId);
         VersionState.IsFirstLaunch = stored is null;
+        // A well-played field with no progress beside it: that record was lost, and a new first run would wipe the others too.
+        if (stored is { MaxOpenLevel: > FirstRunBlockLevel } && Progress.CurrentGameId == "") Progress.TutorialPassed = true;
         var tutorialAhead = !Progress.TutorialPassed && !TutorialOff;
         tutorialInProgress = tutorialAhead;
         UseState(stored ?? gameState);
