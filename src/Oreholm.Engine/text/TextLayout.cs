@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Topten.RichTextKit;
 
 namespace Oreholm.Engine;
@@ -5,7 +6,7 @@ namespace Oreholm.Engine;
 readonly record struct TextRequest(string Text, TextStyle Style, Vector2 Box, SKColor Color, bool RightToLeftLanguage);
 
 /// <summary>A text shaped, wrapped and shrunk into its box. Lines keep one pitch, whatever fonts they fall back to.</summary>
-sealed class TextLayout
+sealed partial class TextLayout
 {
     const float LinePitch = 1.24f, RightToLeftLinePitch = 1.42f, CapHeight = 0.714f, OutlineWidth = 0.2f;
 
@@ -22,7 +23,7 @@ sealed class TextLayout
     {
         Request = request;
         var style = request.Style;
-        var spans = RichText.Parse(request.Text, request.Color, style.Bold);
+        var spans = RichText.Parse(style.Wraps ? BindingSpace().Replace(request.Text, "\u00a0") : request.Text, request.Color, style.Bold);
         var smallest = MathF.Min(style.MinSize, style.Size);
         for (fontSize = style.Size; ; fontSize = MathF.Max(smallest, fontSize * 0.94f))
         {
@@ -148,6 +149,10 @@ sealed class TextLayout
         using var blob = builder.Build();
         canvas.DrawText(blob, 0, drop, paint);
     }
+
+    // In Russian a line neither ends with a word of one letter nor begins with a dash.
+    [GeneratedRegex(@"(?<=(^|\s)\p{IsCyrillic}) |(?<=\p{IsCyrillic}) (?=\u2014)")]
+    private static partial Regex BindingSpace();
 
     sealed record Run(TextSpan Span, SKTypeface Typeface, float Size, ushort[] Glyphs, SKPoint[] Positions);
 }

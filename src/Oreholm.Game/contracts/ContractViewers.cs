@@ -58,7 +58,7 @@ public sealed class ContractGoalViewer : Component
     {
         (Node.Name, icon.Sprite, count) = (goal.Name, goal.Icon, goal.count);
         if (namesTheDeed)
-            name.Bind(() => TextUtils.Format($"Contracts.{goal.contractGoalType}", TextUtils.GetTranslation(goal.LocalizationKey)));
+            name.Bind(() => TextUtils.Format($"Contracts.{goal.contractGoalType}", TextUtils.GetAccusative(goal.LocalizationKey)));
         else name.Translating(goal.LocalizationKey);
         (defeatMark.Active, bringMark.Active) = (goal.IsDefeat, !goal.IsDefeat);
     }

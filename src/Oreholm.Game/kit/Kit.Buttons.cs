@@ -19,7 +19,7 @@ public static partial class Kit
 
     /// <summary>An icon with a text to its right, such as a price. The text is the button's <see cref="KitButton.Label"/>.</summary>
     public static KitButton IconTextButton(string name, ButtonFace face, string icon, Action? onClick = null) =>
-        Button(name, face, onClick, Icon(icon, 64).At(Anchor.Left, 54), Text(40).Wrapping().Stretched(92, 12, 18, 12));
+        Button(name, face, onClick, Icon(icon, 64).At(Anchor.Left, 54), Text(40).Wrapping().Stretched(92, 12, 22, 12));
 
     /// <summary>Purple: plays a video.</summary>
     public static KitButton VideoButton(string name, string term, Action? onClick = null)

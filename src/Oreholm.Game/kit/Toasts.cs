@@ -31,7 +31,7 @@ public static class Toasts
     static Node Banner(ToastData toast) => new Node("Toast",
         Kit.Glory(720),
         Effects.Sparkles(),
-        Kit.Text(104, toast.Texts[0]).Tinted(Look.Yellow).Sized(980, 140)).At(0, 160).Playing(Fanfare);
+        Kit.Text(104, toast.Texts[0]).Tinted(Look.Yellow).Sized(880, 140)).At(0, 160).Playing(Fanfare);
 
     // It slides in over the level bar, where it hides no block and no button, and passes behind any open window.
     static Node TaskNews(ToastData toast)

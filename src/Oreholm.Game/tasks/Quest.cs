@@ -50,7 +50,7 @@ public sealed class Quest : IChecked
         _ => Item!.itemSprite,
     };
 
-    public string Description => TextUtils.Format(DescriptionKey, TextUtils.GetTranslation(SubjectKey), goalValue);
+    public string Description => TextUtils.Format(DescriptionKey, TextUtils.GetAccusative(SubjectKey), goalValue);
 
     /// <summary>How the item is made. Null for what neither the workbench nor the furnace makes.</summary>
     public QuestRecipe? Recipe => Type switch

@@ -21,7 +21,8 @@ public class ContentTests
     public void EveryLanguageHasEveryTermWithTheSameArguments()
     {
         var languages = Player.Assets.Texts.Languages;
-        var terms = languages.SelectMany(language => language.Terms.Keys).Concat(TermsInTables()).Distinct().ToList();
+        var terms = languages.SelectMany(language => language.Terms.Keys).Select(term => term.Replace(TextUtils.Accusative, ""))
+            .Concat(TermsInTables()).Distinct().ToList();
 
         AssertNone(
             from language in languages

@@ -19,7 +19,7 @@ public static class EnchantingPanel
             Kit.Picture(Shapes.Bubble, "Enchantment").Tinted(Colors.Rgb(0xfff6df)).Holding(
                 Kit.Icon("fx_sparkle", 52).At(Anchor.TopLeft, 48, -62),
                 Kit.Icon("fx_sparkle", 52).At(Anchor.TopRight, -48, -62),
-                new Label(new(46)).On("Header").Sized(376, 64).Docked(Anchor.Top, 0, -30).As(out var header),
+                new Label(new(46)).On("Header").Sized(356, 64).Docked(Anchor.Top, 0, -30).As(out var header),
                 new Label(new(36) { Wraps = true }).On("Description").Stretched(30, 104, 30, 34).As(out var description))
                 .Sized(530, 330).Docked(Anchor.TopRight, -4, -12).As(out var scroll),
             Kit.Counter("icon_experience", 420, out var level).Named("PlayerLevel").At(190, -100).As(out var levelPill),

@@ -41,7 +41,7 @@ public static class BlockShopWindow
     {
         var card = Kit.Card(
             Kit.Icon(140).At(Anchor.Left, 96, 4).As(out var icon),
-            Kit.Heading(38, TextAlign.Start).Sized(360, 56).Docked(Anchor.Left, 186, 30).As(out var name),
+            Kit.Heading(38, TextAlign.Start).Sized(348, 56).Docked(Anchor.Left, 186, 30).As(out var name),
             Kit.Body(32, TextAlign.Start).Sized(370, 48).Docked(Anchor.Left, 186, -24).As(out var income),
             Kit.IconTextButton("BuyButton", ButtonFace.Green, "icon_coin").Sized(274, 116).Docked(Anchor.Right, -20, 2).As(out var buy),
             new Node("Locked",

@@ -5,6 +5,9 @@ namespace Oreholm.Game.Utils;
 /// <summary>Translated text for labels, with the signs where a right-to-left language wants them.</summary>
 public static partial class TextUtils
 {
+    /// <summary>Begins the term of a name's declined form, which a language may leave out.</summary>
+    public const string Accusative = "Accusative.";
+
     /// <summary>The plain translation. Labels shape right-to-left script themselves.</summary>
     public static string GetTranslation(string term) => Locale.Translate(term);
 
@@ -16,6 +19,9 @@ public static partial class TextUtils
 
     /// <summary>The translation with {0}, {1} and so on filled in.</summary>
     public static string Format(string term, params object[] arguments) => string.Format(GetTranslationForLabel(term), arguments);
+
+    /// <summary>A name as it stands after a verb, in a language that declines it.</summary>
+    public static string GetAccusative(string term) => Locale.Current.Terms.GetValueOrDefault(Accusative + term) ?? GetTranslation(term);
 
     public static string GetTranslationForSale(string term, string discount) =>
         Locale.IsRightToLeft ? $"{GetTranslation(term)} %{discount.Replace("%", "")}" : $"{GetTranslation(term)} {discount}";

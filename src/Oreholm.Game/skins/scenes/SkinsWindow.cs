@@ -39,8 +39,8 @@ public static class SkinsWindow
             Kit.Slot(0, Kit.Icon(skin.Skin, 264).At(0, 4).As(out var picture)).Sized(232, 262).Docked(Anchor.Left, 18, 3),
             Kit.Heading(44, TextAlign.Start).Translating(skin.TitleLocalizationKey).Stretched(TextLeft, 14, 28, RowHeight - 74),
             Kit.Body(32, TextAlign.Start).Stretched(TextLeft, 70, 28, 112).As(out var description),
-            Kit.Body(28, TextAlign.Start).Translating($"SkinWindow.{skin.Type}").Stretched(TextLeft, 196, 320, 24).As(out var source),
-            Kit.IconTextButton("WearButton", ButtonFace.Green, "icon_check").Sized(280, 92)
+            Kit.Body(28, TextAlign.Start).Translating($"SkinWindow.{skin.Type}").Stretched(TextLeft, 196, 330, 24).As(out var source),
+            Kit.IconTextButton("WearButton", ButtonFace.Green, "icon_check").Sized(300, 92)
                 .Docked(Anchor.BottomRight, -20, 22).As(out var button),
             Kit.Alert().At(Anchor.TopLeft, 40, -38).As(out var alert)).Named($"Skin{skin.Id}").Sized(RowWidth, RowHeight).Mirroring();
         source.Node.Alpha = 0.8f;

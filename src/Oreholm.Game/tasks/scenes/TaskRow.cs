@@ -22,7 +22,7 @@ public static class TaskRow
             new Node("Details",
                 Kit.Slot(148, Kit.Icon(124).As(out var icon)).At(Anchor.Left, 98, 3)
                     .With(new Button().As(out var iconButton)),
-                Kit.Heading(34, TextAlign.Start).Wrapping().Stretched(TextLeft, 12, TextRight - 8, 94).As(out var header),
+                Kit.Heading(34, TextAlign.Start).Wrapping().Stretched(TextLeft, 12, TextRight + 4, 94).As(out var header),
                 Kit.Row(4).Named("Materials").Mirroring().Docked(Anchor.BottomLeft, TextLeft, 20).As(out var materials),
                 Kit.Bar(Width - TextLeft - TextRight - 14, 48, Shapes.GreenFill, out var bar).Docked(Anchor.BottomLeft, TextLeft, 34)
                     .Captioned(30, out var count).As(out var progress),
