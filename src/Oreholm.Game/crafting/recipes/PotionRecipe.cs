@@ -30,7 +30,4 @@ public sealed class PotionRecipe : ITimedRecipe, IChecked
 
     /// <summary>The first recipe that the four slots spell out.</summary>
     public static PotionRecipe? Matching(IReadOnlyList<ItemSO?> cells) => All.Find(recipe => cells.SequenceEqual(recipe.Cells));
-
-    /// <summary>Whether the slots are on the way to this recipe: empty ones never contradict it.</summary>
-    public bool Allows(IReadOnlyList<ItemSO?> cells) => Recipes.Allows(Cells, cells);
 }

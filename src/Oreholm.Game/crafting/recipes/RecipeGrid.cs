@@ -23,7 +23,4 @@ public sealed class RecipeGrid : IRecipe, IChecked
 
     /// <summary>The first recipe that the nine cells spell out.</summary>
     public static RecipeGrid? Matching(IReadOnlyList<ItemSO?> cells) => All.Find(recipe => recipe.Cells.SequenceEqual(cells));
-
-    /// <summary>Whether the cells are on the way to this recipe: empty ones never contradict it.</summary>
-    public bool Allows(IReadOnlyList<ItemSO?> cells) => Recipes.Allows(Cells, cells);
 }

@@ -18,6 +18,7 @@ public interface ITimedRecipe : IRecipe
 /// <summary>The rules that the recipes of all three stations share.</summary>
 static class Recipes
 {
+    /// <summary>Whether the slots are on the way to a recipe: empty ones never contradict it.</summary>
     public static bool Allows(IReadOnlyList<ItemSO?> wanted, IReadOnlyList<ItemSO?> placed) =>
         wanted.Zip(placed).All(cell => cell.Second is null || cell.Second == cell.First);
 
