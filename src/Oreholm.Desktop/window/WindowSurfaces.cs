@@ -31,7 +31,8 @@ sealed unsafe class OpenGlSurface(SDL_Window* window, SDL_GLContextState* contex
         var context = SDL_GL_CreateContext(window);
         if (context is null) return null;
         // GLX hands out an address for any name at all, and Skia would go on to call the EGL ones.
-        var functions = GRGlInterface.CreateOpenGl(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
+        var functions = GRGlInterface.CreateOpenGl(
+            name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
         if (functions is not null && GRContext.CreateGl(functions) is { } skia)
         {
             SDL_GL_SetSwapInterval(1);
@@ -92,7 +93,8 @@ sealed unsafe class SoftwareSurface(SDL_Window* window) : IWindowSurface
 
     public void Present()
     {
-        var picture = SDL_CreateSurfaceFrom(bitmap!.Width, bitmap.Height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888, bitmap.GetPixels(), bitmap.RowBytes);
+        var picture = SDL_CreateSurfaceFrom(
+            bitmap!.Width, bitmap.Height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888, bitmap.GetPixels(), bitmap.RowBytes);
         SDL_BlitSurface(picture, null, SDL_GetWindowSurface(window), null);
         SDL_DestroySurface(picture);
         SDL_UpdateWindowSurface(window);

@@ -58,7 +58,8 @@ public sealed class Painter : IDisposable
     {
         var steps = MathF.Ceiling(MathF.Log2(MathF.Max(target.Width * PixelScale, 8) / picture.Width) * StepsPerDoubling);
         var scale = MathF.Min(1, MathF.Pow(2, steps / StepsPerDoubling));
-        var raster = art.Get(picture, new(picture.Width, picture.Height), scale, tint, static (picture, canvas, area) => picture.Paint(canvas, area));
+        var raster = art.Get(picture, new(picture.Width, picture.Height), scale, tint,
+            static (picture, canvas, area) => picture.Paint(canvas, area));
         Canvas.DrawImage(raster.Image, raster.Bounds, target, Smooth, PaintFor(tint.Alpha));
     }
 
@@ -75,7 +76,8 @@ public sealed class Painter : IDisposable
         {
             var pixel = matrix.MapPoint(corner);
             // Halves all go one way, or two pieces of one picture could be pulled a pixel apart.
-            corner += new SKPoint((MathF.Floor(pixel.X + 0.51f) - pixel.X) / PixelScale, (MathF.Floor(pixel.Y + 0.51f) - pixel.Y) / PixelScale);
+            corner += new SKPoint(
+                (MathF.Floor(pixel.X + 0.51f) - pixel.X) / PixelScale, (MathF.Floor(pixel.Y + 0.51f) - pixel.Y) / PixelScale);
         }
         var target = SKRect.Create(corner.X, corner.Y, source.Width / PixelScale, source.Height / PixelScale);
         Canvas.DrawImage(raster.Image, source, target, isUndistorted ? Exact : Smooth, PaintFor(alpha));
