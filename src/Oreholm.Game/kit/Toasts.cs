@@ -56,7 +56,11 @@ public static class Toasts
     static Node Chip(ToastData toast) =>
         Kit.Row(8, [.. toast.Sprites.Select(sprite => Kit.Icon(sprite, 72)),
                 Kit.Text(52, toast.Texts[0], TextAlign.Left).Tinted(ColorOf(toast)).Sized(150, 70)])
-            .Named("Toast").At(Anchor.TopLeft, 150, -370).Playing(Stream);
+            .Named("Toast").At(Anchor.Top, ColumnOf(toast.Sprites), -370).Playing(Stream);
+
+    // A change rises to the village's counter of it. What has no counter was bought with goods.
+    static float ColumnOf(IReadOnlyList<Sprite> icons) =>
+        icons.Contains(Sprites["icon_bricks"]) ? 330 : icons.Contains(Sprites["icon_emerald"]) ? -30 : -390;
 
     static SKColor ColorOf(ToastData toast) => toast.Variation == 1 ? Look.Red.Lighter(0.35f) : SKColors.White;
 }

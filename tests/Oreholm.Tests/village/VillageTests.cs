@@ -33,6 +33,16 @@ public class VillageTests
         Assert.InRange(player.Find("WatchTower").WorldPosition.X, 150, App.Width - 150);
     }
 
+    [Theory]
+    [InlineData(-400)]
+    [InlineData(400)]
+    public void TheGroundKeepsToThePointerOnBothHalvesAndStaysWhereItIsPutDown(float distance)
+    {
+        using var player = Player.AfterTutorial().EnterVillage();
+        var before = player.VillageCamera.Position.X;
+        Assert.Equal(before - distance, player.SwipeVillage(distance).Wait(2).VillageCamera.Position.X, tolerance: 30);
+    }
+
     [Fact]
     public void AFlungVillageGlidesOnAndComesToRest()
     {

@@ -24,7 +24,7 @@ public sealed partial class Player
     public Player SwipeVillage(float distance)
     {
         var from = new Vector2((App.Width - distance) / 2, App.Screen.Y - 200);
-        return PressAt(from).MoveTo(from + new Vector2(distance, 0)).MoveTo(from + new Vector2(distance + 0.01f, 0)).Release();
+        return PressAt(from).MoveTo(from + new Vector2(distance, 0)).Wait(0.3).Release();
     }
 
     /// <summary>Swipes until a building is well in view, or the camera goes no further.</summary>

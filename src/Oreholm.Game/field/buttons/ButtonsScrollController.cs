@@ -1,7 +1,7 @@
 namespace Oreholm.Game;
 
 /// <summary>Pages the main screen's row of buttons, one button for each click on an arrow.</summary>
-public sealed class ButtonsScrollController : SceneSingleton<ButtonsScrollController>
+public sealed class ButtonsScrollController : SceneSingleton<ButtonsScrollController>, IWheelHandler
 {
     const float time = 0.25f, BounceSeconds = 0.2f, stepSize = 70;
 
@@ -22,6 +22,12 @@ public sealed class ButtonsScrollController : SceneSingleton<ButtonsScrollContro
     public void OnRightArrowClick() => Page(1);
 
     public void OnLeftArrowClick() => Page(-1);
+
+    public void OnWheel(float notches)
+    {
+        // The button that a tutorial points at must stay in view.
+        if (Input.Gate is null) Page(-MathF.Sign(notches));
+    }
 
     /// <summary>Back to the first button, at once.</summary>
     public void Reset()

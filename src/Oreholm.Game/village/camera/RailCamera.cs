@@ -1,7 +1,7 @@
 namespace Oreholm.Game;
 
 /// <summary>A camera that swipes on its node move along a path. Position 0 is its first point, 1 its second.</summary>
-public abstract class RailCamera : Component, IDragHandler
+public abstract class RailCamera : Component, IDragHandler, IWheelHandler
 {
     /// <summary>What the camera looks at. It is moved the other way.</summary>
     public required Node scenery;
@@ -34,6 +34,8 @@ public abstract class RailCamera : Component, IDragHandler
 
     public abstract void SnapToClosest();
 
+    public abstract void OnWheel(float notches);
+
     void IDragHandler.OnDrag(PointerEvent pointer) => OnDragDelegate(pointer);
 
     void IDragHandler.OnEndDrag(PointerEvent pointer) => SnapToClosest();
@@ -61,6 +63,8 @@ public sealed class CameraSnapRails : RailCamera
     public override void OnDragDelegate(PointerEvent pointer) => Turn(-StepOf(pointer));
 
     public override void SnapToClosest() => positionOnSpline = MathF.Round(positionOnSpline);
+
+    public override void OnWheel(float notches) => Turn(-MathF.Sign(notches));
 
     protected override void OnUpdate() => Show(Followed);
 }

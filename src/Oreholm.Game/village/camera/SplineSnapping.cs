@@ -18,7 +18,12 @@ public sealed class SplineSnapping : RailCamera
     /// <summary>The lowest and the highest position that are shown.</summary>
     public float rightSplineEnd, leftSplineEnd = OrdinaryVillageEnd;
 
-    float deltaX;
+    /// <summary>How fast the measure of a swipe's speed forgets: a pointer that rested before it let go flings nothing.</summary>
+    const float MeasureRate = 25;
+    const float UnitsPerNotch = 300;
+
+    /// <summary>Positions swiped in this frame, however many reports the mouse made of them, and positions a second.</summary>
+    float deltaX, speed;
 
     public bool isDragging { get; private set; }
 
@@ -26,9 +31,11 @@ public sealed class SplineSnapping : RailCamera
     {
         if (blocked) return;
         // The target may have run ahead, or far past a bound. A swipe takes hold of what is on screen.
-        if (!isDragging) positionOnSpline = positionOnSplineSmooth;
-        (isDragging, deltaX) = (true, StepOf(pointer));
-        positionOnSpline = Math.Clamp(positionOnSpline + deltaX, 0, LastPoint);
+        if (!isDragging) (positionOnSpline, speed, isDragging) = (positionOnSplineSmooth, 0, true);
+        // The stretches differ in length, and the ground keeps to the pointer on all of them.
+        var step = StepOf(pointer) * StretchAt(0) / StretchAt(positionOnSpline);
+        deltaX += step;
+        positionOnSpline = Math.Clamp(positionOnSpline + step, 0, LastPoint);
         OnSplineUpdated.Raise(positionOnSpline);
     }
 
@@ -38,19 +45,35 @@ public sealed class SplineSnapping : RailCamera
         if (snapOnDragEnd) positionOnSpline = MathF.Round(positionOnSpline);
     }
 
+    public override void OnWheel(float notches)
+    {
+        if (blocked || isDragging) return;
+        var from = Math.Clamp(positionOnSpline, rightSplineEnd, leftSplineEnd);
+        (positionOnSpline, speed) = (from + notches * UnitsPerNotch / StretchAt(from), 0);
+    }
+
     protected override void OnEnable()
     {
         var isOpen = UserProgress.Current.CollectibleVillageTutorialPassed || TutorialFlags.CltblVillageTutorialInProgress.Value;
         leftSplineEnd = isOpen ? CollectibleVillageEnd : OrdinaryVillageEnd;
-        (positionOnSpline, isDragging, deltaX) = (positionOnSplineSmooth, false, 0);
+        (positionOnSpline, isDragging, deltaX, speed) = (positionOnSplineSmooth, false, 0, 0);
     }
 
     protected override void OnUpdate()
     {
-        if (!isDragging && !blocked) positionOnSpline += deltaX;
-        // It dies away under a resting pointer too, or a swipe that had stopped would be flung on its release.
-        deltaX = Toward(deltaX, 0, dampSpeed);
-        var shown = lerpSpeed > 0 && !isDragging ? Followed : positionOnSpline;
+        if (Clock.Delta <= 0) return;
+        speed = isDragging || deltaX != 0 ? Toward(speed, deltaX / Clock.Delta, MeasureRate) : Toward(speed, 0, dampSpeed);
+        deltaX = 0;
+        // The glide carries the camera along with its target. Were it to follow, it would stop dead on the release and set off again.
+        var glide = isDragging || blocked ? 0 : speed * Clock.Delta;
+        var shown = (lerpSpeed > 0 && !isDragging ? Followed : positionOnSpline) + glide;
+        positionOnSpline += glide;
         Show(Math.Min(Math.Max(shown, rightSplineEnd), leftSplineEnd));
+    }
+
+    float StretchAt(float position)
+    {
+        var from = Math.Clamp((int)position, 0, LastPoint - 1);
+        return Vector2.Distance(snapPositions[from], snapPositions[from + 1]);
     }
 }

@@ -38,7 +38,7 @@ sealed class VillageWorld
             scenery = scenery,
             snapPositions = stops,
             positionOnSpline = SplineSnapping.OrdinaryVillageEnd,
-            swipeMultiplier = 0.45f,
+            swipeMultiplier = App.Width / Vector2.Distance(stops[0], stops[1]),
         }.On("World", Sea.Water(scenery), scenery, Sea.Clouds(scenery), harvestSfx).Stretched();
     }
 
