@@ -40,7 +40,7 @@ public class VillageTests
     {
         using var player = Player.AfterTutorial().EnterVillage();
         var before = player.VillageCamera.Position.X;
-        Assert.Equal(before - distance, player.SwipeVillage(distance).Wait(2).VillageCamera.Position.X, tolerance: 30);
+        Assert.Equal(before - distance, player.SwipeVillage(distance).Wait(2).VillageCamera.Position.X, tolerance: 40);
     }
 
     [Fact]

@@ -15,6 +15,9 @@ public static class SlotTemplate
             Kit.Icon(outline, iconSize * 0.85f).Named("Outline").Tinted(SKColors.Black.WithAlpha(38)).As(out var silhouette),
             Kit.Icon(iconSize).Named("Ghost").Tinted(SKColors.White.WithAlpha(105)).Hidden().As(out var ghost),
             new Node("Body", Kit.Icon(iconSize).At(0, -2).As(out var icon)).As(out var body),
+            Kit.Icon("fx_sparkle", size * 0.36f).Named("EnchantMark").Tinted(Look.Purple).At(-size * 0.28f, size * 0.28f)
+                .Playing(Motions.Pulse).Hidden().As(out var enchanted),
+            Kit.Icon("icon_upgrade", size * 0.3f).Named("PotionMark").At(size * 0.3f, -size * 0.28f).Hidden().As(out var potion),
             Kit.Amount(44).As(out var amount),
             Kit.Icon("icon_contracts", 60).Named("ContractGoal").At(Anchor.TopLeft, 32, -34).Hidden().As(out var goal));
         return slot.Named(name).Node.Add(make(new()
@@ -23,6 +26,8 @@ public static class SlotTemplate
             goldBorder = gold.Node,
             selection = selection.Node,
             contractGoal = goal.Node,
+            enchantMark = enchanted.Node,
+            potionMark = potion.Node,
             itemImage = icon,
             stackText = amount,
             outline = silhouette,

@@ -34,6 +34,8 @@ public partial class CharacterInventorySlot : ItemSlot
         var left = currentItemAmount - (draggingObject == this ? CharacterInventoryManager.currentItemAmount : Lifted);
         var shown = left > 0 ? currentItem?.itemSO : null;
         view.Show(shown, left);
+        view.enchantMark.Active = shown is not null && currentItem?.enchantment is not null;
+        view.potionMark.Active = shown is not null && shown.IsEquipment() && currentItem?.potionBonusValue > 0;
         view.goldBorder.Active = IsGilded(shown);
         view.selection.Active = Selected && shown is not null;
         CheckQuestGoal(RestingItem, left);

@@ -15,6 +15,9 @@ public sealed class SlotView
     /// <summary>The ghost of what a recipe wants here.</summary>
     public required Image helperImage;
 
+    /// <summary>What tells an enchanted or potion-strengthened piece from its plain twin.</summary>
+    public required Node enchantMark, potionMark;
+
     public required Action Sparkle;
 
     /// <summary>The smallest amount that is written out.</summary>
