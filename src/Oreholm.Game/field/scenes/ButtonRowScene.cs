@@ -20,7 +20,8 @@ public static class ButtonRowScene
 
         var pager = new ButtonsScrollController { parent = row, window = Window };
         return pager.On("ButtonRow",
-            new Node("Viewport", row).Sized(Window * Pitch + 8, Height + 60).Clipping(),
+            // A little to the right: the last button's alert mark shows whole, and nothing of the mark before the first.
+            new Node("Viewport", new Node("Track", row).At(-6, 0)).Sized(Window * Pitch - 4, Height + 60).At(6, 0).Clipping(),
             Arrow("LeftArrowButton", "icon_left", pager.OnLeftArrowClick).Docked(Anchor.Left),
             Arrow("RightArrowButton", "icon_right", pager.OnRightArrowClick).Docked(Anchor.Right)).Sized(1004, Height).Node;
     }
