@@ -3,6 +3,9 @@ namespace Oreholm.Game;
 /// <summary>The look of every place for an item.</summary>
 public static class SlotTemplate
 {
+    // Pinker than the kit's purple, which is lost on a slot at night.
+    static readonly SKColor Magic = new(255, 90, 255);
+
     static readonly Shape GoldFrame = new((canvas, rect) => canvas.Ring(rect, 20, 8, Look.Gold));
 
     /// <summary>Builds the view, and puts the slot that is made for it on its node. An outline is the silhouette of a picture.</summary>
@@ -15,7 +18,7 @@ public static class SlotTemplate
             Kit.Icon(outline, iconSize * 0.85f).Named("Outline").Tinted(SKColors.Black.WithAlpha(38)).As(out var silhouette),
             Kit.Icon(iconSize).Named("Ghost").Tinted(SKColors.White.WithAlpha(105)).Hidden().As(out var ghost),
             new Node("Body", Kit.Icon(iconSize).At(0, -2).As(out var icon)).As(out var body),
-            Kit.Icon("fx_sparkle", size * 0.36f).Named("EnchantMark").Tinted(Look.Purple).At(-size * 0.28f, size * 0.28f)
+            Kit.Icon("fx_sparkle", size * 0.36f).Named("EnchantMark").Tinted(Magic).At(-size * 0.28f, size * 0.28f)
                 .Playing(Motions.Pulse).Hidden().As(out var enchanted),
             Kit.Icon("icon_upgrade", size * 0.3f).Named("PotionMark").At(size * 0.3f, -size * 0.28f).Hidden().As(out var potion),
             Kit.Amount(44).As(out var amount),
