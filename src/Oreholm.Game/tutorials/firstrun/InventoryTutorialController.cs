@@ -16,15 +16,28 @@ public sealed class InventoryTutorialController
 
     public IEnumerable<Step> Steps()
     {
+        yield return RunTutorial();
+        yield return RunSecondStep();
+        EndTutorial();
+    }
+
+    static void EndTutorial()
+    {
+        Tutorial.Stage(22);
+        HoldChest(false);
+    }
+
+    Step RunTutorial()
+    {
         Tutorial.Stage(20);
         HoldChest(true);
         var hand = Chest.equipSlots.Single(slot => slot.type == sword.type);
-        yield return Step.Drag(StackOf(sword), Aim.At(hand), "Tutorial.EquipSword", Cue.Raised(EquipSlot.OnItemEquip));
+        return Step.Drag(StackOf(sword), Aim.At(hand), "Tutorial.EquipSword", Cue.Raised(EquipSlot.OnItemEquip));
+    }
 
+    Step RunSecondStep()
+    {
         Tutorial.Stage(21);
-        yield return Step.Click(Aim.AtCorner(closeButton), "Tutorial.ChestClose", Aim.At(character, margin: 0));
-
-        Tutorial.Stage(22);
-        HoldChest(false);
+        return Step.Click(Aim.AtCorner(closeButton), "Tutorial.ChestClose", Aim.At(character, margin: 0));
     }
 }

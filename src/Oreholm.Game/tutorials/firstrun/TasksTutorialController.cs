@@ -8,18 +8,39 @@ public sealed class TasksTutorialController
 
     public required TaskListPanel taskListPanel;
 
-    public IEnumerable<Step> FirstVisit()
+    /// <summary>The first visit, for one reward.</summary>
+    public IEnumerable<Step> StartTasksTutorial()
     {
-        ShowTab(ProgressTab);
-        yield return TakeReward(ProgressTab, "Tutorial.TakeReward");
-
-        Tutorial.Stage(7);
-        yield return Close("ProgressCloseButton", "Tutorial.CloseTasks");
+        yield return RunTutorial();
+        yield return RunSecondStep();
     }
 
-    public IEnumerable<Step> SecondVisit()
+    /// <summary>The second visit, for what the workbench and the fight have earned.</summary>
+    public IEnumerable<Step> RunMonsterRewardStep()
     {
         Tutorial.Stage(25);
+        foreach (var step in ShowTasks()) yield return step;
+        yield return ShowMonstersTab();
+        yield return OnMonsterTab();
+        yield return CloseTab();
+    }
+
+    static Aim RewardOf(TaskItem row) => Aim.InRow(row.rewardButton, row);
+
+    Step RunTutorial()
+    {
+        ShowTab(ProgressTab);
+        return TakeReward(ProgressTab, "Tutorial.TakeReward");
+    }
+
+    Step RunSecondStep()
+    {
+        Tutorial.Stage(7);
+        return Close("ProgressCloseButton", "Tutorial.CloseTasks");
+    }
+
+    IEnumerable<Step> ShowTasks()
+    {
         ShowTab(CraftTab);
         // Any of the rewards may be taken. The finger goes from one to the next.
         var rows = taskListPanel.Rows(CraftTab).Take(CraftedRewards).ToList();
@@ -33,18 +54,25 @@ public sealed class TasksTutorialController
                 Seconds = SecondsPerRow,
             };
         }
-
-        Tutorial.Stage(26);
-        yield return Step.Click(Aim.AtCorner(taskListPanel.tabGroup.tabButtons[MonstersTab]), "Tutorial.MonstersTab");
-
-        Tutorial.Stage(27);
-        yield return TakeReward(MonstersTab, "Tutorial.MonstersTab");
-
-        Tutorial.Stage(28);
-        yield return Close("MonstersCloseButton", "Tutorial.Farewell");
     }
 
-    static Aim RewardOf(TaskItem row) => Aim.InRow(row.rewardButton, row);
+    Step ShowMonstersTab()
+    {
+        Tutorial.Stage(26);
+        return Step.Click(Aim.AtCorner(taskListPanel.tabGroup.tabButtons[MonstersTab]), "Tutorial.MonstersTab");
+    }
+
+    Step OnMonsterTab()
+    {
+        Tutorial.Stage(27);
+        return TakeReward(MonstersTab, "Tutorial.MonstersTab");
+    }
+
+    Step CloseTab()
+    {
+        Tutorial.Stage(28);
+        return Close("MonstersCloseButton", "Tutorial.Farewell");
+    }
 
     void ShowTab(int tab)
     {

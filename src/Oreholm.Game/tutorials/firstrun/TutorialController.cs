@@ -23,16 +23,32 @@ public sealed class TutorialController : Tutorial
         AskForTurn();
     }
 
-    public override IEnumerable<Step> Steps() => RunMergeTutorial()
-        .Concat(RunChestStep())
-        .Concat(tasks.FirstVisit())
-        .Concat(RunMonsterStep())
-        .Concat(workbench.Steps())
-        .Concat(RunInventoryStep())
-        .Concat(inventory.Steps())
-        .Concat(RunMonsterFight())
-        .Concat(tasks.SecondVisit())
-        .Concat(ShowReview());
+    public override IEnumerable<Step> Steps()
+    {
+        yield return RunMergeTutorial();
+        var first = Hub.Bricks.First();
+        yield return RunSecondMergeStep(first);
+        var second = Hub.Bricks.First(block => block != first);
+        yield return RunThirdMergeStep(second);
+        yield return RunFourthMergeStep(first, second);
+        yield return TrackBlock();
+        yield return RunChestStep();
+
+        yield return RunFirstTasksStep();
+        foreach (var step in RunSecondTasksStep()) yield return step;
+
+        yield return RunMonsterStep();
+        yield return RunSecondMonsterStep();
+        foreach (var step in RunWorkbenchTutorial()) yield return step;
+
+        yield return RunInventoryStep();
+        foreach (var step in inventory.Steps()) yield return step;
+
+        yield return RunMonsterFight();
+        foreach (var step in RunRewardStep()) yield return step;
+        foreach (var step in tasks.RunMonsterRewardStep()) yield return step;
+        ShowReview();
+    }
 
     public void GetReward()
     {
@@ -84,77 +100,108 @@ public sealed class TutorialController : Tutorial
         else Listen(GameController.OnGameReset, StartTutorial);
     }
 
-    IEnumerable<Step> RunMergeTutorial()
+    static Step RunMergeTutorial()
     {
         Log.Info("tutor krash 0");
         Log.Guard(() => Hub.SpawnBrick(0, BrickType.Default), "tutor krash spawn error ");
         var first = Hub.Bricks.First();
         Log.Info("tutor krash 1");
-        yield return Step.Tap(Aim.AtBlock(first), "Tutorial.OpenBlockChest", () => first.Open) with { FingerDelay = 1.5f };
+        return Step.Tap(Aim.AtBlock(first), "Tutorial.OpenBlockChest", () => first.Open) with { FingerDelay = 1.5f };
+    }
 
+    static Step RunSecondMergeStep(BrickController first)
+    {
         Stage(1);
         LockDragging(true);
         Hub.chestButtonAnimator.Enabled = false;
-        yield return new(Gesture.KeepTapping, "Tutorial.Tap10Times", TapButton, Aim.AtBlock(first).OnlyLit)
+        return new(Gesture.KeepTapping, "Tutorial.Tap10Times", TapButton, Aim.AtBlock(first).OnlyLit)
         {
             Until = Cue.Raised(GameController.OnBrickSpawn),
         };
-
-        Stage(2);
-        var second = Hub.Bricks.First(block => block != first);
-        yield return Step.Tap(Aim.AtBlock(second), "Tutorial.OpenBlockChest2", () => second.Open) with { FingerDelay = 0.8f };
-
-        Stage(3);
-        ToastNotifier.PauseAll();
-        yield return Step.Drag(Aim.AtBlock(second), Aim.AtBlock(first), "Tutorial.MergeSameBlocks",
-            Cue.Raised(MergeController.UnlockedNewLevel));
-
-        Stage(4);
-        yield return Step.Dismiss(newBlockPopup);
     }
 
-    IEnumerable<Step> RunChestStep()
+    static Step RunThirdMergeStep(BrickController second)
+    {
+        Stage(2);
+        return Step.Tap(Aim.AtBlock(second), "Tutorial.OpenBlockChest2", () => second.Open) with { FingerDelay = 0.8f };
+    }
+
+    static Step RunFourthMergeStep(BrickController first, BrickController second)
+    {
+        Stage(3);
+        ToastNotifier.PauseAll();
+        return Step.Drag(Aim.AtBlock(second), Aim.AtBlock(first), "Tutorial.MergeSameBlocks",
+            Cue.Raised(MergeController.UnlockedNewLevel));
+    }
+
+    Step TrackBlock()
+    {
+        Stage(4);
+        return Step.Dismiss(newBlockPopup);
+    }
+
+    static Step RunChestStep()
     {
         Stage(5);
         (Hub.chestButtonAnimator.Enabled, Hub.blockChestDragging) = (true, false);
-        yield return Step.Drag(Aim.AtBlock(Hub.Bricks.First()), ChestButton.OnlyLit, "Tutorial.MoveBlockToChest",
+        return Step.Drag(Aim.AtBlock(Hub.Bricks.First()), ChestButton.OnlyLit, "Tutorial.MoveBlockToChest",
             Cue.Raised(GameController.OnChestItemAdded));
+    }
 
+    Step RunFirstTasksStep()
+    {
         Stage(6);
         ToastNotifier.UnpauseAll();
         tasks.taskListPanel.buttonAlert.Active = true;
-        yield return Step.Click(Aim.AtButton(tasksButton), "Tutorial.OpenTasksPopup");
-
-        Stage(6);
+        return Step.Click(Aim.AtButton(tasksButton), "Tutorial.OpenTasksPopup");
     }
 
-    IEnumerable<Step> RunMonsterStep()
+    IEnumerable<Step> RunSecondTasksStep()
+    {
+        Stage(6);
+        return tasks.StartTasksTutorial();
+    }
+
+    static Step RunMonsterStep()
     {
         Stage(8);
         // First, because a monster takes every listener off the tap button.
         Hub.SpawnMonster(0);
-        yield return Step.Click(TapButton, "Tutorial.SpawnMonster");
+        return Step.Click(TapButton, "Tutorial.SpawnMonster");
+    }
 
+    Step RunSecondMonsterStep()
+    {
         Stage(9);
+        return RunWorkbench("Tutorial.MonsterTooStrong");
+    }
+
+    Step RunWorkbench(string message)
+    {
         Stage(10);
         Hub.blockDragging = false;
         ButtonsScrollController.Instance.Reset();
-        yield return Step.Click(Aim.AtButton(workbenchButton), "Tutorial.MonsterTooStrong");
+        return Step.Click(Aim.AtButton(workbenchButton), message);
+    }
 
+    IEnumerable<Step> RunWorkbenchTutorial()
+    {
         Stage(11);
         ToastNotifier.PauseAll();
+        return workbench.Steps();
     }
 
-    static IEnumerable<Step> RunInventoryStep()
+    static Step RunInventoryStep()
     {
         Stage(19);
-        yield return Step.Click(ChestButton, "Tutorial.OpenChest");
+        return Step.Click(ChestButton, "Tutorial.OpenChest");
     }
 
-    IEnumerable<Step> RunMonsterFight()
-    {
-        yield return new(Gesture.KeepTapping, "Tutorial.FightMonster", TapButton) { Until = Cue.Raised(GameController.OnMonsterDie) };
+    static Step RunMonsterFight() =>
+        new(Gesture.KeepTapping, "Tutorial.FightMonster", TapButton) { Until = Cue.Raised(GameController.OnMonsterDie) };
 
+    IEnumerable<Step> RunRewardStep()
+    {
         Stage(23);
         yield return Step.Await(() => Hub.CurrentMonster is null);
 
@@ -165,10 +212,9 @@ public sealed class TutorialController : Tutorial
         yield return Step.Click(Aim.AtButton(tasksButton), "Tutorial.MoreTasks");
     }
 
-    IEnumerable<Step> ShowReview()
+    void ShowReview()
     {
         EndTutorial();
         Stage(30);
-        yield break;
     }
 }

@@ -18,14 +18,43 @@ public sealed class WorkbenchTutorialController
         foreach (var cell in Cells) Reserve(cell, null, open: true);
     }
 
-    public IEnumerable<Step> Steps() =>
-        LayOut("Tutorial.PlaceLog", CharacterInventorySlot.OnGridPlaced, (Middle, log))
-        .Concat(Craft("Tutorial.CraftPlanks", readyStage: 12, craftedStage: 13))
-        .Concat(LayOut("Tutorial.PlacePlanks", CraftingMenuGrid.OnStickReadyCraft, (Middle, plank), (Bottom, plank)))
-        .Concat(Craft("Tutorial.CraftStick", readyStage: 14, craftedStage: 15))
-        .Concat(LayOut("Tutorial.PlaceSword", CraftingMenuGrid.OnSwordReadyCraft, (Top, plank), (Middle, plank), (Bottom, stick)))
-        .Concat(Craft("Tutorial.CraftSword", readyStage: 16, craftedStage: 17))
-        .Concat(Leave());
+    public IEnumerable<Step> Steps()
+    {
+        foreach (var step in RunTutorial()) yield return step;
+        yield return RunSecondStep();
+        foreach (var step in RunThirdStep()) yield return step;
+        yield return RunFourthStep();
+        foreach (var step in RunFifthStep()) yield return step;
+        yield return RunSixthStep();
+        foreach (var step in RunLastStep()) yield return step;
+        EndTutorial();
+    }
+
+    IEnumerable<Step> RunTutorial() => LayOut("Tutorial.PlaceLog", CharacterInventorySlot.OnGridPlaced, (Middle, log));
+
+    static Step RunSecondStep() => Craft(stage: 12, "Tutorial.CraftPlanks");
+
+    IEnumerable<Step> RunThirdStep() => Admire(stage: 13)
+        .Concat(LayOut("Tutorial.PlacePlanks", CraftingMenuGrid.OnStickReadyCraft, (Middle, plank), (Bottom, plank)));
+
+    static Step RunFourthStep() => Craft(stage: 14, "Tutorial.CraftStick");
+
+    IEnumerable<Step> RunFifthStep() => Admire(stage: 15)
+        .Concat(LayOut("Tutorial.PlaceSword", CraftingMenuGrid.OnSwordReadyCraft, (Top, plank), (Middle, plank), (Bottom, stick)));
+
+    static Step RunSixthStep() => Craft(stage: 16, "Tutorial.CraftSword");
+
+    IEnumerable<Step> RunLastStep()
+    {
+        foreach (var step in Admire(stage: 17)) yield return step;
+        yield return Step.Click(Aim.AtCorner(closeButton), "Tutorial.WorkbenchClose", InventoryTutorialController.StackOf(sword));
+    }
+
+    static void EndTutorial()
+    {
+        Tutorial.Stage(18);
+        InventoryTutorialController.HoldChest(false);
+    }
 
     static void Reserve(GridSlot cell, ItemSO? item, bool open)
     {
@@ -55,23 +84,19 @@ public sealed class WorkbenchTutorialController
         FreeGrid();
     }
 
-    static IEnumerable<Step> Craft(string message, int readyStage, int craftedStage)
+    static Step Craft(int stage, string message)
     {
-        Tutorial.Stage(readyStage);
-        yield return Step.Click(Aim.At(Workbench.craftButton), message, Aim.At(Workbench.resultSlot, margin: 90));
+        Tutorial.Stage(stage);
+        return Step.Click(Aim.At(Workbench.craftButton), message, Aim.At(Workbench.resultSlot, margin: 90));
+    }
 
-        Tutorial.Stage(craftedStage);
+    /// <summary>A moment to see what was made, before the grid is cleared.</summary>
+    static IEnumerable<Step> Admire(int stage)
+    {
+        Tutorial.Stage(stage);
         yield return Step.Pause(AdmiringSeconds) with { Popup = CharacterInventoryManager.Instance.inventoryMain };
 
         Workbench.ClearGrid();
         CharacterInventoryManager.Instance.SaveInventory();
-    }
-
-    IEnumerable<Step> Leave()
-    {
-        yield return Step.Click(Aim.AtCorner(closeButton), "Tutorial.WorkbenchClose", InventoryTutorialController.StackOf(sword));
-
-        Tutorial.Stage(18);
-        InventoryTutorialController.HoldChest(false);
     }
 }

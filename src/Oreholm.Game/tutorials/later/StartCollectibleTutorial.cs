@@ -96,10 +96,15 @@ public sealed class StartCollectibleTutorial : Tutorial
         var isGiven = BirchOnField is null && Hub.SpawnBrick(cltblVillageStartBlock, BrickType.Default, open: true) is not null;
         if (BirchOnField is null) yield break;
         Hub.UpdateGoldPerSecond();
-        yield return Step.Pause(LandingSeconds);
+        yield return WaitForSpawn();
+        if (isGiven) yield return ForceOpen();
+    }
 
-        if (!isGiven) yield break;
+    static Step WaitForSpawn() => Step.Pause(LandingSeconds);
+
+    Step ForceOpen()
+    {
         MergeController.Instance.ForceBlockOpen(cltblVillageStartBlock);
-        yield return Step.Dismiss(newBlockPopup);
+        return Step.Dismiss(newBlockPopup);
     }
 }
