@@ -4,7 +4,7 @@ namespace Oreholm.Game.Contracts;
 public sealed class ContractGenerator(SlotRules slot)
 {
     readonly ContractRules rules = ContractRules.Current;
-    readonly List<ContractPreset> presets = Tables.Objects<ContractPreset>(slot.collection);
+    readonly List<ContractPreset> presets = Tables.Load<ContractsCollection>(slot.collection).objects;
     readonly List<GoalDefeatPreset> goalsDefeatPresets = Tables.Objects<GoalDefeatPreset>("Contracts/GoalsDefeatCollection");
     readonly List<GoalBringPreset> goalsBringPresets = Tables.Objects<GoalBringPreset>("Contracts/GoalsBringCollection");
     readonly List<RewardPreset> rewardPresets = Tables.Objects<RewardPreset>("Contracts/RewardCollection");

@@ -99,3 +99,6 @@ public sealed class ContractPreset : IChecked
 
     static bool IsEmeralds(ContractReward reward) => reward.category == RewardCategory.Emeralds;
 }
+
+/// <summary>A slot's authored contracts, in the order in which they are offered.</summary>
+public sealed class ContractsCollection : Collection<ContractPreset>;

@@ -51,6 +51,7 @@ public sealed class ContractSlot(SlotRules rules)
     /// <summary>Gives up the contract for the next one.</summary>
     public void Next(bool reusable = false)
     {
+        ContractsController.ResetGoalsIcon();
         if (Contract is { ContractState: not ContractState.Finished })
             ContractAnalytics.LogContract("contractFinished", Contract, finished: 0);
         MakeCurrent(GenerateNext(reusable));

@@ -48,6 +48,13 @@ public sealed partial class ContractsController : SceneSingleton<ContractsContro
         foreach (var slot in slots.Where(slot => slot.Contract?.ContractGoals.Exists(goal => goal.IsEmeralds) == true)) slot.CheckGoals();
     }
 
+    /// <summary>Only logs which stacks are marked as wanted. The marks themselves follow <see cref="GoalsChanged"/>.</summary>
+    public static void ResetGoalsIcon()
+    {
+        foreach (var slot in CharacterInventoryManager.Instance.slots)
+            if (slot.currentItem is { } item) Log.Info($"contracts goal reset {item.itemSO.name} {slot.contractGoal.Active}");
+    }
+
     public void UpdateAlertState() =>
         alert.Active = Array.Exists(slots, slot => slot.State is ContractState.Available or ContractState.Reward);
 

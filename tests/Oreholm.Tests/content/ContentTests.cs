@@ -7,7 +7,7 @@ namespace Oreholm.Tests;
 public class ContentTests
 {
     static IReadOnlyList<ItemSO> Items => ItemsUtils.Instance.items;
-    static List<MergePreset> Blocks => Tables.Objects<MergePreset>("BlocksCollection");
+    static List<MergePreset> Blocks => MergeCollection.Load().objects;
 
     [Fact]
     public async Task EveryTableIsReadAtTheStartAndEveryPictureAndSoundCanBeMade()

@@ -150,7 +150,7 @@ public class ContractTests
                 player.With(slot.Receive).WithBalances(emeralds: 0).With(player.Contracts.SkipWaitingTime).Frame();
                 Assert.True(received < 100);
             }
-            Assert.Equal(Tables.Objects<ContractPreset>(slot.Rules.collection).Count, received);
+            Assert.Equal(Tables.Load<ContractsCollection>(slot.Rules.collection).objects.Count, received);
         }
     }
 

@@ -3,7 +3,7 @@ namespace Oreholm.Game;
 /// <summary>One row of the task window.</summary>
 public sealed class TaskItem : Component
 {
-    public required Node backgroundActive, backgroundFinished, backgroundInactive;
+    public required Node PanelBackgroundActive, PanelBackgroundFinished, PanelBackgroundInactive;
 
     /// <summary>What a closed row shows in place of its task.</summary>
     public required Node defaultQuest;
@@ -65,9 +65,9 @@ public sealed class TaskItem : Component
     {
         var (open, finished) = (Quest.IsOpen, State == QuestState.Finished);
         var paid = finished && !Quest.RewardAvailable;
-        backgroundActive.Active = open && !paid;
-        backgroundFinished.Active = doneMark.Active = paid;
-        backgroundInactive.Active = defaultQuest.Active = !open;
+        PanelBackgroundActive.Active = open && !paid;
+        PanelBackgroundFinished.Active = doneMark.Active = paid;
+        PanelBackgroundInactive.Active = defaultQuest.Active = !open;
         details.Active = open;
         header.Bind(() => $"<color={(paid ? paidHeaderColor : headerColor)}>{Quest.Description.ToUpperInvariant()}</color>");
         hintButton.Active = open && Quest.Recipe is not null;

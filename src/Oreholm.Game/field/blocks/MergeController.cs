@@ -10,7 +10,7 @@ public sealed class MergeController
     /// <summary>True with a level that was just reached; false with 0 after the highest one was bought.</summary>
     public static readonly Signal<bool, int> UnlockedNewLevel = new();
 
-    readonly List<MergePreset> presets = Tables.Objects<MergePreset>("BlocksCollection");
+    readonly List<MergePreset> presets = MergeCollection.Load().objects;
     readonly List<RandomChestBlocksPreset> randomChestPresets = Tables.Objects<RandomChestBlocksPreset>("RandomChestBlocksCollection");
 
     MergeController() => Current = presets[0];

@@ -1,6 +1,14 @@
 namespace Oreholm.Game;
 
-/// <summary>One block level. The level is its place in "BlocksCollection".</summary>
+/// <summary>The catalogue of blocks, in the order of their levels.</summary>
+public sealed class MergeCollection : Collection<MergePreset>, IChecked
+{
+    public string? Problem => objects.Count == 0 ? "there must be a first level" : null;
+
+    public static MergeCollection Load() => Tables.Load<MergeCollection>("BlocksCollection");
+}
+
+/// <summary>One block level. The level is its place in the <see cref="MergeCollection"/>.</summary>
 public sealed class MergePreset : IChecked
 {
     public required Sprite Icon;

@@ -42,6 +42,9 @@ public sealed class ButtonBuildingActivator : UnlockButton
     /// <summary>What the button stands for: its own name, and any further parts of its feature.</summary>
     public required string[] names;
 
+    IEnumerable<BuildingButton> buildings => VillageProgress.Instance.buildings
+        .Where(level => names.Contains(level.unlocks)).Select(level => new BuildingButton(level.unlocks!, level));
+
     public void Activate(string name)
     {
         Show(true);
@@ -51,11 +54,14 @@ public sealed class ButtonBuildingActivator : UnlockButton
     // Levels that are built already are followed too: after a restart they are built anew.
     protected override void OnStart()
     {
-        foreach (var level in VillageProgress.Instance.buildings.Where(level => names.Contains(level.unlocks)))
+        foreach (var (name, info) in buildings)
         {
-            if (level.IsBuilt) Activate(level.unlocks!);
-            level.onBuiltEvent += () => Activate(level.unlocks!);
+            if (info.IsBuilt) Activate(name);
+            info.onBuiltEvent += () => Activate(name);
         }
         base.OnStart();
     }
+
+    /// <summary>A name, and the building level that unlocks it.</summary>
+    sealed record BuildingButton(string name, BuildingInfo info);
 }

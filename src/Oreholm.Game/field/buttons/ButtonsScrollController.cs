@@ -33,11 +33,11 @@ public sealed class ButtonsScrollController : SceneSingleton<ButtonsScrollContro
     public void Reset()
     {
         index = 0;
-        Settle();
+        MoveComplete();
     }
 
     // A move that was cut short must not leave the row between two buttons.
-    protected override void OnDisable() => Settle();
+    protected override void OnDisable() => MoveComplete();
 
     void Page(int step)
     {
@@ -45,14 +45,16 @@ public sealed class ButtonsScrollController : SceneSingleton<ButtonsScrollContro
         moving = true;
         if (index + step < 0 || index + step + window > buttons.Count)
         {
-            Tween.MoveX(parent, RestingX - step * stepSize, BounceSeconds, () => Tween.MoveX(parent, RestingX, BounceSeconds, Settle));
+            Tween.MoveX(parent, RestingX - step * stepSize, BounceSeconds, MoveBack);
             return;
         }
         index += step;
-        Tween.MoveX(parent, RestingX, time, Settle);
+        Tween.MoveX(parent, RestingX, time, MoveComplete);
     }
 
-    void Settle()
+    void MoveBack() => Tween.MoveX(parent, RestingX, BounceSeconds, MoveComplete);
+
+    void MoveComplete()
     {
         Tween.Stop(parent);
         parent.Position = parent.Position with { X = RestingX };

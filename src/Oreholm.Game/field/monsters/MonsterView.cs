@@ -25,7 +25,7 @@ public sealed class MonsterView : Component
     {
         hurting?.Stop();
         (blockTab.Active, monsterObject.Active) = (preset is null, preset is not null);
-        tapButton.Face = preset is null ? blockTabNormal : blockTabAttack;
+        ChangeAttackBG(attacking: preset is not null);
         MarkContractGoal();
         if (preset is null) return;
 
@@ -74,6 +74,8 @@ public sealed class MonsterView : Component
     protected override void OnCreate() => Listen(ContractsController.GoalsChanged, MarkContractGoal);
 
     protected override void OnDisable() => MonsterFace.Sprite = GameController.Instance.CurrentMonster?.FaceIcons[0];
+
+    void ChangeAttackBG(bool attacking) => tapButton.Face = attacking ? blockTabAttack : blockTabNormal;
 
     void MarkContractGoal() =>
         monsterContractGoal.Active = GameController.Instance.CurrentMonster is { } preset

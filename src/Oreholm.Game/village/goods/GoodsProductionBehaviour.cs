@@ -38,7 +38,13 @@ public sealed class GoodsProductionBehaviour(OrdinaryBuilding building) : Compon
     static VillageGameState State => VillageGameState.Instance;
 
     /// <summary>The new level keeps the time that was left, unless its own period is shorter.</summary>
-    public void OnUpgrade() => Restore();
+    public void OnUpgrade()
+    {
+        var (levelBefore, timeBefore) = (level, productionTime);
+        Restore();
+        if (levelBefore is null || level is null || level == levelBefore || productionTime != timeBefore) return;
+        Log.Info($@"{uniqueName} productionTime of previous level was restored after upgrade: {remainingTime:mm\:ss}");
+    }
 
     /// <summary>Takes up the stored timer, or starts one.</summary>
     public void Restore()

@@ -40,9 +40,9 @@ public static class TaskRow
 
         var row = node.Add(new TaskItem
         {
-            backgroundActive = active.Node,
-            backgroundFinished = finished.Node,
-            backgroundInactive = inactive.Node,
+            PanelBackgroundActive = active.Node,
+            PanelBackgroundFinished = finished.Node,
+            PanelBackgroundInactive = inactive.Node,
             defaultQuest = closed,
             details = details,
             doneMark = done.Node,
