@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using System.Runtime.Loader;
 
 namespace Oreholm.Desktop;
 
@@ -28,9 +29,11 @@ public sealed class GameHost : IDisposable
         try
         {
             Own(DataFolder.Claim(options.DataFolder));
+            CompileAhead(options.DataFolder);
             var assets = new AssetLibrary(ContentFolder.BesideProgram);
             // Opening the window is mostly waiting. A mistake in the content comes up again when the game itself meets it.
             Task.Run(() => LoadingScene.Prepare(assets));
+            var iconBake = Task.Run(() => assets.Sprites["block_turf"].Baked.Unpack());
             var opening = Task.Run(() => new SqliteSaveFile(options.DataFolder));
             Window = Own(new GameWindow(options.Size));
             var saveFile = Own(opening.GetAwaiter().GetResult());
@@ -38,7 +41,7 @@ public sealed class GameHost : IDisposable
             Game = new OreholmApp(
                 new AppOptions(assets, TimeProvider.System, options.Seed, new ConsoleLogger()),
                 LocalServices.Create(saveFile, journal, new DesktopDevice(), IsDevBuild, options.DataFolder));
-            using (var icon = assets.Sprites["block_turf"].Baked.Unpack()) Window.SetIcon(icon);
+            using (var icon = iconBake.GetAwaiter().GetResult()) Window.SetIcon(icon);
             if (IsDevBuild) Window.AcceptText();
             audio = Own(new AudioDevice(Game.App.Mixer));
             foreach (var signal in (PosixSignal[])[PosixSignal.SIGINT, PosixSignal.SIGTERM, PosixSignal.SIGHUP])
@@ -56,15 +59,18 @@ public sealed class GameHost : IDisposable
 
     public void Run()
     {
-        while (!Window.WantsToClose && !Game.App.QuitRequested)
-        {
-            var started = Stopwatch.GetTimestamp();
-            Frame();
-            var rate = Window.HasAttention ? Game.App.TargetFrameRate : UnfocusedFrameRate;
-            var spare = TimeSpan.FromSeconds(1.0 / rate) - Stopwatch.GetElapsedTime(started);
-            if (Game.App.IsPaused) Window.WaitForEvent();
-            else if (spare > TimeSpan.Zero) Thread.Sleep(spare);
-        }
+        while (!Window.WantsToClose && !Game.App.QuitRequested) PacedFrame();
+    }
+
+    /// <summary>One frame, and the wait for the next.</summary>
+    public void PacedFrame()
+    {
+        var started = Stopwatch.GetTimestamp();
+        Frame();
+        var rate = Window.HasAttention ? Game.App.TargetFrameRate : UnfocusedFrameRate;
+        var spare = TimeSpan.FromSeconds(1.0 / rate) - Stopwatch.GetElapsedTime(started);
+        if (Game.App.IsPaused) Window.WaitForEvent();
+        else if (spare > TimeSpan.Zero) Thread.Sleep(spare);
     }
 
     /// <summary>Takes the window's events in and, unless the window is out of sight, plays and draws one frame.</summary>
@@ -102,6 +108,13 @@ public sealed class GameHost : IDisposable
         Game.SetPaused(paused);
         audio.SetPaused(paused);
         journal.Flush();
+    }
+
+    // The runtime notes which methods a start needs, and at the next one compiles them on another core before they are called.
+    static void CompileAhead(string folder)
+    {
+        AssemblyLoadContext.Default.SetProfileOptimizationRoot(folder);
+        AssemblyLoadContext.Default.StartProfileOptimization("startup.profile");
     }
 
     static void OnSignal(PosixSignalContext context)

@@ -5,7 +5,7 @@ using Oreholm.Tools;
     ("gallery", "--out DIR [--only TEXT] [--quick] [--content DIR]", Gallery.Run),
     ("playthrough", "[--seed N] [--until-block L] [--save-to DIR] [--content DIR]", Playthrough.Run),
     ("monkey", "[--seed N] [--steps N] [--from STEP] [--picture FILE]", Monkey.Run),
-    ("bench", "[--probe empty|game] [--data-dir DIR]", Bench.Run),
+    ("bench", "[--probe empty|game] [--start-only] [--data-dir DIR]", Bench.Run),
 ];
 
 try

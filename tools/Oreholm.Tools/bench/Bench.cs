@@ -9,12 +9,14 @@ namespace Oreholm.Tools;
 static class Bench
 {
     const double FrameBudget = 16.7;
+    const int Starts = 5;
 
     public static int Run(Arguments arguments)
     {
         if (arguments.Text("--probe") is { } probe)
         {
-            var figures = probe == "empty" ? Probes.EmptyWindow() : Probes.Game(arguments.Required("--data-dir"));
+            var startOnly = arguments.Has("--start-only");
+            var figures = probe == "empty" ? Probes.EmptyWindow(startOnly) : Probes.Game(arguments.Required("--data-dir"), startOnly);
             foreach (var (name, value) in figures) Console.WriteLine($"{name}\t{value}");
             return 0;
         }
@@ -23,7 +25,7 @@ static class Bench
         try
         {
             using (var player = LateGame.Begin().Quit()) player.Save.CopyTo(folder.FullName);
-            if (RunProbe("empty", folder.FullName) is not { } empty || RunProbe("game", folder.FullName) is not { } game) return 1;
+            if (Measure("empty", folder.FullName) is not { } empty || Measure("game", folder.FullName) is not { } game) return 1;
             Report(empty, game, LateGame.HeapOverHours(10));
             return 0;
         }
@@ -56,13 +58,22 @@ static class Bench
     static void Row(string name, double game, double? empty, double? most) => Console.WriteLine(
         $"{name,-34}{game,10:0.###}{empty,10:0.###}{most,10:0.###}  {(most is null ? "" : game <= most ? "met" : "MISSED")}");
 
-    static Dictionary<string, double>? RunProbe(string probe, string folder)
+    /// <summary>One whole run. A start varies a lot, so its figures are the medians of several.</summary>
+    static Dictionary<string, double>? Measure(string probe, string folder)
+    {
+        var runs = Enumerable.Range(1, Starts).Select(run => RunProbe(probe, folder, startOnly: run < Starts)).ToList();
+        return runs.Contains(null) ? null : runs.SelectMany(run => run!).GroupBy(figure => figure.Key, figure => figure.Value)
+            .ToDictionary(values => values.Key, values => values.Order().ElementAt(values.Count() / 2));
+    }
+
+    static Dictionary<string, double>? RunProbe(string probe, string folder, bool startOnly)
     {
         var start = new ProcessStartInfo(Environment.ProcessPath!, ["bench", "--probe", probe, "--data-dir", folder])
         {
             RedirectStandardOutput = true,
             Environment = { ["LIBGL_ALWAYS_SOFTWARE"] = "1", [Probes.StartedAt] = $"{Stopwatch.GetTimestamp()}" },
         };
+        if (startOnly) start.ArgumentList.Add("--start-only");
         using var process = Process.Start(start)!;
         var lines = process.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(line => line.Split('\t'));
         process.WaitForExit();

@@ -16,11 +16,12 @@ static class Probes
         Stopwatch.GetElapsedTime(long.Parse(Environment.GetEnvironmentVariable(StartedAt) ?? "0")).TotalMilliseconds;
     static double Megabytes => Environment.WorkingSet / 1e6;
 
-    public static Dictionary<string, double> EmptyWindow()
+    public static Dictionary<string, double> EmptyWindow(bool startOnly)
     {
         using var window = new GameWindow(Size);
         Frame(0);
         var figures = new Dictionary<string, double> { ["start"] = SinceStart };
+        if (startOnly) return figures;
         (figures["frame"], figures["frame p99"]) = Frames(Frame);
         figures["memory"] = Megabytes;
         return figures;
@@ -32,13 +33,14 @@ static class Probes
         }
     }
 
-    public static Dictionary<string, double> Game(string folder)
+    public static Dictionary<string, double> Game(string folder, bool startOnly)
     {
         using var host = new GameHost(new LaunchOptions { DataFolder = folder, Size = Size, Seed = 1 });
         host.Frame();
         var figures = new Dictionary<string, double> { ["start"] = SinceStart };
-        while (GameController.InstanceOrNull is null) Paced(() => host.Frame());
+        while (GameController.InstanceOrNull is null) host.PacedFrame();
         figures["loaded"] = SinceStart;
+        if (startOnly) return figures;
         Frames(_ => host.Frame());
         (figures["update"], figures["allocated"]) = Updates(host.Game);
 

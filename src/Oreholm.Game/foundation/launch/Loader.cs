@@ -18,6 +18,8 @@ public sealed class Loader : Component
 
     protected override void OnStart()
     {
+        // The processor is needed for baking. The hub raises the rate again.
+        App.Current.TargetFrameRate = 30;
         StartRoutine(Load());
         AnalyticsInitializer.SendEvent("engineStart");
     }

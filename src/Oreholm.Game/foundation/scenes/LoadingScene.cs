@@ -15,6 +15,7 @@ public static class LoadingScene
         () => assets.Sprites["title_island"].Prepare(),
         () => assets.Sprites["title_logo"].Prepare(),
         () => _ = assets.Texts.Languages[0].Terms,
+        () => Json.ReadRecord<UserProgress>("{}"), // The first record read pays for the whole reader.
         Label.PrepareShaping);
 
     public static Node Build(SceneLoad load) => new Node("LoadingScreen",
