@@ -25,7 +25,6 @@ public sealed class GameHost : IDisposable
 
     public GameHost(LaunchOptions options)
     {
-        NativeHeap.KeepSmall();
         try
         {
             Own(DataFolder.Claim(options.DataFolder));
@@ -42,6 +41,7 @@ public sealed class GameHost : IDisposable
                 new AppOptions(assets, TimeProvider.System, options.Seed, new ConsoleLogger()),
                 LocalServices.Create(saveFile, journal, new DesktopDevice(), IsDevBuild, options.DataFolder));
             using (var icon = iconBake.GetAwaiter().GetResult()) Window.SetIcon(icon);
+            NativeHeap.KeepSmall();
             if (IsDevBuild) Window.AcceptText();
             audio = Own(new AudioDevice(Game.App.Mixer));
             foreach (var signal in (PosixSignal[])[PosixSignal.SIGINT, PosixSignal.SIGTERM, PosixSignal.SIGHUP])

@@ -13,7 +13,7 @@ interface IWindowSurface : IDisposable
 
 sealed unsafe class OpenGlSurface(SDL_Window* window, SDL_GLContextState* context, GRContext skia) : IWindowSurface
 {
-    const int StencilBits = 8, SpareTextureBytes = 8 << 20;
+    const int StencilBits = 8, SpareTextureBytes = 2 << 20;
     const uint Rgba8 = 0x8058;
 
     GRBackendRenderTarget? target;

@@ -17,7 +17,7 @@ public sealed class Painter : IDisposable
     readonly SKColorFilter?[] flashes = new SKColorFilter?[FlashSteps + 1];
 
     // Texts come and go; art is dearer to unpack, and comes back.
-    readonly RasterCache painted = new(keptForFrames: 120), art = new(keptForFrames: 1200);
+    readonly RasterCache painted = new(keptForFrames: 120), art = new(keptForFrames: 600);
 
     public SKCanvas Canvas { get; private set; } = null!;
 
