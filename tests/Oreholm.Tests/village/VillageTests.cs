@@ -26,7 +26,9 @@ public class VillageTests
         Assert.Equal(0.99f, camera.positionOnSplineSmooth);
         Assert.True(player.SwipeVillage(-200).VillageCamera.positionOnSplineSmooth < 0.95f);
 
+        // Every visit begins at home.
         player.LeaveVillage().With(() => TutorialFlags.CltblVillageTutorialInProgress.Value = true).EnterVillage();
+        Assert.Equal(SplineSnapping.OrdinaryVillageEnd, camera.positionOnSplineSmooth);
         (camera.blocked, camera.positionOnSpline) = (true, 1.2f);
         player.SwipeVillage(900).Wait(3);
         Assert.Equal(1.2f, camera.positionOnSplineSmooth, 0.01f);

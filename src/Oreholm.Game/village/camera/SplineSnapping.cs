@@ -25,6 +25,9 @@ public sealed class SplineSnapping : RailCamera
     /// <summary>Positions swiped in this frame, however many reports the mouse made of them, and positions a second.</summary>
     float deltaX, speed;
 
+    /// <summary>Where every visit begins.</summary>
+    float start;
+
     public bool isDragging { get; private set; }
 
     public override void OnDragDelegate(PointerEvent pointer)
@@ -52,11 +55,19 @@ public sealed class SplineSnapping : RailCamera
         (positionOnSpline, speed) = (from + notches * UnitsPerNotch / StretchAt(from), 0);
     }
 
+    protected override void OnCreate()
+    {
+        start = positionOnSpline;
+        base.OnCreate();
+    }
+
+    // Each visit begins at home, whatever the last one ended on.
     protected override void OnEnable()
     {
         var isOpen = UserProgress.Current.CollectibleVillageTutorialPassed || TutorialFlags.CltblVillageTutorialInProgress.Value;
         leftSplineEnd = isOpen ? CollectibleVillageEnd : OrdinaryVillageEnd;
-        (positionOnSpline, isDragging, deltaX, speed) = (positionOnSplineSmooth, false, 0, 0);
+        (positionOnSpline, isDragging, deltaX, speed) = (start, false, 0, 0);
+        Show(start);
     }
 
     protected override void OnUpdate()
