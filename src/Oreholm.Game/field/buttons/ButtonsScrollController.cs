@@ -3,7 +3,7 @@ namespace Oreholm.Game;
 /// <summary>Pages the main screen's row of buttons, one button for each click on an arrow.</summary>
 public sealed class ButtonsScrollController : SceneSingleton<ButtonsScrollController>, IWheelHandler
 {
-    const float time = 0.25f, BounceSeconds = 0.2f, stepSize = 70;
+    const float time = 0.8f, BounceSeconds = 0.2f, stepSize = 70;
 
     /// <summary>The row that moves. Its children are the buttons, in order.</summary>
     public required Node parent;
