@@ -113,14 +113,21 @@ public class FieldTests
     }
 
     [Fact]
-    public void AFullChestRefusesABlockAndReportsNothing()
+    public void AFullChestRefusesABlockAndAGrantAndReportsNothing()
     {
         using var player = Player.AfterTutorial().WithItems(("Stone", 32 * 64)).WithBlocks(1);
+        var noRoom = Player.Assets.Texts.Languages[0].Terms["Notifications.NotEnoughSpaceChest"];
+        player.ForgetReports();
         player.Drag(player.Blocks[0], player.Find("ChestButton"));
 
         Assert.Equal("1@1", Layout(player));
-        Assert.True(player.Sees("NotificationPopup"));
-        Assert.DoesNotContain("chestItemAdd Log=1", player.Events);
+        Assert.Equal(noRoom, player.Reads("NotificationPopup/Body"));
+
+        var coal = ItemsUtils.Require("Coal");
+        var (leftOver, _) = player.Tap("OkButton").Hub.AddItemToInventory(new Item(coal), 3);
+        Assert.Equal((3, 0), (leftOver, player.Holds("Coal")));
+        Assert.Equal(noRoom, player.Frame().Reads("NotificationPopup/Body"));
+        Assert.DoesNotContain(player.Events, entry => entry.StartsWith("chestItemAdd"));
     }
 
     [Fact]
@@ -132,6 +139,18 @@ public class FieldTests
 
         Assert.Equal(("5@1 0@2", (3, 3)), (Layout(player), player.Hub.BricksCount));
         Assert.True(UserProgress.Current.Coins >= 3 * player.Blocks[0].GoldPerSecond);
+    }
+
+    [Fact]
+    public void ComingBackFromTheVillageRestartsEachPulseAndNeverDoublesIt()
+    {
+        using var player = Player.AfterTutorial().WithBlocks(3).WithBalances(buildingBlocks: 30).Wait(10);
+        // Leaving the village stops the pulses and the return starts them; a restart of a running pulse replaces it.
+        player.EnterVillage().LeaveVillage().With(player.Hub.OnVillageDisable).With(player.Hub.OnVillageDisable);
+        var before = UserProgress.Current.Coins;
+
+        player.Wait(30);
+        Assert.InRange(UserProgress.Current.Coins - before, 9 * 3 * player.Blocks[0].GoldPerSecond, 10 * 3 * player.Blocks[0].GoldPerSecond);
     }
 
     [Fact]
@@ -162,8 +181,11 @@ public class FieldTests
     }
 
     [Fact]
-    public void PricesRoundToEvenAndStopAtTheirMaximum()
+    public void PricesRoundToEvenAndGoldAndPricesStopAtTheirMaximum()
     {
+        using (var player = Player.AfterTutorial().WithBlocks(20, 20).WithBalances(gold: ulong.MaxValue - 1).Wait(7))
+            Assert.Equal((ulong.MaxValue, "18,4Q"), (UserProgress.Current.Coins, player.Reads("Header/Coins")));
+
         var preset =
             new MergePreset { RawPrice = 10, PriceMultiplayer = 1.25f, Icon = null!, Item = null!, GoldPerSecond = 0, MergeExpirience = 0 };
         Assert.Equal([10UL, 12, 15, 19, 24, 30], Enumerable.Range(0, 6).Select(_ => Bought()));

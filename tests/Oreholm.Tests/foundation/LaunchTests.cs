@@ -32,6 +32,17 @@ public class LaunchTests
     }
 
     [Fact]
+    public void TheTrackerStartsOnceWithTheKeyFromTheSettings()
+    {
+        var tracker = new RecordingTracker();
+        using var player = new Player { Services = services => services with { Tracker = tracker } }.Launch().Relaunch();
+
+        Assert.Equal(
+            ["buffering 00:00:30", "debug True", "key 73086215947730158264", "buffering 00:00:30", "debug True", "key 73086215947730158264"],
+            tracker.Calls);
+    }
+
+    [Fact]
     public void PausingOrQuittingOnTheTitleScreenLeavesTheSaveAlone()
     {
         using var player = new Player().PastTutorials().WithOffers().MeetingSpecialChests().Launch().WithBlocks(1, 2).Quit();
@@ -133,6 +144,17 @@ public class LaunchTests
         player.Launch().Relaunch();
         Assert.Equal((oldLeft, converted, 2), (player.Holds("Coal Block"), player.Holds("Coal"), player.Holds("Stone")));
         Assert.Equal((GameServices.ApplicationVersion, false), (VersionState.Instance.Version, VersionState.Instance.IsHigherVersion));
+    }
+
+    sealed class RecordingTracker : IAnalyticsTracker
+    {
+        public List<string> Calls { get; } = [];
+
+        public void SetBufferingPeriod(TimeSpan period) => Calls.Add($"buffering {period}");
+        public void SetDebugMode(bool on) => Calls.Add($"debug {on}");
+        public void Initialize(string key) => Calls.Add($"key {key}");
+        public void TrackEvent(string name, IReadOnlyDictionary<string, string> data) { }
+        public void Flush() { }
     }
 
     /// <summary>A remote service without values of its own, whose dependency check the test answers.</summary>
