@@ -62,7 +62,11 @@ public sealed class DragonslayerSaleController() : TimedChest<DragonslayerSaleCo
         var preset = PremiumShopUtils.Require(SaleId);
         if (UserProgress.Current.IsItemPurchased(SaleId) && !isTest) Hub.Refuse("Notifications.AlreadyBought");
         else if (Hub.GetEmptyChestSlots() < preset.Items.Sum(item => item.Count)) Hub.Refuse("Notifications.NotEnoughSpaceChest");
-        else PremiumStoreManager.Instance.GrantPack(SaleId);
+        else
+        {
+            Hub.menuClickSfx.Play();
+            PremiumStoreManager.Instance.GrantPack(SaleId);
+        }
     }
 
     /// <summary>The pack has been granted.</summary>
