@@ -94,9 +94,11 @@ public class OfferTests
     [InlineData(1, 0.75, "AddEmeraldsPopup")]
     public void TheFixedBlocksOfferKeepsItsIntervalAndItsModeSetsThePrice(int mode, double share, string whenShort)
     {
-        using var player = Game(("building_blocks_offer", 1), ("building_blocks_offer_mode", mode), ("building_blocks_offer_k", 0.75));
-        Assert.Equal([true, false],
-            Enumerable.Range(0, 2).Select(_ => BlocksOfferController.Instance.OnBuildingBlocksRequired(80, 30, "Farm")));
+        using var player = Game(("building_blocks_offer", 1), ("building_blocks_offer_mode", mode), ("building_blocks_offer_k", 0.75))
+            .EnterVillage().Visit("garden1").Hold("BuildButton", 0.3);
+        Assert.Contains("Building_Blocks_Offer State=Shown Number=100 Structure=1st Garden LVL 1", player.Events);
+        Assert.DoesNotContain("Out of building blocks", player.Reads("Toasts"));
+        Assert.False(BlocksOfferController.Instance.OnBuildingBlocksRequired(80, 30, "Farm"));
         Assert.EndsWith($" {share * player.Store.GetEmeraldsPrice("building_blocks")}", player.Reads("BlocksOfferPopup1/BuyButton"));
         Assert.True(player.Frame().Tap("BlocksOfferPopup1/BuyButton").Sees(whenShort));
     }

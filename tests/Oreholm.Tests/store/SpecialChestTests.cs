@@ -107,7 +107,11 @@ public class SpecialChestTests
 
         Drop(player, player.Hub.freeCoords.Count).KillMonster().Tap("DragonslayerRewardPopup/TakeButton").Tap("NotificationPopup/OkButton");
         Assert.Null(player.ChestOnField(Dragon));
+
+        // A chest that is won is kept through a closed game, and isn't won twice.
+        player.Kill().Launch().Wait(3).Tap("DragonslayerRewardPopup/TakeButton").Tap("NotificationPopup/OkButton");
         Assert.NotNull(MergeTwo(player).ChestOnField(Dragon));
+        Assert.False(player.Relaunch().Sees("DragonslayerRewardPopup"));
     }
 
     [Fact]

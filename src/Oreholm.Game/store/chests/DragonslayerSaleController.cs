@@ -5,6 +5,9 @@ public sealed class DragonslayerSaleController() : TimedChest<DragonslayerSaleCo
 {
     public const string MonsterId = "sale_magma_cube", SaleId = PremiumItemId.dragonslayer_chest_sale;
 
+    // Stored from the kill until the chest is on the field, so that closing the game doesn't take a won chest back.
+    const string WonKey = "DragonslayerChestWon";
+
     public required Popup rewardPopup;
 
     /// <summary>For development: the pack can be bought again.</summary>
@@ -30,6 +33,7 @@ public sealed class DragonslayerSaleController() : TimedChest<DragonslayerSaleCo
     static bool IsExpired => UserProgress.Current.IsSaleExpired(SaleId);
     static bool IsActiveSale => UserProgress.Current.ActiveSale == SaleId;
     static bool HasRoomForMonster => Hub.HasEmptySpace() && Hub.CurrentMonster is null;
+    static bool IsWon => StoredSettings.Current.HasKey(WonKey);
 
     public void SwithcTest(bool value) => isTest = value;
 
@@ -62,7 +66,11 @@ public sealed class DragonslayerSaleController() : TimedChest<DragonslayerSaleCo
         var preset = PremiumShopUtils.Require(SaleId);
         if (UserProgress.Current.IsItemPurchased(SaleId) && !isTest) Hub.Refuse("Notifications.AlreadyBought");
         else if (Hub.GetEmptyChestSlots() < preset.Items.Sum(item => item.Count)) Hub.Refuse("Notifications.NotEnoughSpaceChest");
-        else PremiumStoreManager.Instance.GrantPack(SaleId);
+        else
+        {
+            Hub.menuClickSfx.Play();
+            PremiumStoreManager.Instance.GrantPack(SaleId);
+        }
     }
 
     /// <summary>The pack has been granted.</summary>
@@ -79,7 +87,11 @@ public sealed class DragonslayerSaleController() : TimedChest<DragonslayerSaleCo
         Listen(MergeController.UnlockedNewLevel, CheckSpawnTrigger);
         Listen(GameController.OnBrickSpawn, _ => CheckSpawnCounter());
         Listen(MonstersController.OnMonsterKilled, OnMonsterKilled);
-        Listen(GameController.OnGameReset, Begin);
+        Listen(GameController.OnGameReset, () =>
+        {
+            StoredSettings.Current.DeleteKey(WonKey);
+            Begin();
+        });
     }
 
     protected override void OnUpdate()
@@ -99,6 +111,7 @@ public sealed class DragonslayerSaleController() : TimedChest<DragonslayerSaleCo
     {
         // The time of an earlier chest, whose sale was cut short, would take this one away at once.
         ExpiresAt = DateTime.MinValue;
+        StoredSettings.Current.DeleteKey(WonKey);
         Hub.SpawnBrick(0, BrickType.DragonSlayer);
         AnalyticsInitializer.SendEvent("dragonslayerChestSpawn");
     }
@@ -107,6 +120,11 @@ public sealed class DragonslayerSaleController() : TimedChest<DragonslayerSaleCo
     {
         (stage, spawnCounter) = (Stage.Over, 0);
         if (IsExpired || IsActiveSale || Block is not null) return;
+        if (IsWon)
+        {
+            rewardPopup.Show();
+            return;
+        }
         Log.Info("Start: subscribed to events");
         stage = MergeController.Instance.MaxOpenLevel >= settings.TriggerLevel ? Stage.CountingBlocks : Stage.WaitingForLevel;
     }
@@ -133,6 +151,9 @@ public sealed class DragonslayerSaleController() : TimedChest<DragonslayerSaleCo
     {
         if (stage != Stage.Fighting) return;
         stage = monster.Id == MonsterId ? Stage.Over : Stage.MonsterDue;
-        if (stage == Stage.Over) rewardPopup.Show();
+        if (stage != Stage.Over) return;
+        StoredSettings.Current.SetString(WonKey, MonsterId);
+        StoredSettings.Current.CommitSoon();
+        rewardPopup.Show();
     }
 }

@@ -22,7 +22,7 @@ public sealed class BlocksOfferController : SceneSingleton<BlocksOfferController
 
     static bool KnowsTheVillage => UserProgress.Current is { VillageTutorialPassed: true, CollectibleVillageTutorialPassed: true };
 
-    /// <summary>For a building that lacks blocks. True when an offer was shown. No screen of the village asks yet.</summary>
+    /// <summary>For a building that lacks blocks. True when an offer was shown. The village asks when a hold to build runs out of them.</summary>
     public bool OnBuildingBlocksRequired(int totalBlocks, int requiredBlocks, string buildingName)
     {
         if (mode == 0 || !KnowsTheVillage) return false;

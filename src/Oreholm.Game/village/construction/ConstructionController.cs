@@ -74,7 +74,8 @@ public abstract class ConstructionController<TLevel> : BuildingInfoEventsListene
             if (!VillageGameState.Instance.SubstractBricks(1))
             {
                 Log.Warning("Not enough bricks for building");
-                Fail(VillageAlert.NeedBricks);
+                if (OfferBricks(level)) StopBuilding();
+                else Fail(VillageAlert.NeedBricks);
                 return false;
             }
             Delivered(null);
@@ -122,6 +123,10 @@ public abstract class ConstructionController<TLevel> : BuildingInfoEventsListene
         base.OnDisable();
         StopBuilding();
     }
+
+    // An offer of building blocks, when the remote values run one, takes the place of the alert.
+    static bool OfferBricks(TLevel level) => Offers.BlocksOfferController.InstanceOrNull?.OnBuildingBlocksRequired(
+        level.BuildingBlocksCost, level.RequiredBricksAmount - level.CurrentBricksAmount, level.name) == true;
 
     bool IsHeldBackByTutorial(TLevel level)
     {
