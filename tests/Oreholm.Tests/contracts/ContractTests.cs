@@ -203,12 +203,14 @@ public class ContractTests
         .Any(choice => choice.Order().SequenceEqual(row.Order()));
 
     [Theory]
-    [InlineData("""{"type":1,"name":"gone","requiredCount":1}""")]
-    [InlineData("""{"type":0,"name":"gone","requiredCount":1}""")]
-    public void AStoredContractThatNamesSomethingGoneIsReplaced(string goal)
+    [InlineData(-1, """{"type":1,"name":"gone","requiredCount":1}""", 1)]
+    [InlineData(-1, """{"type":0,"name":"gone","requiredCount":1}""", 1)]
+    [InlineData(3, """{"type":0,"name":"gone","requiredCount":1}""", 4)]
+    public void AStoredContractThatNamesSomethingGoneIsReplaced(int id, string goal, int next)
     {
-        using var player = Holding(Contract(ContractState.InProgress, goal));
-        Assert.Equal((1, ContractState.Available), (player.Contracts.Simple.Contract!.Id, player.Contracts.Simple.State));
+        using var player = Holding(Contract(ContractState.InProgress, goal).Replace("\"id\":-1", $"\"id\":{id}"));
+        Assert.Equal((next, ContractState.Available), (player.Contracts.Simple.Contract!.Id, player.Contracts.Simple.State));
+        Assert.Equal("contractNew", ContractEvents(player).Last());
     }
 
     static VillageProgress Village => VillageProgress.Instance;
