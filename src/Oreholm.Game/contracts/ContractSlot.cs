@@ -111,8 +111,9 @@ public sealed class ContractSlot(SlotRules rules)
         if (Contract is not { ContractState: ContractState.Reward } contract || !ContractPayment.TryHandOverItems(contract)) return;
         contract.ContractState = ContractState.Finished;
         Progress.AddFinished(rules.type, contract.Id);
-        // Before a monetization contract, the wait goes on counting from the receipt before this one.
-        if (GenerateNext().ContractType != ContractType.Monetization) WaitFrom(Clock.UtcNow);
+        // Before a monetization contract, the wait goes on counting from the receipt before this one. Only the complex slot
+        // can be offered one, so only it looks ahead.
+        if (rules.type == ContractType.Simple || GenerateNext().ContractType != ContractType.Monetization) WaitFrom(Clock.UtcNow);
         ContractAnalytics.LogContract("contractFinished", contract, finished: 1);
         ContractPayment.Settle(contract);
         SaveAndTell();
