@@ -12,11 +12,14 @@ public sealed class ContractGenerator(SlotRules slot)
     MonetizationTier? Amounts => rules.monetization.Find(tier => VillageProgress.Instance.Emeralds <= tier.upToBalance);
 
     /// <summary>The offer that follows a contract. A reusable one is always generated.</summary>
-    public ContractPreset Next(ContractPreset? current, bool reusable = false)
+    public ContractPreset Next(ContractPreset? current, bool reusable = false) => NextAfter(current?.Id, reusable);
+
+    /// <summary>The offer that follows the contract with this id, or the first one that is due when there is none.</summary>
+    public ContractPreset NextAfter(int? currentId, bool reusable = false)
     {
         // Those that were left to expire come round again, after the later ones.
-        var authored = reusable ? null : After(current).Concat(presets)
-            .FirstOrDefault(preset => preset.Id != current?.Id && IsDue(preset));
+        var authored = reusable ? null : After(currentId).Concat(presets)
+            .FirstOrDefault(preset => preset.Id != currentId && IsDue(preset));
         if (authored is null) return Generate().Offer();
         return authored.ContractType == ContractType.Monetization ? authored.Offer(Amounts!) : authored.Offer();
     }
@@ -38,10 +41,10 @@ public sealed class ContractGenerator(SlotRules slot)
     RewardPreset GenerateReward(int points, HashSet<string> used) => Draw(rewardPresets, points, used);
 
     /// <summary>The presets with the following ids, up to the first gap.</summary>
-    IEnumerable<ContractPreset> After(ContractPreset? current)
+    IEnumerable<ContractPreset> After(int? currentId)
     {
-        if (current is null) yield break;
-        for (var id = current.Id + 1; id <= presets.Count && presets.Find(preset => preset.Id == id) is { } next; id++) yield return next;
+        if (currentId is null) yield break;
+        for (var id = currentId.Value + 1; id <= presets.Count && presets.Find(preset => preset.Id == id) is { } next; id++) yield return next;
     }
 
     bool IsDue(ContractPreset preset)

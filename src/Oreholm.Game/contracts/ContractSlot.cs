@@ -31,12 +31,20 @@ public sealed class ContractSlot(SlotRules rules)
     public bool Wants(ContractGoalType type, string name) => Contract is { IsTaken: true }
         && Contract.ContractGoals.Exists(goal => goal.contractGoalType == type && goal.Name == name && !(goal.IsDefeat && goal.IsMet));
 
-    /// <summary>Fills an empty slot that is unlocked: with its stored contract if it may, and else with a new one.</summary>
+    /// <summary>
+    /// Fills an empty slot that is unlocked: with its stored contract if it may, and else with a new one. A stored contract
+    /// that asks for or pays something which is no longer in the game gives way to the one that would have followed it.
+    /// </summary>
     public void Fill(bool restore)
     {
         if (Contract is not null || !UserProgress.Current.IsButtonUnlocked(rules.button)) return;
-        if (restore && Progress.RestoreContract(rules.type) is { } stored) MakeCurrent(stored);
-        else Next();
+        if (restore && Progress.RestoreContract(rules.type) is { } stored)
+        {
+            MakeCurrent(stored);
+            return;
+        }
+        ContractsController.ResetGoalsIcon();
+        Offer(generator.NextAfter(restore ? Progress.StoredId(rules.type) : null));
     }
 
     public void Clear()
@@ -54,8 +62,7 @@ public sealed class ContractSlot(SlotRules rules)
         ContractsController.ResetGoalsIcon();
         if (Contract is { ContractState: not ContractState.Finished })
             ContractAnalytics.LogContract("contractFinished", Contract, finished: 0);
-        MakeCurrent(GenerateNext(reusable));
-        ContractAnalytics.LogContract("contractNew", Contract!);
+        Offer(GenerateNext(reusable));
     }
 
     public void Take()
@@ -104,8 +111,9 @@ public sealed class ContractSlot(SlotRules rules)
         if (Contract is not { ContractState: ContractState.Reward } contract || !ContractPayment.TryHandOverItems(contract)) return;
         contract.ContractState = ContractState.Finished;
         Progress.AddFinished(rules.type, contract.Id);
-        // Before a monetization contract, the wait goes on counting from the receipt before this one.
-        if (GenerateNext().ContractType != ContractType.Monetization) WaitFrom(Clock.UtcNow);
+        // Before a monetization contract, the wait goes on counting from the receipt before this one. Only the complex slot
+        // can be offered one, so only it looks ahead.
+        if (rules.type == ContractType.Simple || GenerateNext().ContractType != ContractType.Monetization) WaitFrom(Clock.UtcNow);
         ContractAnalytics.LogContract("contractFinished", contract, finished: 1);
         ContractPayment.Settle(contract);
         SaveAndTell();
@@ -129,6 +137,12 @@ public sealed class ContractSlot(SlotRules rules)
     public void UpdateWaitingTimer()
     {
         if (State == ContractState.Finished && TimeLeft < TimeSpan.Zero) Next();
+    }
+
+    void Offer(ContractPreset contract)
+    {
+        MakeCurrent(contract);
+        ContractAnalytics.LogContract("contractNew", contract);
     }
 
     void MakeCurrent(ContractPreset contract)

@@ -55,6 +55,9 @@ public sealed partial class ContractsProgress() : StoredRecord<ContractsProgress
         };
     }
 
+    /// <summary>The id of the slot's stored contract, whether or not it can still be restored. Null if it never held one.</summary>
+    public int? StoredId(ContractType slot) => ContractOf(slot) is { goals.Count: > 0 } stored ? stored.id : null;
+
     /// <summary>When the slot's wait began. The minimum date if it never has.</summary>
     public DateTime GetLastTimer(ContractType slot) => StoredDate.Read(LastTimerOf(slot));
 

@@ -163,38 +163,54 @@ public class ContractTests
         var (rules, titles) = (ContractRules.Current, new HashSet<string>());
         var slot = complex ? rules.complex : rules.simple;
         var generator = new ContractGenerator(slot);
-        var costs = Tables.Objects<GoalDefeatPreset>("Contracts/GoalsDefeatCollection")
+        var goalCosts = Tables.Objects<GoalDefeatPreset>("Contracts/GoalsDefeatCollection")
             .Concat<IDrawable>(Tables.Objects<GoalBringPreset>("Contracts/GoalsBringCollection"))
                 .ToLookup(preset => preset.Key, preset => preset.Points);
+        var rewardCosts = Tables.Objects<RewardPreset>("Contracts/RewardCollection")
+            .ToLookup(preset => RewardKey(preset.RewardCategory, preset.Item.name, preset.Amount), preset => preset.Cost);
         for (var i = 0; i < 3000; i++)
         {
             var contract = generator.Next(null, reusable: true);
             var (goals, rewards) = (contract.ContractGoals, contract.Reward);
             titles.Add(Locale.Translate(contract.TitleLocalizationKey));
-            Assert.Equal((-1, slot.type, slot.timeToFinish, null),
-                (contract.Id, contract.ContractType, contract.TimeToFinish, contract.Problem));
+            Assert.Equal((-1, slot.type, slot.timeToFinish, ContractState.Available, null),
+                (contract.Id, contract.ContractType, contract.TimeToFinish, contract.ContractState, contract.Problem));
+            Assert.Matches(@"^Contract\.Cycle(Easy|Hard)Title([1-9]|10)$", contract.TitleLocalizationKey);
             Assert.All(goals, goal => Assert.Equal((1, 0), (goal.count, goal.currentCount)));
             Assert.True(complex ? goals.TrueForAll(goal => goal.IsDefeat == goals[0].IsDefeat) : goals[0].IsDefeat);
             Assert.Equal(goals.OrderByDescending(goal => goal.IsDefeat), goals);
             Assert.Equal(rewards.DistinctBy(reward => reward.category).OrderByDescending(reward => reward.count), rewards);
             Assert.DoesNotContain(rewards, reward => reward.category == RewardCategory.Experience);
-            Assert.InRange(rewards.Count + Math.Sign(contract.Experience), 1, 5);
 
+            // Goals and rewards split the same budget, each by a row of its own table, and each part is drawn at its cost.
             var table = complex && goals[0].IsDefeat ? rules.goalsMonstersPoints : rules.goalsBringPoints;
-            Assert.Contains(slot.points.SelectMany(points => table[points]), row => row.Length == goals.Count
-                && (complex ? row.Reverse().Zip(goals).All(part => costs[part.Second.Name].Contains(part.First))
-                    : goals.TrueForAll(goal => costs[goal.Name].Intersect(row).Any())));
+            var parts = rewards.Select(reward => rewardCosts[RewardKey(reward.category, reward.item.name, reward.count)]);
+            if (contract.Experience > 0) parts = parts.Append(rewardCosts[RewardKey(RewardCategory.Experience, "", contract.Experience)]);
+            Assert.Contains(slot.points, budget => rules.rewardPoints[budget].Any(row => Splits(row, [.. parts]))
+                && table[budget].Any(row => complex
+                    ? row.Length == goals.Count && row.Reverse().Zip(goals).All(part => goalCosts[part.Second.Name].Contains(part.First))
+                    : Splits(row, [.. goals.Select(goal => goalCosts[goal.Name])])));
         }
         Assert.Equal(slot.titles, titles.Count);
     }
 
+    static string RewardKey(RewardCategory category, string item, int amount) =>
+        category == RewardCategory.Experience ? $"{category} {amount}" : $"{category} {item} {amount}";
+
+    /// <summary>Whether the parts, each of one of its possible costs, make up the row in some order.</summary>
+    static bool Splits(int[] row, IReadOnlyList<IEnumerable<int>> parts) => parts.Count == row.Length && parts
+        .Aggregate(new[] { Enumerable.Empty<int>() }.AsEnumerable(), (sums, costs) => sums.SelectMany(sum => costs.Select(sum.Append)))
+        .Any(choice => choice.Order().SequenceEqual(row.Order()));
+
     [Theory]
-    [InlineData("""{"type":1,"name":"gone","requiredCount":1}""")]
-    [InlineData("""{"type":0,"name":"gone","requiredCount":1}""")]
-    public void AStoredContractThatNamesSomethingGoneIsReplaced(string goal)
+    [InlineData(-1, """{"type":1,"name":"gone","requiredCount":1}""", 1)]
+    [InlineData(-1, """{"type":0,"name":"gone","requiredCount":1}""", 1)]
+    [InlineData(3, """{"type":0,"name":"gone","requiredCount":1}""", 4)]
+    public void AStoredContractThatNamesSomethingGoneIsReplaced(int id, string goal, int next)
     {
-        using var player = Holding(Contract(ContractState.InProgress, goal));
-        Assert.Equal((1, ContractState.Available), (player.Contracts.Simple.Contract!.Id, player.Contracts.Simple.State));
+        using var player = Holding(Contract(ContractState.InProgress, goal).Replace("\"id\":-1", $"\"id\":{id}"));
+        Assert.Equal((next, ContractState.Available), (player.Contracts.Simple.Contract!.Id, player.Contracts.Simple.State));
+        Assert.Equal("contractNew", ContractEvents(player).Last());
     }
 
     static VillageProgress Village => VillageProgress.Instance;
