@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using System.Text.RegularExpressions;
 
@@ -118,6 +119,23 @@ public class ContentTests
         });
         var effects = Items.OfType<PotionSO>().Select(potion => potion.PotionBonuses[0].type);
         Assert.Empty(Enum.GetValues<PotionBonus.PotionBonusType>().Except(effects));
+    }
+
+    [Fact]
+    public void TheDescriptionsOfEnchantmentsAndPotionsQuoteTheirValuesInEveryLanguage()
+    {
+        using var player = Player.New();
+        var quoted = Enchantment.All.Select(enchantment => (enchantment.LocalizationKey, enchantment.Bonus.value))
+            .Concat(Items.OfType<PotionSO>().Where(potion => potion.PotionBonuses[0].value != 0)
+                .Select(potion => (potion.localizationDescriptionKey, potion.PotionBonuses[0].value)));
+
+        // A share below one is written as a percentage.
+        AssertNone(
+            from language in Player.Assets.Texts.Languages
+            from (string Term, float Value) description in quoted
+            let number = (description.Value < 1 ? description.Value * 100 : description.Value).ToString(CultureInfo.InvariantCulture)
+            where !Regex.IsMatch(language.Terms[description.Term], $@"(?<![\d.]){Regex.Escape(number)}(?![\d.])")
+            select $"{language.Name} \"{description.Term}\" doesn't say {number}");
     }
 
     [Fact]
