@@ -37,6 +37,38 @@ public class ContentTests
     }
 
     [Fact]
+    public void EveryTagInTheTextsIsKnownClosedAndShowsAPictureThatExists()
+    {
+        AssertNone(
+            from language in Player.Assets.Texts.Languages
+            from term in language.Terms
+            from problem in TagProblems(term.Value)
+            select $"{language.Name} \"{term.Key}\": {problem}");
+
+        static IEnumerable<string> TagProblems(string text)
+        {
+            var open = new Stack<string>();
+            foreach (Match tag in Regex.Matches(text, @"<(?<close>/)?(?<name>[a-z]+)(=(?<value>[^>]*))?>"))
+            {
+                var (name, value) = (tag.Groups["name"].Value, tag.Groups["value"].Value);
+                if (tag.Groups["close"].Success)
+                {
+                    if (!open.TryPop(out var opened) || opened != name) yield return $"{tag.Value} closes nothing";
+                }
+                else if (name == "sprite")
+                {
+                    if (Player.Assets.Sprites.Find(int.TryParse(value, out _) ? "inline_" + value : value) is null)
+                        yield return $"there is no picture \"{value}\"";
+                }
+                else if (name is "b" or "color" or "size" && RichText.Parse(tag.Value + "x", SKColors.Transparent, false)[0]
+                    != new TextSpan("x", SKColors.Transparent, 1, false)) open.Push(name);
+                else yield return $"{tag.Value} is not a tag that labels know";
+            }
+            if (open.TryPeek(out var unclosed)) yield return $"<{unclosed}> is never closed";
+        }
+    }
+
+    [Fact]
     public void BlocksAndMonstersYieldAllThatTheRecipesNeed()
     {
         using var player = Player.New();
