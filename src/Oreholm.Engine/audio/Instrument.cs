@@ -3,6 +3,9 @@ namespace Oreholm.Engine;
 /// <summary>A timbre and the way it is played, read from a line's options: gain, attack, fade and vibrato.</summary>
 sealed class Instrument(ContentLine line, string timbre, float rate)
 {
+    /// <summary>The options that every voice takes.</summary>
+    public static readonly string[] Options = ["gain", "attack", "fade", "vibrato"];
+
     const float VibratoHertz = 9, HighestNoiseHertz = 6000;
 
     // Each timbre is a few sine partials: the multiple of the pitch, its strength, and how much sooner it dies.

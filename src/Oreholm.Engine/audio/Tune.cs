@@ -17,6 +17,7 @@ static class Tune
     // tune NAME [tempo BEATS-A-MINUTE] [beats BEATS-A-BAR]
     public static float[] Render(ContentEntry score)
     {
+        score.Header.RequireOptions(2, "tempo", "beats");
         var beat = 60 / score.Header.Option("tempo", 90);
         var bar = beat * score.Header.Option("beats", 4);
         var tracks = ReadTracks(score);
@@ -48,7 +49,11 @@ static class Tune
         var tracks = new List<Track>();
         foreach (var line in score.Body)
         {
-            if (line.Word(0) == "track") tracks.Add(new(line));
+            if (line.Word(0) == "track")
+            {
+                line.RequireOptions(2, [.. Instrument.Options, "ring", "echo"]);
+                tracks.Add(new(line));
+            }
             else if (line.Text[0] == '|' && tracks.Count > 0) tracks[^1].Read(line);
             else throw line.Error("expected \"track timbre\", then bars that begin with |");
         }

@@ -17,7 +17,10 @@ public sealed class AssetLibrary(ContentFolder folder)
     /// <summary>How far <see cref="PrepareAll"/> has come, from 0 to 1.</summary>
     public float PreparedShare => jobsDone / MathF.Max(1, jobCount);
 
-    /// <summary>Bakes every picture and synthesises every sound on worker threads, once, so that no frame of play waits for one.</summary>
+    /// <summary>
+    /// Bakes every picture, synthesises every sound and reads every language on worker threads, once, so that no frame of play
+    /// waits for one, and a mistake in any of them stops the start rather than the game.
+    /// </summary>
     public Task PrepareAll()
     {
         lock (gate) return preparing ??= Task.Run(Prepare);
@@ -25,7 +28,11 @@ public sealed class AssetLibrary(ContentFolder folder)
 
     void Prepare()
     {
-        List<Action> jobs = [.. Sounds.All.Select(sound => (Action)sound.Prepare), .. Sprites.All.Select(sprite => (Action)sprite.Prepare)];
+        List<Action> jobs =
+        [
+            .. Sounds.All.Select(sound => (Action)sound.Prepare), .. Sprites.All.Select(sprite => (Action)sprite.Prepare),
+            .. Texts.Languages.Select(language => (Action)(() => _ = language.Terms)),
+        ];
         jobCount = jobs.Count;
         // Handed out one by one, so that the few long jobs don't queue up on one thread.
         var queue = Partitioner.Create(jobs, EnumerablePartitionerOptions.NoBuffering);

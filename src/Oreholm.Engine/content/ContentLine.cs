@@ -32,5 +32,15 @@ public sealed record ContentLine(string File, int Number, string Text, bool IsIn
     /// <summary>The number after an optional keyword.</summary>
     public float Option(string keyword, float fallback) => IndexOf(keyword) is > 0 and var at ? Float(at + 1) : fallback;
 
+    /// <summary>Makes sure that the words from <paramref name="first"/> on are pairs of one of these keywords and a number.</summary>
+    public void RequireOptions(int first, params string[] keywords)
+    {
+        for (var at = first; at < Words.Length; at += 2)
+        {
+            if (!keywords.Contains(Words[at])) throw Error($"\"{Words[at]}\" is none of {string.Join(", ", keywords)}");
+            _ = Float(at + 1);
+        }
+    }
+
     public ContentException Error(string problem) => new(File, Entry is null ? $"line {Number}" : $"{Entry}, line {Number}", problem);
 }

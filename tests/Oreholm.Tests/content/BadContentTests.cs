@@ -28,6 +28,24 @@ public sealed class BadContentTests : IDisposable
         Assert.All([file, entry, problem], part => Assert.Contains(part, message));
     }
 
+    // Pictures, sounds and the languages not chosen are made while the title screen shows, and a mistake there stops the start too.
+    [Theory]
+    [InlineData("sound/new.sound", "sound thud\n  wood 90 for 0.2 gian 0.3", "thud, line 2", "\"gian\" is none of")]
+    [InlineData("sound/new.sound", "tune music_new tempo 80\n  track bell rign 1\n  | C4 |", "music_new, line 2", "\"rign\" is none of")]
+    [InlineData("art/new.art", "model hat\n  box 0 0 0 2 2 2 felt", "hat, line 2", "felt")]
+    [InlineData("text/ru/new.txt", "Items.Plank Доска", "line 1", "Term = text")]
+    public async Task AMistakeInWhatTheTitleScreenPreparesStopsTheStart(string file, string text, string entry, string problem)
+    {
+        Write("text/languages.txt", "en English ltr English\nru Russian ltr Русский");
+        Write("text/en/items.txt", "Items.Plank = Plank");
+        Write(file, text);
+
+        var failure = await Record.ExceptionAsync(() => new AssetLibrary(new ContentFolder(copy.FullName)).PrepareAll());
+        var message = Assert.IsType<ContentException>(Assert.IsType<AggregateException>(failure).InnerExceptions[0]).Message;
+
+        Assert.All([file, entry, problem], part => Assert.Contains(part, message));
+    }
+
     public void Dispose() => copy.Delete(recursive: true);
 
     void Write(string file, string text)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using System.Text.RegularExpressions;
 
@@ -33,6 +34,38 @@ public class ContentTests
 
         static string Arguments(string text) =>
             string.Join(' ', Regex.Matches(text, @"\{\d+").Select(match => match.Value).Distinct().Order());
+    }
+
+    [Fact]
+    public void EveryTagInTheTextsIsKnownClosedAndShowsAPictureThatExists()
+    {
+        AssertNone(
+            from language in Player.Assets.Texts.Languages
+            from term in language.Terms
+            from problem in TagProblems(term.Value)
+            select $"{language.Name} \"{term.Key}\": {problem}");
+
+        static IEnumerable<string> TagProblems(string text)
+        {
+            var open = new Stack<string>();
+            foreach (Match tag in Regex.Matches(text, @"<(?<close>/)?(?<name>[a-z]+)(=(?<value>[^>]*))?>"))
+            {
+                var (name, value) = (tag.Groups["name"].Value, tag.Groups["value"].Value);
+                if (tag.Groups["close"].Success)
+                {
+                    if (!open.TryPop(out var opened) || opened != name) yield return $"{tag.Value} closes nothing";
+                }
+                else if (name == "sprite")
+                {
+                    if (Player.Assets.Sprites.Find(int.TryParse(value, out _) ? "inline_" + value : value) is null)
+                        yield return $"there is no picture \"{value}\"";
+                }
+                else if (name is "b" or "color" or "size" && RichText.Parse(tag.Value + "x", SKColors.Transparent, false)[0]
+                    != new TextSpan("x", SKColors.Transparent, 1, false)) open.Push(name);
+                else yield return $"{tag.Value} is not a tag that labels know";
+            }
+            if (open.TryPeek(out var unclosed)) yield return $"<{unclosed}> is never closed";
+        }
     }
 
     [Fact]
@@ -118,6 +151,23 @@ public class ContentTests
         });
         var effects = Items.OfType<PotionSO>().Select(potion => potion.PotionBonuses[0].type);
         Assert.Empty(Enum.GetValues<PotionBonus.PotionBonusType>().Except(effects));
+    }
+
+    [Fact]
+    public void TheDescriptionsOfEnchantmentsAndPotionsQuoteTheirValuesInEveryLanguage()
+    {
+        using var player = Player.New();
+        var quoted = Enchantment.All.Select(enchantment => (enchantment.LocalizationKey, enchantment.Bonus.value))
+            .Concat(Items.OfType<PotionSO>().Where(potion => potion.PotionBonuses[0].value != 0)
+                .Select(potion => (potion.localizationDescriptionKey, potion.PotionBonuses[0].value)));
+
+        // A share below one is written as a percentage.
+        AssertNone(
+            from language in Player.Assets.Texts.Languages
+            from (string Term, float Value) description in quoted
+            let number = (description.Value < 1 ? description.Value * 100 : description.Value).ToString(CultureInfo.InvariantCulture)
+            where !Regex.IsMatch(language.Terms[description.Term], $@"(?<![\d.]){Regex.Escape(number)}(?![\d.])")
+            select $"{language.Name} \"{description.Term}\" doesn't say {number}");
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Text.Json;
 
 namespace Oreholm.Tools;
 
@@ -7,15 +8,16 @@ static class ContactSheet
 {
     const int Columns = 6, CellWidth = 270, CellHeight = 220, Large = 180, Small = 72;
 
-    public static int WriteAll(SpriteLibrary sprites, string folder, string only, ConcurrentBag<string> problems)
+    public static int WriteAll(AssetLibrary assets, string folder, string only, ConcurrentBag<string> problems)
     {
-        var files = sprites.All.GroupBy(sprite => sprite.File[..^".art".Length].Replace('/', '-'))
-            .Where(file => file.Key.Contains(only)).ToList();
+        var files = assets.Sprites.All.GroupBy(sprite => sprite.File[..^".art".Length].Replace('/', '-'))
+            .Select(file => (file.Key, Sprites: file.ToList(), Labels: file.Select(sprite => sprite.Name).ToList()))
+            .Append(BlocksInOrder(assets)).Where(file => file.Key.Contains(only)).ToList();
         Parallel.ForEach(files, file =>
         {
             try
             {
-                Write([.. file], Path.Combine(folder, file.Key + ".png"));
+                Write(file.Sprites, file.Labels, Path.Combine(folder, file.Key + ".png"));
             }
             catch (ContentException exception)
             {
@@ -25,7 +27,17 @@ static class ContactSheet
         return files.Count;
     }
 
-    static void Write(List<ArtSprite> sprites, string path)
+    // Every block by its level, so that each can be held up against the six before it, across the chapters' files too.
+    static (string Key, List<ArtSprite> Sprites, List<string> Labels) BlocksInOrder(AssetLibrary assets)
+    {
+        var options = new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+        using var table = JsonDocument.Parse(assets.Folder.Read("tables/BlocksCollection.json"), options);
+        var icons = table.RootElement.GetProperty("objects").EnumerateArray().Select(block => block.GetProperty("Icon").GetString()!);
+        var sprites = icons.Select(icon => assets.Sprites[icon]).ToList();
+        return ("art-blocks-in-order", sprites, [.. sprites.Select((sprite, level) => $"{level} {sprite.Name}")]);
+    }
+
+    static void Write(List<ArtSprite> sprites, List<string> labels, string path)
     {
         var rows = (sprites.Count + Columns - 1) / Columns;
         using var surface = SKSurface.Create(new SKImageInfo(Math.Min(Columns, sprites.Count) * CellWidth, rows * CellHeight));
@@ -40,7 +52,7 @@ static class ContactSheet
             canvas.Round(SKRect.Inflate(small, 3, 3), 8, Colors.Rgb(0x6d4a33));
             sprites[i].Paint(canvas, SKRect.Create(x + 6, y + 8, Large, Large));
             sprites[i].Paint(canvas, small);
-            canvas.DrawText(sprites[i].Name, x + CellWidth / 2f, y + CellHeight - 12, SKTextAlign.Center, font, ink);
+            canvas.DrawText(labels[i], x + CellWidth / 2f, y + CellHeight - 12, SKTextAlign.Center, font, ink);
         }
         using var image = surface.Snapshot();
         Gallery.WritePng(image, path);

@@ -39,7 +39,7 @@ static class Gallery
             .SelectMany(type => ((IShots)Activator.CreateInstance(type)!).Shots).Where(shot => shot.Name.Contains(only)).ToList();
 
         var problems = new ConcurrentBag<string>();
-        var sheets = ContactSheet.WriteAll(assets.Sprites, folder, only, problems);
+        var sheets = ContactSheet.WriteAll(assets, folder, only, problems);
         Parallel.ForEach(shots.SelectMany(shot => variants, (shot, variant) => (shot, variant)),
             job => Take(job.shot, job.variant, assets, folder, problems));
 
