@@ -1,9 +1,12 @@
 namespace Oreholm.Game;
 
-/// <summary>Pays an entry of any list of prizes. Most items go into the chest; a few stand for one of the village's balances.</summary>
+/// <summary>Pays an entry of any list of prizes. Most items go into the chest; a few stand for experience or one of the village's balances.</summary>
 public static class Rewards
 {
-    public static bool IsForChest(ItemSO item) => BalanceOf(item) is null;
+    /// <summary>The item that stands for experience on the field.</summary>
+    public const string Experience = "ExperienceItem";
+
+    public static bool IsForChest(ItemSO item) => item.name != Experience && BalanceOf(item) is null;
 
     /// <summary>Whether the chest has room for all of these together.</summary>
     public static bool Fit(IEnumerable<(ItemSO Item, int Amount)> prizes) =>
@@ -12,6 +15,11 @@ public static class Rewards
     /// <summary>Gives all of an amount. False, and the player is told, when the chest has no room for it.</summary>
     public static bool Grant(ItemSO item, int amount)
     {
+        if (item.name == Experience)
+        {
+            GameController.Instance.UpdateLevelExpirience(amount);
+            return true;
+        }
         if (BalanceOf(item) is not { } balance) return GameController.Instance.AddItemToInventory(new(item), amount).LeftOver <= 0;
         balance.Value += amount;
         return true;

@@ -109,6 +109,31 @@ public class ChestTests
         Assert.Equal((1, true), (player.Holds("Coal"), player.Sees("NotificationPopup")));
     }
 
+    // Wherever a list of prizes names one of these, it pays into a balance or the player's level, even with a full chest.
+    [Theory]
+    [InlineData("Emeralds")]
+    [InlineData("Building Blocks")]
+    [InlineData("Goods")]
+    [InlineData("ExperienceItem")]
+    public void PrizesThatStandForABalanceOrExperienceNeverTakeASlot(string name)
+    {
+        const int Full = 32 * 64, Won = 7;
+        using var player = Player.AfterTutorial().WithItems(("Log", Full));
+        var village = VillageProgress.Instance;
+        int Balance() => name switch
+        {
+            "Emeralds" => village.Emeralds,
+            "Building Blocks" => village.BuildingBlocks,
+            "Goods" => village.Goods,
+            _ => player.Hub.CurrentExpirience,
+        };
+        var (before, prize) = (Balance(), ItemsUtils.Require(name));
+
+        Assert.False(Rewards.IsForChest(prize));
+        Assert.True(Rewards.Grant(prize, Won));
+        Assert.Equal((before + Won, Full, false), (Balance(), player.Holds("Log"), player.Frame().Sees("NotificationPopup")));
+    }
+
     [Fact]
     public void APotionIsUsedUpOnlyWhenItWorksAndItsEffectLasts()
     {

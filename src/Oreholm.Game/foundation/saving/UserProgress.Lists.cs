@@ -51,7 +51,11 @@ public sealed partial class UserProgress
 
     public MysteryChest GetCurrentMysteryChest() => mysteryChests.Find(IsCurrent);
 
-    public void OnMysteryChestInit() => CountMysteryChest(bought: 0, expired: 0);
+    /// <summary>Makes sure the current chest has its record. One that has it is left where it is.</summary>
+    public void OnMysteryChestInit()
+    {
+        if (!mysteryChests.Exists(IsCurrent)) CountMysteryChest(bought: 0, expired: 0);
+    }
 
     public void OnMysteryChestBuy()
     {
