@@ -89,6 +89,20 @@ public class LaunchTests
     }
 
     [Fact]
+    public void ARemoteEventKeepsItsNumbersAsNumbersAndSendsAnythingElseAsText()
+    {
+        using var player = Player.AfterTutorial();
+        RemoteServicesInitializer.LogEvent("Probe",
+            ("Count", 3), ("Gold", 5_000_000_000L), ("Level", (byte)7), ("Share", 0.5f), ("Name", "ok"), ("Type", BrickType.Store));
+        RemoteServicesInitializer.LogEvent("Bare");
+
+        var sent = player.Journal.Entries.Where(entry => entry.Channel == "remote" && entry.Name is "Probe" or "Bare").ToList();
+        Assert.Equal([("Count", 3L), ("Gold", 5_000_000_000L), ("Level", 7L), ("Share", 0.5), ("Name", "ok"), ("Type", "Store")],
+            sent[0].Parameters);
+        Assert.Empty(sent[1].Parameters);
+    }
+
+    [Fact]
     public void SwitchesStickUntilTheyAreForced()
     {
         using var player = Player.AfterTutorial();
