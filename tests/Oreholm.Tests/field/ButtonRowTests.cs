@@ -30,4 +30,18 @@ public class ButtonRowTests
         Assert.True(player.Kill().Launch().CanTap("MineButton"));
         Assert.False(player.With(RestartButton.OnClick).CanTap("MineButton"));
     }
+
+    [Fact]
+    public void ABuildingFinishedWhileTheFieldIsOpenUnlocksItsButtonThereAndThen()
+    {
+        using var player = Player.AfterTutorial();
+        var unlocked = new List<string>();
+        UserProgress.ButtonNameUnlocked.Add(unlocked.Add);
+        var level = VillageProgress.Instance.buildings.First(level => level.unlocks == "MineButton");
+
+        player.With(() => level.SetIsBuilt(true)).PageRowTo("MineButton");
+        Assert.Equal(["MineButton"], unlocked);
+        Assert.True(player.CanTap("MineButton"));
+        Assert.True(player.Kill().Launch().PageRowTo("MineButton").CanTap("MineButton"));
+    }
 }

@@ -103,6 +103,38 @@ public class MonsterTests
         Assert.Equal(pairs, string.Join(' ', drawn.Select(pair => $"{pair.Usual}/{pair.Upgraded}")));
     }
 
+    [Theory]
+    [InlineData(new int[0], "0")]
+    [InlineData(new[] { 0, 0, 0 }, "2")]
+    [InlineData(new[] { 0, 3, 0 }, "1")]
+    [InlineData(new[] { 2, 0, 1 }, "0 2")]
+    public void AWeightOfNothingIsNeverChosenUnlessAllAre(int[] weights, string chosen)
+    {
+        using var player = new Player().Start();
+        var drawn = Enumerable.Range(0, 200).Select(_ => MonstersController.GetRandomWeightedIndex(weights)).Distinct().Order();
+        Assert.Equal(chosen, string.Join(' ', drawn));
+    }
+
+    [Fact]
+    public void AHiddenMonsterOffersNothingAndAnInactiveDropIsNeverOffered()
+    {
+        using var player = Player.AfterTutorial().WithBlockLevel(8);
+        var monster = Monsters.GetMonster(0);
+        monster.IsHidden = true;
+        Assert.False(player.WithMonster().KillMonster().Wait(1).Sees("MonsterRewardPopup"));
+        Assert.Equal((0UL, null), (UserProgress.Current.Coins, Monsters.Offer));
+
+        monster.IsHidden = false;
+        monster.Drop = [new() { item = ItemsUtils.Require("Goods"), count = 5, probability = 100, isInactive = true },
+            new() { item = ItemsUtils.Require("Arrow"), count = 2, probability = 1 }];
+        for (var kill = 0; kill < 5; kill++)
+        {
+            player.WithMonster().KillMonster();
+            Assert.Equal("Arrow", Monsters.Offer!.Value.Upgraded.Drop!.item.name);
+            player.Tap("TakeButton").GreetNewItem();
+        }
+    }
+
     [Fact]
     public void TheTutorialsMonsterNeedsAWeaponAndNeitherItNorTheSalesPays()
     {
