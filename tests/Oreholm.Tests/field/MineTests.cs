@@ -42,7 +42,9 @@ public class MineTests
     public void NoTNTIsSpentOnAGiftThatAFullChestCannotTake(int tnt, int tntLeft, int gifts)
     {
         using var player = InMine(Player.AfterTutorial().WithBlockLevel(6).WithItems(("TNT", tnt)).WithFullChest(), MineGiftType.MaxBlock);
-        player.Tap("MineCell0").Tap(gifts > 0 ? "TakeButton" : "NotificationPopup/OkButton").Kill().Launch();
+        player.Tap("MineCell0");
+        Assert.Equal(gifts == 0, player.Sees("NotificationPopup") && player.Reads("NotificationPopup").Contains(NoRoomInTheChest));
+        player.Tap(gifts > 0 ? "TakeButton" : "NotificationPopup/OkButton").Kill().Launch();
         Assert.Equal((tntLeft, gifts), (player.Holds("TNT"), player.Holds("Iron Ore")));
     }
 
@@ -75,10 +77,14 @@ public class MineTests
     [Fact]
     public void TheFreeTNTWaitsForRoomInTheChestAndARestartClearsItsCountdown()
     {
-        using var player = InMine(Player.AfterTutorial().WithFullChest()).Tap("GetTNTButton").Tap("NotificationPopup/OkButton");
+        using var player = InMine(Player.AfterTutorial().WithFullChest()).Tap("GetTNTButton");
+        Assert.Contains(NoRoomInTheChest, player.Reads("NotificationPopup"));
+        player.Tap("NotificationPopup/OkButton");
         player.With(player.Chest.RemoveAll).Tap("GetTNTButton").Tap("MinePopup/CloseButton").With(RestartButton.OnClick);
         Assert.True(InMine(player).CanTap("GetTNTButton"));
     }
+
+    static string NoRoomInTheChest => Player.Assets.Texts.Languages[0].Terms["Notifications.NotEnoughSpaceChest"];
 
     static Player InMine(Player player, MineGiftType? onlyGift = null) => player.With(() =>
     {
