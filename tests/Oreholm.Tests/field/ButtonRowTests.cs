@@ -26,6 +26,10 @@ public class ButtonRowTests
         Assert.True(player.TapAt(mine.WorldPosition).Sees("MineButton/UnlockHint"));
         Assert.False(player.Wait(3.1).Sees("UnlockHint") || player.CanTap(mine));
 
+        // A second tap while it shows doesn't keep it longer.
+        player.TapAt(mine.WorldPosition).Wait(2).TapAt(mine.WorldPosition).Wait(1.1);
+        Assert.False(player.Sees("UnlockHint"));
+
         player.With(() => mine.Require<ButtonBuildingActivator>().Activate("MineButton"));
         Assert.True(player.Kill().Launch().CanTap("MineButton"));
         Assert.False(player.With(RestartButton.OnClick).CanTap("MineButton"));
