@@ -28,6 +28,26 @@ public class MonsterTests
     }
 
     [Fact]
+    public void AOneHitWinComesOnlyWithTheFirstBlowAndShowsTheWholeHealthInYellow()
+    {
+        using var player = Player.AfterTutorial().WithMonster();
+        var hub = player.Hub;
+        (hub.CritChance, hub.OneHitWinChance) = (0, 0);
+        player.Tap("TapButton");
+        hub.OneHitWinChance = 100;
+        Assert.Equal([("-" + hub.Damage, SKColors.White)], Numbers(player.Tap("TapButton")));
+        Assert.Equal(hub.InitialMonsterHp - 2 * hub.Damage, hub.CurrentMonsterHp);
+
+        player.KillMonster().Tap("TakeButton").GreetNewItem().WithMonster().Tap("TapButton");
+        Assert.Contains(("-" + hub.InitialMonsterHp, Look.Yellow), Numbers(player));
+        Assert.Equal(0, hub.CurrentMonsterHp);
+
+        static HashSet<(string, SKColor)> Numbers(Player player) =>
+            [.. player.App.Root.All<MonsterDamageHelper>().Select(number => number.text)
+                .Where(label => label.IsRunning && label.Text != "").Select(label => (label.Text, label.Color))];
+    }
+
+    [Fact]
     public void AKillPaysOnceWhicheverButtonsArePressed()
     {
         using var player = Player.AfterTutorial().WithBlockLevel(8).WithMonster().KillMonster();
