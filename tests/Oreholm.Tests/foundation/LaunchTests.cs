@@ -19,6 +19,19 @@ public class LaunchTests
             player.Events.Where(line => line.StartsWith("fb") || line == "screenLoad stage=1"));
     }
 
+    [Theory]
+    [InlineData(0.725f, "72%")]
+    [InlineData(0.735f, "74%")]
+    [InlineData(1.3f, "100%")]
+    public void TheBarShowsWholePercentsWithHalvesToTheEvenOne(float progress, string text)
+    {
+        using var player = new Player().Start().Frame(0);
+        var loader = player.Find("LoadingScreen").Require<Loader>();
+        loader.progressBar.SetProgress(0, instant: true);
+        loader.AddProgress(progress);
+        Assert.Equal(text, loader.percentLoaded.Text);
+    }
+
     [Fact]
     public void AStartWithoutTheRemoteServiceKeepsTheDefaults()
     {
