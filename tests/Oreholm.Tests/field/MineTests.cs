@@ -31,7 +31,9 @@ public class MineTests
         using var player = InMine(Player.AfterTutorial().WithBlocks(5).WithItems(("TNT", 2)), MineGiftType.Money);
         var worth = UserProgress.Current.CoinsPerSecond * 60 * (ulong)MineController.Instance.At(0)!.Count;
 
-        player.Tap("MineCell0").WithBalances(gold: 0).Tap("TakeButton").Tap("MineCell0");
+        player.Tap("MineCell0");
+        Assert.Equal(CounterText.UpdateText(worth), player.Reads("MineCell0"));
+        player.WithBalances(gold: 0).Tap("TakeButton").Tap("MineCell0");
         Assert.Equal((worth, "1"), (UserProgress.Current.Coins, player.Reads("TNTCounter")));
         Assert.False(player.Tap("MineCell1").Tap("TakeButton").Tap("MineCell2").Sees("MineGiftPopup"));
     }
