@@ -3,6 +3,17 @@ namespace Oreholm.Tests;
 public class BlockShopTests
 {
     [Fact]
+    public void BeforeAnyMergeTheGiftIsUnknownAndEveryRowButTheTopTwoLevelsWaits()
+    {
+        using var player = Player.AfterTutorial().Tap("StoreButton");
+        var (shop, levels) = (StorePanel.Instance, MergeController.Instance.MaxPossibleBlock() + 1);
+
+        Assert.Equal(Enumerable.Range(1, levels - 3), shop.previews.Select(row => row.id));
+        Assert.All(shop.previews, row => Assert.Null(row.preset));
+        Assert.Equal(("????", false), (shop.rewardBlockText.Text, player.CanTap("RewardButton")));
+    }
+
+    [Fact]
     public void ExactlyThePriceBuysABlockTwoLevelsBelowTheHighest()
     {
         using var player = Player.AfterTutorial().WithBlockLevel(5);

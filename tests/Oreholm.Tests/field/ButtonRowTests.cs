@@ -26,8 +26,26 @@ public class ButtonRowTests
         Assert.True(player.TapAt(mine.WorldPosition).Sees("MineButton/UnlockHint"));
         Assert.False(player.Wait(3.1).Sees("UnlockHint") || player.CanTap(mine));
 
+        // A second tap while it shows doesn't keep it longer.
+        player.TapAt(mine.WorldPosition).Wait(2).TapAt(mine.WorldPosition).Wait(1.1);
+        Assert.False(player.Sees("UnlockHint"));
+
         player.With(() => mine.Require<ButtonBuildingActivator>().Activate("MineButton"));
         Assert.True(player.Kill().Launch().CanTap("MineButton"));
         Assert.False(player.With(RestartButton.OnClick).CanTap("MineButton"));
+    }
+
+    [Fact]
+    public void ABuildingFinishedWhileTheFieldIsOpenUnlocksItsButtonThereAndThen()
+    {
+        using var player = Player.AfterTutorial();
+        var unlocked = new List<string>();
+        UserProgress.ButtonNameUnlocked.Add(unlocked.Add);
+        var level = VillageProgress.Instance.buildings.First(level => level.unlocks == "MineButton");
+
+        player.With(() => level.SetIsBuilt(true)).PageRowTo("MineButton");
+        Assert.Equal(["MineButton"], unlocked);
+        Assert.True(player.CanTap("MineButton"));
+        Assert.True(player.Kill().Launch().PageRowTo("MineButton").CanTap("MineButton"));
     }
 }

@@ -29,6 +29,18 @@ public class IncomeTests
         (ulong, int, int) Stats() => (Progress.CoinsPerSecond, player.Hub.Damage, player.Hub.DefaultBlockLevelBonus);
     }
 
+    [Fact]
+    public void AVideoAddsTenMinutesToWhatIsLeftAndTheButtonCountsItDownThroughARestart()
+    {
+        using var player = Player.AfterTutorial().WithBlocks(3).StartBooster("GoldBooster").Quit().Wait(minutes: 7).Launch();
+        player.With(BoostController.Instance.OnIncomeAdsDidFinish).Quit().Wait(minutes: 9).Launch();
+        // Less the frame or two that the launch and the video take.
+        Assert.Matches("^0(4:00|3:59)$", player.Reads("GoldBoosterButton"));
+
+        player.Quit().Wait(minutes: 5).Launch().With(BoostController.Instance.OnIncomeAdsDidFinish);
+        Assert.Matches("^(10:00|09:59)$", player.Reads("GoldBoosterButton"));
+    }
+
     [Theory]
     [InlineData(30, -5, 10, 1800)]
     [InlineData(120, 8, 20, 17_280)]

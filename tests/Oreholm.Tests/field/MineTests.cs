@@ -31,7 +31,9 @@ public class MineTests
         using var player = InMine(Player.AfterTutorial().WithBlocks(5).WithItems(("TNT", 2)), MineGiftType.Money);
         var worth = UserProgress.Current.CoinsPerSecond * 60 * (ulong)MineController.Instance.At(0)!.Count;
 
-        player.Tap("MineCell0").WithBalances(gold: 0).Tap("TakeButton").Tap("MineCell0");
+        player.Tap("MineCell0");
+        Assert.Equal(CounterText.UpdateText(worth), player.Reads("MineCell0"));
+        player.WithBalances(gold: 0).Tap("TakeButton").Tap("MineCell0");
         Assert.Equal((worth, "1"), (UserProgress.Current.Coins, player.Reads("TNTCounter")));
         Assert.False(player.Tap("MineCell1").Tap("TakeButton").Tap("MineCell2").Sees("MineGiftPopup"));
     }
@@ -42,7 +44,9 @@ public class MineTests
     public void NoTNTIsSpentOnAGiftThatAFullChestCannotTake(int tnt, int tntLeft, int gifts)
     {
         using var player = InMine(Player.AfterTutorial().WithBlockLevel(6).WithItems(("TNT", tnt)).WithFullChest(), MineGiftType.MaxBlock);
-        player.Tap("MineCell0").Tap(gifts > 0 ? "TakeButton" : "NotificationPopup/OkButton").Kill().Launch();
+        player.Tap("MineCell0");
+        Assert.Equal(gifts == 0, player.Sees("NotificationPopup") && player.Reads("NotificationPopup").Contains(NoRoomInTheChest));
+        player.Tap(gifts > 0 ? "TakeButton" : "NotificationPopup/OkButton").Kill().Launch();
         Assert.Equal((tntLeft, gifts), (player.Holds("TNT"), player.Holds("Iron Ore")));
     }
 
@@ -75,10 +79,14 @@ public class MineTests
     [Fact]
     public void TheFreeTNTWaitsForRoomInTheChestAndARestartClearsItsCountdown()
     {
-        using var player = InMine(Player.AfterTutorial().WithFullChest()).Tap("GetTNTButton").Tap("NotificationPopup/OkButton");
+        using var player = InMine(Player.AfterTutorial().WithFullChest()).Tap("GetTNTButton");
+        Assert.Contains(NoRoomInTheChest, player.Reads("NotificationPopup"));
+        player.Tap("NotificationPopup/OkButton");
         player.With(player.Chest.RemoveAll).Tap("GetTNTButton").Tap("MinePopup/CloseButton").With(RestartButton.OnClick);
         Assert.True(InMine(player).CanTap("GetTNTButton"));
     }
+
+    static string NoRoomInTheChest => Player.Assets.Texts.Languages[0].Terms["Notifications.NotEnoughSpaceChest"];
 
     static Player InMine(Player player, MineGiftType? onlyGift = null) => player.With(() =>
     {

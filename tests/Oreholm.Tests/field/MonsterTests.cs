@@ -28,6 +28,26 @@ public class MonsterTests
     }
 
     [Fact]
+    public void AOneHitWinComesOnlyWithTheFirstBlowAndShowsTheWholeHealthInYellow()
+    {
+        using var player = Player.AfterTutorial().WithMonster();
+        var hub = player.Hub;
+        (hub.CritChance, hub.OneHitWinChance) = (0, 0);
+        player.Tap("TapButton");
+        hub.OneHitWinChance = 100;
+        Assert.Equal([("-" + hub.Damage, SKColors.White)], Numbers(player.Tap("TapButton")));
+        Assert.Equal(hub.InitialMonsterHp - 2 * hub.Damage, hub.CurrentMonsterHp);
+
+        player.KillMonster().Tap("TakeButton").GreetNewItem().WithMonster().Tap("TapButton");
+        Assert.Contains(("-" + hub.InitialMonsterHp, Look.Yellow), Numbers(player));
+        Assert.Equal(0, hub.CurrentMonsterHp);
+
+        static HashSet<(string, SKColor)> Numbers(Player player) =>
+            [.. player.App.Root.All<MonsterDamageHelper>().Select(number => number.text)
+                .Where(label => label.IsRunning && label.Text != "").Select(label => (label.Text, label.Color))];
+    }
+
+    [Fact]
     public void AKillPaysOnceWhicheverButtonsArePressed()
     {
         using var player = Player.AfterTutorial().WithBlockLevel(8).WithMonster().KillMonster();
@@ -101,6 +121,38 @@ public class MonsterTests
         using var player = Player.AfterTutorial().WithBlockLevel(highest);
         var drawn = Enumerable.Range(0, 100).Select(_ => MonstersController.GenerateRewardBlocks()).Distinct().Order();
         Assert.Equal(pairs, string.Join(' ', drawn.Select(pair => $"{pair.Usual}/{pair.Upgraded}")));
+    }
+
+    [Theory]
+    [InlineData(new int[0], "0")]
+    [InlineData(new[] { 0, 0, 0 }, "2")]
+    [InlineData(new[] { 0, 3, 0 }, "1")]
+    [InlineData(new[] { 2, 0, 1 }, "0 2")]
+    public void AWeightOfNothingIsNeverChosenUnlessAllAre(int[] weights, string chosen)
+    {
+        using var player = new Player().Start();
+        var drawn = Enumerable.Range(0, 200).Select(_ => MonstersController.GetRandomWeightedIndex(weights)).Distinct().Order();
+        Assert.Equal(chosen, string.Join(' ', drawn));
+    }
+
+    [Fact]
+    public void AHiddenMonsterOffersNothingAndAnInactiveDropIsNeverOffered()
+    {
+        using var player = Player.AfterTutorial().WithBlockLevel(8);
+        var monster = Monsters.GetMonster(0);
+        monster.IsHidden = true;
+        Assert.False(player.WithMonster().KillMonster().Wait(1).Sees("MonsterRewardPopup"));
+        Assert.Equal((0UL, null), (UserProgress.Current.Coins, Monsters.Offer));
+
+        monster.IsHidden = false;
+        monster.Drop = [new() { item = ItemsUtils.Require("Goods"), count = 5, probability = 100, isInactive = true },
+            new() { item = ItemsUtils.Require("Arrow"), count = 2, probability = 1 }];
+        for (var kill = 0; kill < 5; kill++)
+        {
+            player.WithMonster().KillMonster();
+            Assert.Equal("Arrow", Monsters.Offer!.Value.Upgraded.Drop!.item.name);
+            player.Tap("TakeButton").GreetNewItem();
+        }
     }
 
     [Fact]

@@ -80,8 +80,42 @@ public class AdsTests
         }
     }
 
+    [Fact]
+    public void TheAdServiceStartsWithTheKeyOfTheSettings()
+    {
+        var keys = new List<string>();
+        using var player = new Player
+        {
+            Services = services =>
+            {
+                keys.Add(services.Settings.AdsKey);
+                return services with { Settings = services.Settings with { AdsKey = "test-key" }, Ads = new KeyNoting(services.Ads, keys) };
+            },
+        };
+        player.Launch();
+        Assert.Equal(["7e2b90d3a", "test-key"], keys);
+    }
+
     static Player Eligible(params (string, object)[] values) => new Player { IsDevBuild = true }.PastTutorials()
         .WithRemote(("interstitial_dragon_chest", false)).WithRemote(values).Launch().WithBlockLevel(9);
 
     void AskForVideo() => Ads.ShowRewardedAd(() => rewards++, "Mine");
+
+    /// <summary>The desktop's ad service, which notes the key that it is started with.</summary>
+    sealed class KeyNoting(IAdService service, List<string> keys) : IAdService
+    {
+        public bool IsRewardedVideoAvailable => service.IsRewardedVideoAvailable;
+        public bool IsInterstitialReady => service.IsInterstitialReady;
+
+        public void Initialize(string applicationKey, IAdListener listener)
+        {
+            keys.Add(applicationKey);
+            service.Initialize(applicationKey, listener);
+        }
+
+        public void ShowRewardedVideo(string placement) => service.ShowRewardedVideo(placement);
+        public void LoadInterstitial() => service.LoadInterstitial();
+        public void ShowInterstitial() => service.ShowInterstitial();
+        public void SetPaused(bool paused) => service.SetPaused(paused);
+    }
 }

@@ -19,6 +19,19 @@ public class LaunchTests
             player.Events.Where(line => line.StartsWith("fb") || line == "screenLoad stage=1"));
     }
 
+    [Theory]
+    [InlineData(0.725f, "72%")]
+    [InlineData(0.735f, "74%")]
+    [InlineData(1.3f, "100%")]
+    public void TheBarShowsWholePercentsWithHalvesToTheEvenOne(float progress, string text)
+    {
+        using var player = new Player().Start().Frame(0);
+        var loader = player.Find("LoadingScreen").Require<Loader>();
+        loader.progressBar.SetProgress(0, instant: true);
+        loader.AddProgress(progress);
+        Assert.Equal(text, loader.percentLoaded.Text);
+    }
+
     [Fact]
     public void AStartWithoutTheRemoteServiceKeepsTheDefaults()
     {
@@ -97,6 +110,20 @@ public class LaunchTests
         Assert.Equal((7, 44), (remote.GetEmeraldsPrice(PremiumShopUtils.Require("sword")), remote.GetEmeraldsPrice(tnt)));
         Assert.Equal(4, remote.GetAlchemyChestPrizeWeight("bone"));
         Assert.Equal((9, 0), (remote.GetCraftChestPrizeWeight("string"), remote.GetCraftChestPrizeWeight("diamond")));
+    }
+
+    [Fact]
+    public void ARemoteEventKeepsItsNumbersAsNumbersAndSendsAnythingElseAsText()
+    {
+        using var player = Player.AfterTutorial();
+        RemoteServicesInitializer.LogEvent("Probe",
+            ("Count", 3), ("Gold", 5_000_000_000L), ("Level", (byte)7), ("Share", 0.5f), ("Name", "ok"), ("Type", BrickType.Store));
+        RemoteServicesInitializer.LogEvent("Bare");
+
+        var sent = player.Journal.Entries.Where(entry => entry.Channel == "remote" && entry.Name is "Probe" or "Bare").ToList();
+        Assert.Equal([("Count", 3L), ("Gold", 5_000_000_000L), ("Level", 7L), ("Share", 0.5), ("Name", "ok"), ("Type", "Store")],
+            sent[0].Parameters);
+        Assert.Empty(sent[1].Parameters);
     }
 
     [Fact]

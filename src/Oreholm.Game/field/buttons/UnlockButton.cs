@@ -31,11 +31,14 @@ public abstract class UnlockButton : Component, IPressHandler
     public void OnPointerClick(PointerEvent pointer)
     {
         if (IsActive || !UserProgress.Current.TutorialPassed) return;
+        lockMark.Play(Motions.Shake);
+        // A hint that is up already keeps to the time of the first tap.
+        if (needUnlockPopup.Active) return;
+
         // Neighbours' hints would cover each other.
         foreach (var button in Node.Parent!.All<UnlockButton>()) button.HideAlert();
         needUnlockPopup.Active = true;
         needUnlockPopup.Play(Motions.SpringOpen);
-        lockMark.Play(Motions.Shake);
         showLocked = After(HintSeconds, HideAlert);
     }
 
