@@ -1,7 +1,11 @@
 namespace Oreholm.Desktop;
 
 /// <summary>Why the game can't start, in one line for the player.</summary>
-public sealed class LaunchException(string message) : Exception(message);
+/// <param name="showsOnScreen">False where no window could show it, or where only a command line could be at fault.</param>
+public sealed class LaunchException(string message, bool showsOnScreen = true) : Exception(message)
+{
+    public bool ShowsOnScreen => showsOnScreen;
+}
 
 /// <summary>The command line.</summary>
 public sealed record LaunchOptions
@@ -34,11 +38,11 @@ public sealed record LaunchOptions
                 "--data-dir" => options with { DataFolder = Value() },
                 "--size" => options with { Size = ParseSize(Value()) ?? throw Bad("a size such as 540x960") },
                 "--seed" => options with { Seed = int.TryParse(Value(), out var seed) ? seed : throw Bad("a whole number") },
-                _ => throw new LaunchException($"Unknown option {option}. Try --help."),
+                _ => throw new LaunchException($"Unknown option {option}. Try --help.", showsOnScreen: false),
             };
 
             string Value() => words.TryDequeue(out var value) && value != "" ? value : throw Bad("a value");
-            LaunchException Bad(string wanted) => new($"{option} needs {wanted}.");
+            LaunchException Bad(string wanted) => new($"{option} needs {wanted}.", showsOnScreen: false);
         }
         return options;
     }

@@ -11,14 +11,14 @@ try
     using var host = new GameHost(options);
     host.Run();
     if (host.Quit()) return 0;
-    Console.Error.WriteLine($"Oreholm could not save its last progress in {options.DataFolder}.");
+    LaunchNotice.Tell($"Oreholm could not save its last progress in {options.DataFolder}.");
 }
 catch (LaunchException exception)
 {
-    Console.Error.WriteLine(exception.Message);
+    LaunchNotice.Tell(exception.Message, onScreen: exception.ShowsOnScreen);
 }
 catch (ContentException exception)
 {
-    Console.Error.WriteLine("Oreholm's content has a mistake in " + exception.Message);
+    LaunchNotice.Tell("Oreholm's content has a mistake in " + exception.Message);
 }
 return 1;

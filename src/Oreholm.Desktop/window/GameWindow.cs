@@ -23,7 +23,7 @@ public sealed unsafe partial class GameWindow : IDisposable
         if (OperatingSystem.IsLinux()) LinuxHints.Apply();
         SDL_SetAppMetadata("Oreholm", GameServices.ApplicationVersion, "oreholm");
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
-            throw new LaunchException("Oreholm needs a display to open its window on, and found none.");
+            throw new LaunchException("Oreholm needs a display to open its window on, and found none.", showsOnScreen: false);
 
         var (width, height) = size is { } given ? (given.Width, given.Height) : FitScreen();
         const SDL_WindowFlags Flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
