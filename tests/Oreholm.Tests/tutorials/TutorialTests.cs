@@ -13,11 +13,12 @@ public class TutorialTests
     public static TheoryData<string> Tutorials => [.. StagesOf.Keys];
 
     [Theory, MemberData(nameof(Tutorials))]
-    public void TheFingerAloneLeadsThroughOnBothScreens(string tutorial)
+    public void TheFingerAloneLeadsThroughOnBothScreensInEveryLanguage(string tutorial)
     {
-        foreach (var narrow in (bool[])[false, true])
+        // Right to left, the rows of the lists run the other way.
+        foreach (var (language, narrow) in ((string, bool)[])[("en", false), ("en", true), ("ru", true), ("ar", false), ("ar", true)])
         {
-            using var player = Begin(tutorial, narrow);
+            using var player = Begin(tutorial, narrow, language: language);
             player.UsesTouch = narrow;
             player.FollowTutorial(until: () =>
             {
@@ -143,9 +144,10 @@ public class TutorialTests
         Assert.Equal(isTaught, player.Building("watchtower").Levels[0].IsBuilt);
     }
 
-    static Player Begin(string tutorial, bool narrow = false, bool towerPassed = false)
+    static Player Begin(string tutorial, bool narrow = false, bool towerPassed = false, string language = "en")
     {
         var player = narrow ? new Player().OnNarrowScreen() : new Player();
+        player.Device.LanguageCode = language;
         return tutorial switch
         {
             "village" => player.PastFirstRun().Launch().WithMonster().WithBalances(buildingBlocks: 30),
