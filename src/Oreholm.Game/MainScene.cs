@@ -33,9 +33,9 @@ public static class MainScene
             PreviewPopups.Build(screen),
             SettingsWindow.Build(screen),
             ReviewScene.Build(screen),
-            TutorialScene.Build(screen, hub),
+            TutorialScene.Build(screen, hub).As(out var tutorials),
             SwitchMusic.Between("music_field", "music_village"),
-            GameServices.Current.IsDevBuild ? DevPanels.Build(screen) : null,
+            GameServices.Current.IsDevBuild ? DevPanels.Build(screen, tutorials.Require<TutorialGuide>()) : null,
             new SaveNotices().On("SaveNotices"));
         DailyGiftWindow.Build(screen);
 

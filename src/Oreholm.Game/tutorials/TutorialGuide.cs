@@ -19,6 +19,9 @@ public sealed class TutorialGuide : SceneSingleton<TutorialGuide>
     /// <summary>Stays within reach, for the sound, the language and the way out.</summary>
     public required Node settingsButton;
 
+    /// <summary>Other controls that every step leaves within reach, such as the way into the developer panels.</summary>
+    public readonly List<Node> withinReach = [];
+
     readonly List<Tutorial> waiting = [];
     IEnumerator<Step>? steps;
     Step? step;
@@ -116,7 +119,8 @@ public sealed class TutorialGuide : SceneSingleton<TutorialGuide>
     void Show(Step? shown)
     {
         overlay.Show(shown);
-        settingsButton.SortingOrder = shown is { Popup: null } ? Layers.Tutorial + 1 : null;
+        foreach (var control in withinReach.Prepend(settingsButton))
+            control.SortingOrder = shown is { Popup: null } ? Layers.Tutorial + 1 : null;
     }
 
     bool IsForeign(Node? node) => node?.GetInParents<Popup>() is { } popup && popup != step?.Popup;
@@ -134,7 +138,7 @@ public sealed class TutorialGuide : SceneSingleton<TutorialGuide>
     {
         // Several clicks can come in one frame, and those after the step's last are not meant for anything.
         if (step is null || (IsStepDone && !IsMakingWay)) return false;
-        if (IsForeign(node) || node.IsWithin(settingsButton)) return true;
+        if (IsForeign(node) || node.IsWithin(settingsButton) || withinReach.Exists(node.IsWithin)) return true;
         foreach (var aim in step.Aims)
             if (node.IsWithin(aim.Node)) return aim.TakesPointer;
         return false;

@@ -13,6 +13,18 @@ public class DevPanelTests
     }
 
     [Fact]
+    public void TheCheatsCanBeOpenedInTheMiddleOfATutorial()
+    {
+        using var player = new Player { IsDevBuild = true }.Launch();
+        player.FollowTutorial(until: () => player.Stages.Count == 3).Tap("DevButton").Choose("ResourceList", 1).Tap("ResourceButton");
+        Assert.False(player.IsGuided);
+
+        player.Tap("CheatsPopup/CloseButton").FollowTutorial();
+        Assert.Equal(30, player.Stages[^1]);
+        Assert.True(UserProgress.Current.TutorialPassed);
+    }
+
+    [Fact]
     public void ItemsAreGivenInTheTypedAmountAndCleanedAwayForGood()
     {
         using var player = Developer().Wearing("Iron Sword");

@@ -71,6 +71,21 @@ public class FieldTests
     }
 
     [Fact]
+    public void ABlockWithItsOwnLockNeitherMovesNorTakesAMerge()
+    {
+        using var player = Player.AfterTutorial().WithBlocks(1, 1);
+        var (locked, free) = (player.Blocks[0], player.Blocks[1]);
+        locked.BlockDragging = true;
+
+        var before = Layout(player);
+        player.Drag(locked, player.Cell(5)).Drag(locked, player.Find("ChestButton")).Drag(free, locked);
+        Assert.Equal((before, 0), (Layout(player), player.Holds("Log")));
+
+        player.Drag(free, player.Find("ChestButton"));
+        Assert.Equal((locked, 1), (Assert.Single(player.Blocks), player.Holds("Log")));
+    }
+
+    [Fact]
     public void CellsOpenInOrderButNeverUnderADraggedBlock()
     {
         using var player = Player.AfterTutorial().WithBlocks(1, 2);

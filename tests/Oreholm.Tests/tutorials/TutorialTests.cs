@@ -13,11 +13,12 @@ public class TutorialTests
     public static TheoryData<string> Tutorials => [.. StagesOf.Keys];
 
     [Theory, MemberData(nameof(Tutorials))]
-    public void TheFingerAloneLeadsThroughOnBothScreens(string tutorial)
+    public void TheFingerAloneLeadsThroughOnBothScreensInEveryLanguage(string tutorial)
     {
-        foreach (var narrow in (bool[])[false, true])
+        // Right to left, the rows of the lists run the other way.
+        foreach (var (language, narrow) in ((string, bool)[])[("en", false), ("en", true), ("ru", true), ("ar", false), ("ar", true)])
         {
-            using var player = Begin(tutorial, narrow);
+            using var player = Begin(tutorial, narrow, language: language);
             player.UsesTouch = narrow;
             player.FollowTutorial(until: () =>
             {
@@ -60,6 +61,53 @@ public class TutorialTests
             if (player.IsInTutorial) player.FollowFinger();
         }
         AssertPassed(player, tutorial);
+    }
+
+    static readonly Dictionary<string, Action<Player>> Arrivals = new()
+    {
+        ["welcome back"] = player => player.Minimise().Wait(minutes: 10).Restore(),
+        ["video"] = player => player.With(() => AdsController.Instance.ShowInterstitial()),
+        ["monster"] = player => player.With(() => GameController.Instance.CurrentMonster ??= MonstersController.Instance.GetMonster(1)),
+        ["new block"] = player => player.With(() =>
+            MergeController.Instance.UpdateMaxOpenLevel(MergeController.Instance.MaxOpenLevel + 1, initial: false)),
+        ["full field"] = player => player.With(() =>
+        {
+            while (GameController.Instance.HasEmptySpace()) GameController.Instance.SpawnBrick(2, BrickType.Default, open: true);
+        }),
+        ["village is due"] = player => player.With(() => UserProgress.Current.BuildingBlocks += 30),
+    };
+
+    // A first run has nothing on the field to be merged up to a new level or to fill it, and no monster but its own.
+    public static TheoryData<string, string> ArrivalsInTutorials()
+    {
+        var cases = new TheoryData<string, string>();
+        foreach (var tutorial in StagesOf.Keys)
+            foreach (var arrival in Arrivals.Keys)
+                if (tutorial != "first run" || arrival is not ("new block" or "full field" or "monster")) cases.Add(tutorial, arrival);
+        return cases;
+    }
+
+    [Theory, MemberData(nameof(ArrivalsInTutorials))]
+    public void WhateverArrivesAtAnyStageTheTutorialMakesWayAndGoesOn(string tutorial, string arrival)
+    {
+        using var player = Begin(tutorial);
+        for (var (moves, stages) = (0, 0); player.IsInTutorial; moves++)
+        {
+            Assert.True(moves < 1000, $"Stuck after the stages {string.Join(' ', player.Stages)}.");
+            if (player.Stages.Count > stages)
+            {
+                stages = player.Stages.Count;
+                Arrivals[arrival](player);
+            }
+            if (player.IsGuided) player.FollowFinger();
+            else LeaveWhatCameBetween(player);
+        }
+        for (var i = 0; i < 5; i++) LeaveWhatCameBetween(player);
+        AssertPlayable(player);
+        // Only the shop has to give up: a bought block needs a free cell. A tutorial that came due meanwhile follows.
+        if (arrival == "full field" && tutorial == "shop") return;
+        Assert.Equal(StagesOf[tutorial], player.Stages[..StagesOf[tutorial].Length]);
+        Assert.True(IsPassed(tutorial));
     }
 
     [Theory, MemberData(nameof(Tutorials))]
@@ -143,9 +191,10 @@ public class TutorialTests
         Assert.Equal(isTaught, player.Building("watchtower").Levels[0].IsBuilt);
     }
 
-    static Player Begin(string tutorial, bool narrow = false, bool towerPassed = false)
+    static Player Begin(string tutorial, bool narrow = false, bool towerPassed = false, string language = "en")
     {
         var player = narrow ? new Player().OnNarrowScreen() : new Player();
+        player.Device.LanguageCode = language;
         return tutorial switch
         {
             "village" => player.PastFirstRun().Launch().WithMonster().WithBalances(buildingBlocks: 30),
@@ -172,6 +221,18 @@ public class TutorialTests
         Assert.Equal(StagesOf[tutorial], player.Stages);
         Assert.True(IsPassed(tutorial));
     }
+
+    /// <summary>Sits out a video, and closes what else is on top by its own way out.</summary>
+    static void LeaveWhatCameBetween(Player player)
+    {
+        player.Wait(0.2);
+        if (player.IsGuided) return;
+        if (player.Sees("IntermissionPopup")) player.WatchVideo();
+        else if (player.App.Root.All<Button>().LastOrDefault(button => WaysOut.Contains(button.Node.Name) && player.CanTap(button.Node)
+            && button.Node.GetInParents<Popup>() is not null) is { } way) player.Tap(way);
+    }
+
+    static readonly string[] WaysOut = ["OkButton", "CloseButton", "CollectButton", "NoButton"];
 
     static void AssertPlayable(Player player)
     {

@@ -6,7 +6,8 @@ public static class DevPanels
     /// <summary>The width of a row on a page.</summary>
     public const float Width = 900;
 
-    public static KitbagCheatMenu Build(MainScreen screen)
+    /// <summary>The way in stays within reach while a tutorial runs, so that a situation can be set up in any step.</summary>
+    public static KitbagCheatMenu Build(MainScreen screen, TutorialGuide guide)
     {
         // Under the game's own popups, so that what a cheat brings about is seen.
         var root = screen.Node.AddChild(new Node("DevPanels").Stretched().InFront(Layers.Popups - 1));
@@ -17,10 +18,10 @@ public static class DevPanels
             Button("TuningButton", ButtonFace.Blue, "Dev.Tuning", tuning.ShowCheatPanel, 3),
             Button("BonusesButton", ButtonFace.Blue, "Dev.Bonuses", bonuses.Show, 3),
             Button("RemoteButton", ButtonFace.Blue, "Dev.Remote", remote.Show, 3)));
-        root.Holding(
-            Kit.Button("DevButton", ButtonFace.Grey, cheats.Show, Kit.Text(30, "DEV").Sized(110, 44).Rotated(90).At(8, 0))
-                .Sized(84, 140).At(Anchor.Left, 22),
-            cheats, tuning, bonuses, remote);
+        var way = Kit.Button("DevButton", ButtonFace.Grey, cheats.Show, Kit.Text(30, "DEV").Sized(110, 44).Rotated(90).At(8, 0))
+            .Sized(84, 140).At(Anchor.Left, 22);
+        guide.withinReach.Add(way.Node);
+        root.Holding(way, cheats, tuning, bonuses, remote);
         return menu;
     }
 

@@ -5,6 +5,9 @@ public sealed class TutorialOverlay : Component
 {
     const float MessageHeight = 236, FingerRoom = 130, Gap = 44, CornerRadius = 34, ShadeSeconds = 0.2f;
 
+    // The arrow that points up at a thing to read hangs lower than a finger does, and the mascot's hat must clear it.
+    const float ArrowRoom = 180;
+
     static readonly Shape Rim = new((canvas, rect) =>
     {
         canvas.Ring(rect, CornerRadius + 4, 16, Look.Ink);
@@ -96,7 +99,8 @@ public sealed class TutorialOverlay : Component
 
         var bottom = float.MaxValue;
         foreach (var window in windows) bottom = MathF.Min(bottom, window.Min.Y);
-        if (bottom - FingerRoom - MessageHeight >= Gap) return bottom - FingerRoom - Half;
+        var room = step.Gesture == Gesture.Read ? ArrowRoom : FingerRoom;
+        if (bottom - room - MessageHeight >= Gap) return bottom - room - Half;
 
         var foot = step.Aims[0].Point.Y + FingerRoom + Gap;
         for (var pass = 0; pass < windows.Count; pass++)
