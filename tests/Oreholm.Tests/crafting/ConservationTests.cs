@@ -40,7 +40,8 @@ public class ConservationTests
             if (roll < 50) player.Carry(source, Pick(random.Next(2) == 0 ? above : slots));
             else if (roll < 68) Work();
             else if (roll < 76) Grant(Pick(stock));
-            else if (roll < 78) while (player.Chest.HasFreeSpace()) Grant(Pick(Gear));
+            // Stacks of all kinds, so that a full chest still leaves whole stacks to drop on occupied station slots.
+            else if (roll < 78) while (player.Chest.HasFreeSpace()) Grant(Pick(stock));
             else if (roll < 84) Discard(Pick(player.Chest.slots));
             else if (roll < 90) player.CloseChest();
             else if (roll < 93) player.Minimise().Wait(minutes: 4).Restore().Frame();
