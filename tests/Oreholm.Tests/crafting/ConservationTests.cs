@@ -5,6 +5,7 @@ public class ConservationTests
 {
     static readonly string[] Screens = ["ChestButton", "WorkbenchButton", "OvenButton", "BrewingStandButton", "EnchantingButton"];
     static readonly string[] Gear = ["Wooden Sword", "Iron Sword", "Iron Helmet"];
+    static readonly string[] Actions = ["SellButton", "WithdrawButton", "EquipButton", "DrinkButton"];
 
     [Theory]
     [InlineData(1)]
@@ -23,7 +24,7 @@ public class ConservationTests
         {
             if (!CharacterInventoryManager.IsOpen()) Open(Pick(Screens));
             Act(random.Next(100));
-            foreach (var popup in (string[])["NotificationPopup", "ItemPopup", "NewItemPopup", "IntermissionPopup"])
+            foreach (var popup in (string[])["NotificationPopup", "ItemPopup", "NewItemPopup", "IntermissionPopup", "WelcomeBackPopup"])
                 Popup.Find(popup)?.Hide();
 
             Assert.Equal(Listed(ledger), Listed(Census(player)));
@@ -39,8 +40,10 @@ public class ConservationTests
 
             if (roll < 50) player.Carry(source, Pick(random.Next(2) == 0 ? above : slots));
             else if (roll < 68) Work();
-            else if (roll < 76) Grant(Pick(stock));
-            else if (roll < 78) while (player.Chest.HasFreeSpace()) Grant(Pick(Gear));
+            else if (roll < 72) Grant(Pick(stock));
+            else if (roll < 76) UseItem();
+            // Stacks of all kinds, so that a full chest still leaves whole stacks to drop on occupied station slots.
+            else if (roll < 78) while (player.Chest.HasFreeSpace()) Grant(Pick(stock));
             else if (roll < 84) Discard(Pick(player.Chest.slots));
             else if (roll < 90) player.CloseChest();
             else if (roll < 93) player.Minimise().Wait(minutes: 4).Restore().Frame();
@@ -60,6 +63,28 @@ public class ConservationTests
             else if (hub.meltingController.IsOpen) Make(hub.meltingController, MeltRecipeGrid.All[0], "MeltButton");
             else if (hub.brewingController.IsOpen) Make(hub.brewingController, PotionRecipe.All[0], "BrewButton");
             else if (player.CanTap("EnchantButton")) player.Tap("EnchantButton");
+
+            // A video ends a furnace job with one unit more.
+            if (random.Next(3) > 0 || !player.CanTap("SpeedUpButton")) return;
+            var melting = hub.meltingController is { IsOpen: true, Job: { } job } ? job : null;
+            player.Tap("SpeedUpButton").WatchVideo();
+            if (melting is not null) Count(ledger, melting.output, 1);
+        }
+
+        // What the item popup does takes one unit at most, and that unit stays taken when the game dies straight after.
+        void UseItem()
+        {
+            var lying = player.App.Root.All<CharacterInventorySlot>()
+                .FindAll(slot => slot.currentItem is not null && slot is not StationSlot && player.CanTap(slot.Node));
+            if (lying.Count == 0) return;
+            var slot = Pick(lying);
+            var (item, action) = (slot.currentItem!.itemSO, $"ItemPopup/{Pick(Actions)}");
+            if (!player.Tap(slot).CanTap(action)) return;
+            var before = Census(player).GetValueOrDefault(item.name);
+            var change = Census(player.Tap(action)).GetValueOrDefault(item.name) - before;
+            Assert.InRange(change, -1, 0);
+            Count(ledger, item, change);
+            if (random.Next(2) == 0) player.Kill().Launch();
         }
 
         void Make<T>(RecipeStation<T> station, T wanted, string button) where T : class, IRecipe
