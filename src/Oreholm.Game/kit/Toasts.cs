@@ -41,7 +41,7 @@ public static class Toasts
             Kit.Icon(toast.Sprites[0], 112).At(Anchor.Left, 76, 8),
             Kit.Text(40).Translating(finished ? "Tasks.Finished" : "Tasks.New").Stretched(144, 0, 92, 10),
             Kit.Icon(finished ? "icon_coin" : "icon_tasks", 60).At(Anchor.Right, -56, 5))
-            .Sized(672, 124).Docked(Anchor.TopLeft, 30, -120).InFront(Layers.Effects).Playing(Slide).Node;
+            .Sized(672, 124).Mirroring().Docked(Anchor.TopLeft, 30, -120).InFront(Layers.Effects).Playing(Slide).Node;
     }
 
     static Node Strip(ToastData toast)

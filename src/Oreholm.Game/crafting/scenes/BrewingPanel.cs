@@ -8,7 +8,7 @@ public static class BrewingPanel
     {
         var slots = new BrewingMenu.SlotsGrid(Slot("BrewFuelSlot", 0), Slot("LeftSlot", 1), Slot("CenterSlot", 2), Slot("RightSlot", 3));
         panels.AddChild(Panel(InventoryType.Brewing,
-            Kit.Row(10, slots.leftSlot, slots.centerSlot, slots.rightSlot).At(-202, 208),
+            Kit.Row(10, slots.leftSlot, slots.centerSlot, slots.rightSlot).Mirroring().At(-202, 208),
             Kit.Icon("station_brewing", 170).At(-372, 36).As(out var icon),
             slots.fuelSlot.At(-202, 36),
             new Node("Bubbles", Bubble(-34, 44, 0), Bubble(8, 62, 0.35f), Bubble(40, 36, 0.7f)).At(-32, -10).As(out var bubbles),

@@ -19,11 +19,11 @@ public static class SettingsWindow
                 music,
                 ThemeSwitch(),
                 Kit.Heading(38).Translating("Settings.Language").Sized(Width, 60),
-                Kit.Grid(LanguagesAcross, new(242, LanguageHeight), LanguageGap, LanguageChoices()),
-                Kit.Row(20, Score("Score", new ScoreCounter()), Score("TopScore", new TopScoreCounter())),
+                Kit.Grid(LanguagesAcross, new(242, LanguageHeight), LanguageGap, LanguageChoices()).Mirroring(),
+                Kit.Row(20, Score("Score", new ScoreCounter()), Score("TopScore", new TopScoreCounter())).Mirroring(),
                 Kit.Row(20,
                     Kit.TextButton("RestartButton", ButtonFace.Red, "Settings.Restart", confirmation.Show).Sized(370, 124),
-                    Kit.TextButton("QuitButton", ButtonFace.Wood, "Settings.Quit").With(new QuitButton()).Sized(370, 124)),
+                    Kit.TextButton("QuitButton", ButtonFace.Wood, "Settings.Quit").With(new QuitButton()).Sized(370, 124)).Mirroring(),
                 Kit.Body(30).Named("Version").Sized(Width, 44).With(new SetVersion())).At(0, -24)));
         confirm.Clicked += window.Hide;
         window.Shown += () => GameController.Instance.MinimizeCurrentGame(true);
@@ -88,7 +88,7 @@ public static class SettingsWindow
             Kit.Row(24,
                 Kit.TextButton("CancelButton", ButtonFace.Wood, "Common.Cancel").As(out var cancel),
                 Kit.TextButton("ConfirmButton", ButtonFace.Red, "Settings.Restart").With(new RestartButton()).As(out confirm))
-                    .Docked(Anchor.Bottom, 0, 36));
+                    .Mirroring().Docked(Anchor.Bottom, 0, 36));
         cancel.Clicked += popup.Hide;
         confirm.Clicked += popup.Hide;
         return popup;

@@ -10,7 +10,7 @@ public static class ChestScene
 
     public static CharacterInventoryManager Build(MainScreen screen)
     {
-        var list = new ScrollDerived { Content = Kit.Grid(4, new(200, 190), 14) };
+        var list = new ScrollDerived { Content = Kit.Grid(4, new(200, 190), 14).Mirroring() };
         var slots = Enumerable.Range(0, GameController.chestSlotsCounter).Select(index => list.Content.AddChild(
             SlotTemplate.Build($"ChestSlot{index}", 190,
                 view => new CharacterInventorySlot { view = view, index = index, scrollRect = list })));

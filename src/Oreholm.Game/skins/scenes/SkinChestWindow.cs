@@ -5,7 +5,7 @@ public static class SkinChestWindow
 {
     public static SkinChestController Build(MainScreen screen)
     {
-        var tiles = Kit.Grid(3, new(288, 290), 12, [.. SkinPreset.All.Where(skin => skin.Type == SkinType.Chest).Select(Tile)]);
+        var tiles = Kit.Grid(3, new(288, 290), 12, [.. SkinPreset.All.Where(skin => skin.Type == SkinType.Chest).Select(Tile)]).Mirroring();
         var popup = screen.AddPopup(Kit.Popup("SkinChestPopup", "SkinChest.Title", 1020, 1660,
             Kit.Body(34).Translating("SkinChest.Hint").Sized(900, 70).Docked(Anchor.Top, 0, -76),
             Kit.Scroll(tiles, out _).Stretched(32, 156, 4, 214),

@@ -5,7 +5,7 @@ public static class StoreRows
 {
     const float Width = 864, Gap = 14;
 
-    public static Node Build(StoreRow row) => row.IsBig ? Big(row.Packs[0]) : Kit.Row(Gap, [.. row.Packs.Select(Small)]);
+    public static Node Build(StoreRow row) => row.IsBig ? Big(row.Packs[0]) : Kit.Row(Gap, [.. row.Packs.Select(Small)]).Mirroring();
 
     static Node Small(PremiumStorePreset pack) => Cell(pack, new((Width - Gap) / 2, 486),
         stage => stage.Stretched(12, 12, 12, 212),

@@ -9,7 +9,7 @@ static class MarketWindow
     public static Popup Build(Action<string> alert)
     {
         var pages = VillageTradeInfo.All.Chunk(OffersPerPage)
-            .Select(offers => Kit.Grid(2, new(406, 440), 18, [.. offers.Select(offer => Offer(offer, alert))]))
+            .Select(offers => Kit.Grid(2, new(406, 440), 18, [.. offers.Select(offer => Offer(offer, alert))]).Mirroring())
             .Select((grid, page) => grid.At(page * PageWidth, 0)).ToList();
         var stalls = new Node("Stalls", [.. pages]);
         var camera = new CameraSnapRails

@@ -74,7 +74,7 @@ sealed partial class VillagePopups
         Kit.Icon("village_cloud_small", 190).At(290, 200).Playing(Motions.Bob).With(new Daylight()),
         new BuildingSite { Scale = 11.5f, Ground = Sprites["village_stage"] }.On("Site").Stretched(12).As(out site),
         Kit.Pill(210, 64, Kit.Text(36).Stretched(14, 0, 14, 0).As(out level)).Named("Level").Docked(Anchor.TopLeft, 18, -18))
-        .Sized(RowWidth, StageHeight);
+        .Sized(RowWidth, StageHeight).Mirroring();
 
     static TextRow Benefit(string term, SKColor color) => new(
         Kit.Card(
