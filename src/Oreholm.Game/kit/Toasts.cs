@@ -33,7 +33,8 @@ public static class Toasts
         Effects.Sparkles(),
         Kit.Text(104, toast.Texts[0]).Tinted(Look.Yellow).Sized(880, 140)).At(0, 160).Playing(Fanfare);
 
-    // It slides in over the level bar, where it hides no block and no button, and passes behind any open window.
+    // It slides in over the boosters, which a task never changes, so the level bar stays in sight as the merge that finished
+    // the task fills it. Taps pass through to the boosters, and it passes behind any open window.
     static Node TaskNews(ToastData toast)
     {
         var finished = toast.Variation == 1;
@@ -41,7 +42,7 @@ public static class Toasts
             Kit.Icon(toast.Sprites[0], 112).At(Anchor.Left, 76, 8),
             Kit.Text(40).Translating(finished ? "Tasks.Finished" : "Tasks.New").Stretched(144, 0, 92, 10),
             Kit.Icon(finished ? "icon_coin" : "icon_tasks", 60).At(Anchor.Right, -56, 5))
-            .Sized(672, 124).Mirroring().Docked(Anchor.TopLeft, 30, -120).InFront(Layers.Effects).Playing(Slide).Node;
+            .Sized(632, 124).Mirroring().Docked(Anchor.TopLeft, 30, -242).InFront(Layers.Effects).Playing(Slide).Node;
     }
 
     static Node Strip(ToastData toast)
