@@ -143,6 +143,20 @@ public class SkinTests
     }
 
     [Fact]
+    public void BeforeTheFarIslandsOpenAVisitorComesOnlyWhereASwipeCanReach()
+    {
+        using var player = new Player().PastFirstRun(village: true).WithoutOffers().WithoutSpecialChests().Launch();
+        var rules = SkinRules.Current;
+        for (var visits = 0; visits < 6; visits++, player.LeaveVillage())
+        {
+            var visitor = player.EnterVillageUntilVisited().Find("Visitor");
+            Assert.True(player.SwipeToVisitor().CanTap(visitor), $"place {player.Skins.LastVillagePoint}");
+            player.Time.Now += TimeSpan.FromSeconds(rules.eventSeconds + rules.eventDelaySeconds);
+            player.Frame();
+        }
+    }
+
+    [Fact]
     public void EveryPictureOfASkinHasTheFrameThatGearAndLimbsAreStackedIn()
     {
         using var player = Player.AfterTutorial();

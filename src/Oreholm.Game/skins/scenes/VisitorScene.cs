@@ -37,6 +37,7 @@ public static class VisitorScene
             spawnPoints = [.. SkinRules.Current.spawnPoints.Select(point => VillageWorld.PlaceOf(point.x, point.z))],
             leftArrow = leftArrow,
             rightArrow = rightArrow,
+            camera = village.All<SplineSnapping>()[0],
         }.On("SkinEvent", leftArrow, rightArrow).Stretched().IgnoringPointer().InFront(Layer));
     }
 

@@ -10,6 +10,7 @@ public sealed class VillageRewardSkinController : Component
     /// <summary>The places that the figure can stand at, in its parent.</summary>
     public required Vector2[] spawnPoints;
     public required Node leftArrow, rightArrow;
+    public required SplineSnapping camera;
 
     static SkinsProgress Progress => SkinsProgress.Instance;
     static MergeController Catalogue => MergeController.Instance;
@@ -49,9 +50,19 @@ public sealed class VillageRewardSkinController : Component
 
     void StartEvent()
     {
+        // Until the far islands open, some places lie beyond where a swipe can go.
+        var across = App.Width / 2 - figure.Node.Size.X / 2;
+        int[] reachable = [.. Enumerable.Range(0, spawnPoints.Length).Where(point => camera.CanBring(spawnPoints[point], across))];
+        int[] others = [.. reachable.Except([Progress.LastVillagePoint])];
+        if (reachable.Length == 0)
+        {
+            Log.Info("No place for a visitor within reach");
+            return;
+        }
+
         Catalogue.UpdateRewardedSkinTimer(Clock.UtcNow.AddSeconds(rules.eventSeconds));
         GameController.Instance.SaveGame();
-        Progress.LastVillagePoint = Dice.Pick([.. Enumerable.Range(0, spawnPoints.Length).Except([Progress.LastVillagePoint])]);
+        Progress.LastVillagePoint = Dice.Pick(others.Length > 0 ? others : reachable);
         ShowVisitor("Spawning skin event!");
     }
 

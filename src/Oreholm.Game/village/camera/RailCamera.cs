@@ -47,9 +47,15 @@ public abstract class RailCamera : Component, IDragHandler, IWheelHandler
     protected void Show(float position)
     {
         positionOnSplineSmooth = position;
+        scenery.Position = -MiddleAt(position);
+    }
+
+    /// <summary>The point of the scenery that is in the middle of the view at a position of the path.</summary>
+    protected Vector2 MiddleAt(float position)
+    {
         var from = Math.Clamp((int)position, 0, LastPoint);
         var to = Math.Min(from + 1, LastPoint);
-        scenery.Position = -Vector2.Lerp(snapPositions[from], snapPositions[to], Math.Clamp(position - from, 0, 1));
+        return Vector2.Lerp(snapPositions[from], snapPositions[to], Math.Clamp(position - from, 0, 1));
     }
 
     protected override void OnCreate() => Show(positionOnSpline);

@@ -42,6 +42,17 @@ public sealed class SplineSnapping : RailCamera
         OnSplineUpdated.Raise(positionOnSpline);
     }
 
+    /// <summary>Whether swipes, as far as they may go now, can bring a point of the scenery this near the middle of the view.</summary>
+    public bool CanBring(Vector2 point, float across)
+    {
+        float[] middles =
+        [
+            MiddleAt(rightSplineEnd).X, MiddleAt(leftSplineEnd).X,
+            .. snapPositions.Where((_, stop) => stop > rightSplineEnd && stop < leftSplineEnd).Select(stop => stop.X),
+        ];
+        return point.X >= middles.Min() - across && point.X <= middles.Max() + across;
+    }
+
     public override void SnapToClosest()
     {
         isDragging = false;
