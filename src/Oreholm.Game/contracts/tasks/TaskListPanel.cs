@@ -67,12 +67,17 @@ public sealed class TaskListPanel : Component
 
     public void HideRecipePanel() => recipePanel.HidePanel();
 
-    // The tasks count, and the marks light up, long before the window is first opened.
+    // The tasks count, and the marks light up, long before the window is first opened. A reward that waited through a
+    // restart is marked again.
     protected override void OnCreate()
     {
         Listen(QuestController.OnQuestListReset, ClearAllAlerts);
         Listen(QuestController.OnAlertEnable, OnAlertEnable);
         QuestController.Instance.RewardsEnabled = RewardsEnabled;
+        if (TestMode) return;
+        foreach (var panel in QuestController.Instance.GetQuests()
+                     .Where(quest => quest is { State: QuestState.Finished, RewardAvailable: true }).Select(quest => quest.questPanel).Distinct())
+            OnAlertEnable(panel);
     }
 
     protected override void OnStart() => ReloadAllQuestPanels();

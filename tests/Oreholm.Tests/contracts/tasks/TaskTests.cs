@@ -13,6 +13,7 @@ public class TaskTests
 
         var reward = 4000 + player.Quest("Block1").RewardSeconds * income;
         player.Drag(player.Blocks[0], player.Find("ChestButton")).WithLevel(9).Kill().Launch().WithBalances(gold: 0);
+        Assert.True(player.Sees("TasksButton/Alert"));
         player.OpenTasks(QuestPanel.Progress).Tap("Block1/RewardButton");
         Assert.Equal(reward, UserProgress.Current.Coins);
         Assert.Contains($"Task_Reward Type=Mine ID=Block1 Gold={reward}", player.Events);
