@@ -22,6 +22,8 @@ public sealed class TutorialGuide : SceneSingleton<TutorialGuide>
     /// <summary>Other controls that every step leaves within reach, such as the way into the developer panels.</summary>
     public readonly List<Node> withinReach = [];
 
+    IEnumerable<Node> AlwaysWithinReach => withinReach.Prepend(settingsButton);
+
     readonly List<Tutorial> waiting = [];
     IEnumerator<Step>? steps;
     Step? step;
@@ -119,7 +121,7 @@ public sealed class TutorialGuide : SceneSingleton<TutorialGuide>
     void Show(Step? shown)
     {
         overlay.Show(shown);
-        foreach (var control in withinReach.Prepend(settingsButton))
+        foreach (var control in AlwaysWithinReach)
             control.SortingOrder = shown is { Popup: null } ? Layers.Tutorial + 1 : null;
     }
 
@@ -138,7 +140,7 @@ public sealed class TutorialGuide : SceneSingleton<TutorialGuide>
     {
         // Several clicks can come in one frame, and those after the step's last are not meant for anything.
         if (step is null || (IsStepDone && !IsMakingWay)) return false;
-        if (IsForeign(node) || node.IsWithin(settingsButton) || withinReach.Exists(node.IsWithin)) return true;
+        if (IsForeign(node) || AlwaysWithinReach.Any(node.IsWithin)) return true;
         foreach (var aim in step.Aims)
             if (node.IsWithin(aim.Node)) return aim.TakesPointer;
         return false;

@@ -53,12 +53,12 @@ public sealed class VillageRewardSkinController : Component
         // Until the far islands open, some places lie beyond where a swipe can go.
         var across = App.Width / 2 - figure.Node.Size.X / 2;
         int[] reachable = [.. Enumerable.Range(0, spawnPoints.Length).Where(point => camera.CanBring(spawnPoints[point], across))];
-        int[] others = [.. reachable.Except([Progress.LastVillagePoint])];
         if (reachable.Length == 0)
         {
             Log.Info("No place for a visitor within reach");
             return;
         }
+        int[] others = [.. reachable.Except([Progress.LastVillagePoint])];
 
         Catalogue.UpdateRewardedSkinTimer(Clock.UtcNow.AddSeconds(rules.eventSeconds));
         GameController.Instance.SaveGame();
