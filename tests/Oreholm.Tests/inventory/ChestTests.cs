@@ -157,10 +157,10 @@ public class ChestTests
         using var player = Player.AfterTutorial();
         Assert.Contains("CRIT DAMAGE: 16\n", ItemDescription.Stats(Sword(1.55f)));
         Assert.Contains("CRIT DAMAGE: 11\n", ItemDescription.Stats(Sword(1.1f)));
-        // A price in the millions reads as the sell button does, not as a row of digits.
+        // The price line gives every digit, though the sell button shortens a price in the millions.
         var dear = Sword(1.1f);
         dear.sellPrice = 27_000_000;
-        Assert.EndsWith("PRICE: 27,0m", ItemDescription.Stats(dear));
+        Assert.EndsWith("PRICE: 27000000", ItemDescription.Stats(dear));
 
         static ItemSO Sword(float multiplier) => new()
         {
