@@ -16,6 +16,8 @@ public class StationTests
             .Tap("SpeedUpButton").WatchVideo().CloseChest();
         player.TapInRow("EnchantingButton").Drag("Wooden Sword", to: "EnchantSlot").Tap("EnchantButton");
         Assert.False(player.CanTap("EnchantButton"));
+        // The book's glow is the chest's own, so it fades though the open chest holds game time still.
+        Assert.False(player.Wait(2).Hub.enchanceController.bookLight.Active);
 
         player.Kill().Launch().Tap("ChestButton").Drag("Wooden Sword", to: "WeaponSlot")
             .TapItem("Sword Potion").Tap("DrinkButton").Kill().Launch();

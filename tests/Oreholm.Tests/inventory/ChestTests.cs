@@ -50,6 +50,23 @@ public class ChestTests
         Assert.Equal("0:7 Log, 1:1 Coal", Layout(player));
     }
 
+    // Blocks pay in game time, which the open chest holds still until it closes or the game ends.
+    [Theory]
+    [InlineData("close")]
+    [InlineData("kill")]
+    [InlineData("quit")]
+    public void TheOpenChestStopsTheFieldUntilItClosesOrTheGameEnds(string end)
+    {
+        using var player = Player.AfterTutorial().WithBlocks(6, 6).Wait(4).Tap("ChestButton");
+        var coins = UserProgress.Current.Coins;
+        Assert.Equal((0f, coins), (player.Wait(10).App.Clock.TimeScale, UserProgress.Current.Coins));
+
+        _ = end switch { "close" => player.CloseChest(), "kill" => player.Kill().Launch(), _ => player.Relaunch() };
+        coins = UserProgress.Current.Coins;
+        Assert.Equal(1f, player.App.Clock.TimeScale);
+        Assert.True(player.Wait(4).IsPlaying && UserProgress.Current.Coins > coins);
+    }
+
     [Fact]
     public void GearIsWornSwappedKeptOverAKillAndTakenOff()
     {
