@@ -3,7 +3,7 @@ namespace Oreholm.Engine;
 /// <summary>Particles thrown from the node's centre each time it is enabled. Their flight is a formula of time.</summary>
 public sealed class Burst : Graphic
 {
-    double start;
+    double start, startInGame;
     int seed;
 
     public int Count { get; init; } = 12;
@@ -21,13 +21,16 @@ public sealed class Burst : Graphic
     /// <summary>A picture that the squares are chips of. Without one they take <see cref="Graphic.Color"/>.</summary>
     public Sprite? ChipsOf { get; init; }
 
-    public bool IsAlive => IsRunning && Clock.RealTime < start + Life;
+    public bool IsAlive => IsRunning && Age < Life;
 
-    protected override void OnEnable() => (start, seed) = (Clock.RealTime, (int)Clock.Frame);
+    // Particles over the world stand still with it; see Node.KeepsGameTime.
+    float Age => (float)(Node.InGameTime ? Clock.Time - startInGame : Clock.RealTime - start);
+
+    protected override void OnEnable() => (start, startInGame, seed) = (Clock.RealTime, Clock.Time, (int)Clock.Frame);
 
     protected internal override void Draw(Painter painter, SKRect rect)
     {
-        var age = (float)(Clock.RealTime - start);
+        var age = Age;
         for (var i = 0; i < Count; i++)
         {
             var t = age / (Life * (0.65f + 0.35f * Noise.At(i, 0, seed)));

@@ -10,17 +10,17 @@ public sealed class Renderer : IDisposable
     readonly Painter painter = new();
     readonly List<Item> items = [];
     readonly List<(int Depth, Rect Area)> covers = [];
-    double now;
+    GameClock clock = null!;
     Matrix3x2 toPixels;
     Rect clip;
 
     public void Draw(App app, SKCanvas canvas, Viewport viewport)
     {
         app.MakeCurrent();
-        now = app.Clock.RealTime;
+        clock = app.Clock;
         items.Clear();
         var screen = app.Root.LocalRect;
-        foreach (var child in app.Root.ChildList) Collect(child, screen, new(Matrix3x2.Identity, screen, 1, 0, 0), screen);
+        foreach (var child in app.Root.ChildList) Collect(child, screen, new(Matrix3x2.Identity, screen, 1, 0, 0, false), screen);
         items.Sort(static (a, b) => (a.State.Order, a.Index).CompareTo((b.State.Order, b.Index)));
 
         var scale = viewport.PixelScale;
@@ -38,8 +38,9 @@ public sealed class Renderer : IDisposable
 
     void Collect(Node node, Rect parentRect, State state, Rect screen)
     {
-        if (!node.IsDrawn(now)) return;
-        var pose = node.PoseAt(now);
+        state.InGameTime |= node.KeepsGameTime;
+        if (!node.IsDrawn(clock, state.InGameTime)) return;
+        var pose = node.PoseAt(clock, state.InGameTime);
         state.Alpha *= node.Alpha * pose.Alpha;
         if (state.Alpha < 0.004f) return;
 
@@ -125,7 +126,7 @@ public sealed class Renderer : IDisposable
 
     static SKRect Flipped(Rect rect) => new(rect.Min.X, -rect.Max.Y, rect.Max.X, -rect.Min.Y);
 
-    record struct State(Matrix3x2 ToWorld, Rect Clip, float Alpha, float Flash, int Order);
+    record struct State(Matrix3x2 ToWorld, Rect Clip, float Alpha, float Flash, int Order, bool InGameTime);
 
     readonly record struct Item(Graphic Graphic, Rect Rect, State State, int Index);
 }

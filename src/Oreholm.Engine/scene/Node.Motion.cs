@@ -4,16 +4,33 @@ namespace Oreholm.Engine;
 // never move a tap target and never hold up the rules.
 public sealed partial class Node
 {
-    double clipStart;
+    double clipStart, clipStartInGame;
     bool leaving;
 
     public Clip? Clip { get; private set; }
 
-    /// <summary>Plays a clip from its start, in real time, in place of the one before. Its last pose stays.</summary>
+    /// <summary>
+    /// Whether the clips and particles of this node and of all below it follow game time, and so stand still while the time
+    /// scale is 0, like the world they show. Everything else keeps real time, as the windows over a stopped game must.
+    /// </summary>
+    public bool KeepsGameTime { get; set; }
+
+    public bool InGameTime
+    {
+        get
+        {
+            for (var node = this; node is not null; node = node.Parent)
+                if (node.KeepsGameTime) return true;
+            return false;
+        }
+    }
+
+    /// <summary>Plays a clip from its start, in place of the one before. Its last pose stays.</summary>
     public void Play(Clip? clip, float delay = 0)
     {
         Clip = clip;
-        clipStart = Clock.RealTime + delay;
+        // Both starts are kept, for a node may be built before it is hung where it belongs.
+        (clipStart, clipStartInGame) = (Clock.RealTime + delay, Clock.Time + delay);
         leaving = false;
     }
 
@@ -27,7 +44,10 @@ public sealed partial class Node
         leaving = true;
     }
 
-    internal bool IsDrawn(double now) => active || (leaving && now < clipStart + Clip!.Duration);
+    internal bool IsDrawn(GameClock clock, bool inGameTime) => active || (leaving && ClipAge(clock, inGameTime) < Clip!.Duration);
 
-    internal Pose PoseAt(double now) => Clip is null || (leaving && active) ? Pose.Rest : Clip.At(now - clipStart);
+    internal Pose PoseAt(GameClock clock, bool inGameTime) =>
+        Clip is null || (leaving && active) ? Pose.Rest : Clip.At(ClipAge(clock, inGameTime));
+
+    double ClipAge(GameClock clock, bool inGameTime) => inGameTime ? clock.Time - clipStartInGame : clock.RealTime - clipStart;
 }

@@ -32,7 +32,10 @@ public static class Effects
     {
         if (!parent.ActiveInHierarchy) return;
         parent.AddChild(element.Playing(clip).Fleeting()).Node.WorldPosition = worldPosition;
-        element.Node.Require<OnEnableBehaviour>().AfterReal(clip.Duration, element.Node.Destroy);
+        var keeper = element.Node.Require<OnEnableBehaviour>();
+        // On the clock that the clip follows, so that a stopped game doesn't take the picture away halfway.
+        if (element.Node.InGameTime) keeper.After(clip.Duration, element.Node.Destroy);
+        else keeper.AfterReal(clip.Duration, element.Node.Destroy);
     }
 
     /// <summary>Destroys the node as soon as it is out of view, so that it doesn't come back with its parent.</summary>

@@ -16,6 +16,8 @@ public class StationTests
             .Tap("SpeedUpButton").WatchVideo().CloseChest();
         player.TapInRow("EnchantingButton").Drag("Wooden Sword", to: "EnchantSlot").Tap("EnchantButton");
         Assert.False(player.CanTap("EnchantButton"));
+        // The book's glow is the chest's own, so it fades though the open chest holds game time still.
+        Assert.False(player.Wait(2).Hub.enchanceController.bookLight.Active);
 
         player.Kill().Launch().Tap("ChestButton").Drag("Wooden Sword", to: "WeaponSlot")
             .TapItem("Sword Potion").Tap("DrinkButton").Kill().Launch();
@@ -140,6 +142,23 @@ public class StationTests
         player.Wait(minutes: Iron.duration).TapInRow("OvenButton").CloseChest();
         Assert.False(fire.IsPlaying);
         Assert.Single(player.Events, "Ingot_Smelt State=Get ID=Iron Ingot");
+    }
+
+    // Analytics hear of a potion that the player takes, not of one that closing the stand hands to the chest.
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 1)]
+    public void APotionTakenFromTheStandIsToldOfOnce(bool dragged, int told)
+    {
+        using var player = Player.AfterTutorial().WithStations();
+        var recipe = PotionRecipe.All[0];
+        player.WithIngredients(recipe).TapInRow("BrewingStandButton").Brew(recipe.name).Wait(minutes: recipe.duration).Frame();
+        if (dragged) player.Drag("ResultSlot", to: "ChestSlot9");
+        player.CloseChest();
+
+        Assert.Equal(recipe.Yield.Amount, player.Holds(recipe.Yield.Item.name));
+        Assert.Equal(told, player.Events.Count(line => line.StartsWith("Potion_Brew State=Get")));
+        Assert.Single(player.Events, line => line.StartsWith("Potion_Brew State=End"));
     }
 
     [Fact]

@@ -145,7 +145,8 @@ public class DevPanelTests
         Assert.False(CheatMenu.buildOneClick);
     }
 
-    static Player Developer() => new Player { IsDevBuild = true }.PastTutorials().Launch().Tap("DevButton");
+    // Past the start, where a mystery chest that has no time left goes at once.
+    static Player Developer() => new Player { IsDevBuild = true }.PastTutorials().Launch().Wait(2).Tap("DevButton");
 
     static KitbagCheatMenu Menu(Player player) => player.App.Root.All<KitbagCheatMenu>()[0];
 }

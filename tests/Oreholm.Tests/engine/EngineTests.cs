@@ -38,6 +38,41 @@ public class EngineTests
     }
 
     [Fact]
+    public void ClipsAndParticlesOverTheWorldStandStillWithGameTimeAndTheRestGoOn()
+    {
+        app.Resize(1080, 1920);
+        var world = app.Root.AddChild(new Node("World") { KeepsGameTime = true }.Stretched());
+        var (still, moving) = (Slider(world, 200), Slider(app.Root, -200));
+        var sparks = world.AddChild(new Burst { Life = 0.5f }.On("Sparks"));
+
+        app.Clock.TimeScale = 0;
+        app.Tick(0.5f);
+        Assert.Equal((-320, -20), (CentreAt(200), CentreAt(-200)));
+        Assert.True(sparks.IsAlive);
+
+        app.Clock.TimeScale = 1;
+        app.Tick(0.5f);
+        Assert.Equal((-20, 280), (CentreAt(200), CentreAt(-200)));
+        Assert.False(sparks.IsAlive);
+
+        // A square that slides 600 units to the right in a second.
+        static Node Slider(Node parent, float y) => parent.AddChild(Drawing.Fill(SKColors.White).On("Square")
+            .Sized(40).At(-320, y).Playing(new Clip(1, t => Pose.Rest.Moved(600 * t, 0)))).Node;
+
+        // Where the middle of the square on a line is drawn, from the middle of the screen.
+        int CentreAt(float y)
+        {
+            using var surface = SKSurface.Create(new SKImageInfo(108, 192));
+            using var renderer = new Renderer();
+            surface.Canvas.Clear(SKColors.Black);
+            renderer.Draw(app, surface.Canvas, Viewport.Fit(app.Screen, 108, 192));
+            using var pixels = SKBitmap.FromImage(surface.Snapshot());
+            var row = (int)((960 - y) / 10);
+            return Enumerable.Range(0, 108).First(x => pixels.GetPixel(x, row).Red > 128) * 10 - 540 + 20;
+        }
+    }
+
+    [Fact]
     public void AListenerThatThrowsIsLoggedAndTheRestStillRun()
     {
         var signal = new Signal();

@@ -10,6 +10,13 @@ public class MineTests
     [InlineData(new[] { 60f, 60, 10 }, 100, 1)]
     [InlineData(new[] { 60f, 60, 10 }, 101, -1)]
     [InlineData(new float[0], 0, -1)]
+    // A negative chance takes its share back from the ones after it.
+    [InlineData(new[] { 50f, -20, 30 }, 40, 0)]
+    [InlineData(new[] { 50f, -20, 30 }, 55, 2)]
+    [InlineData(new[] { 50f, -20, 30 }, 70, -1)]
+    [InlineData(new[] { -20f, 50 }, 25, 1)]
+    [InlineData(new[] { -20f, 50 }, 40, -1)]
+    [InlineData(new[] { -20f, 50 }, -10, -1)]
     public void ChancesLieEndToEnd(float[] chances, float value, int expected) =>
         Assert.Equal(expected, new PercentDistribution(chances).GetValue(value));
 

@@ -50,6 +50,23 @@ public class ChestTests
         Assert.Equal("0:7 Log, 1:1 Coal", Layout(player));
     }
 
+    // Blocks pay in game time, which the open chest holds still until it closes or the game ends.
+    [Theory]
+    [InlineData("close")]
+    [InlineData("kill")]
+    [InlineData("quit")]
+    public void TheOpenChestStopsTheFieldUntilItClosesOrTheGameEnds(string end)
+    {
+        using var player = Player.AfterTutorial().WithBlocks(6, 6).Wait(4).Tap("ChestButton");
+        var coins = UserProgress.Current.Coins;
+        Assert.Equal((0f, coins), (player.Wait(10).App.Clock.TimeScale, UserProgress.Current.Coins));
+
+        _ = end switch { "close" => player.CloseChest(), "kill" => player.Kill().Launch(), _ => player.Relaunch() };
+        coins = UserProgress.Current.Coins;
+        Assert.Equal(1f, player.App.Clock.TimeScale);
+        Assert.True(player.Wait(4).IsPlaying && UserProgress.Current.Coins > coins);
+    }
+
     [Fact]
     public void GearIsWornSwappedKeptOverAKillAndTakenOff()
     {
@@ -157,10 +174,10 @@ public class ChestTests
         using var player = Player.AfterTutorial();
         Assert.Contains("CRIT DAMAGE: 16\n", ItemDescription.Stats(Sword(1.55f)));
         Assert.Contains("CRIT DAMAGE: 11\n", ItemDescription.Stats(Sword(1.1f)));
-        // A price in the millions reads as the sell button does, not as a row of digits.
+        // The price line gives every digit, though the sell button shortens a price in the millions.
         var dear = Sword(1.1f);
         dear.sellPrice = 27_000_000;
-        Assert.EndsWith("PRICE: 27,0m", ItemDescription.Stats(dear));
+        Assert.EndsWith("PRICE: 27000000", ItemDescription.Stats(dear));
 
         static ItemSO Sword(float multiplier) => new()
         {

@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Oreholm.Tests;
 
 public class SpecialChestTests
@@ -45,6 +47,22 @@ public class SpecialChestTests
 
         Assert.Equal(1, player.Holds(MysteryItem));
         Assert.Null(Reach(player, 5).MineBlock().ChestOnField(Mystery));
+    }
+
+    // A chest that a start brings back with no time of its own doesn't get ten fresh minutes.
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData(-1.0, false)]
+    [InlineData(4.0, true)]
+    public void AMysteryChestBroughtBackAtStartKeepsOnlyTheTimeItHad(double? minutesLeft, bool stays)
+    {
+        using var player = Explorer().WithSpecialChest(Mystery).Kill();
+        var field = JsonNode.Parse(player.Save.Values["MergeField"])!;
+        field["mysteryChestDateTime"] = minutesLeft is { } left ? StoredDate.Write(player.Time.Now.UtcDateTime.AddMinutes(left)) : null;
+        player.Save.Values["MergeField"] = field.ToJsonString();
+
+        Assert.Equal(stays, player.Launch().Frame().ChestOnField(Mystery) is not null);
+        Assert.Equal(stays ? 0 : 1, player.Events.Count(line => line.StartsWith("mysteryChestExpire")));
     }
 
     [Theory]

@@ -21,8 +21,9 @@ public sealed partial class Player
 
     public BrickController? ChestOnField(BrickType kind) => Blocks.Find(block => block.Type == kind);
 
-    /// <summary>Drops a special chest on the field, and waits for it to land.</summary>
-    public Player WithSpecialChest(BrickType kind, double seconds = 0.6) => With(() => Hub.SpawnBrick(0, kind)).Wait(seconds);
+    /// <summary>Drops a special chest on the field once the start is over, as a player's chest comes, and waits for it to land.</summary>
+    public Player WithSpecialChest(BrickType kind, double seconds = 0.6) =>
+        WaitUntil(() => !Hub.onLoad).With(() => Hub.SpawnBrick(0, kind)).Wait(seconds);
 
     public Player TapChest(BrickType kind) => Tap(ChestOnField(kind) ?? throw new InvalidOperationException($"There is no {kind} chest."));
 

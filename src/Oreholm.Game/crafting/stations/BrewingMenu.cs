@@ -12,6 +12,8 @@ public sealed class BrewingMenu : TimedStation<PotionRecipe>
     public required Label brewingTimer, potionTitle, potionDescription;
     public required PlaySfx brewSfx;
 
+    bool handingBack;
+
     public sealed record SlotsGrid(StationSlot fuelSlot, StationSlot leftSlot, StationSlot centerSlot, StationSlot rightSlot)
     {
         public List<StationSlot> GetGrid() => [fuelSlot, leftSlot, centerSlot, rightSlot];
@@ -55,8 +57,16 @@ public sealed class BrewingMenu : TimedStation<PotionRecipe>
 
     public override void ClearGrid()
     {
-        // The potion has the first claim on the chest's room.
-        resultSlot.Collect();
+        // The potion has the first claim on the chest's room. Handed over like this, it isn't a potion that the player took.
+        handingBack = true;
+        try
+        {
+            resultSlot.Collect();
+        }
+        finally
+        {
+            handingBack = false;
+        }
         base.ClearGrid();
     }
 
@@ -126,7 +136,7 @@ public sealed class BrewingMenu : TimedStation<PotionRecipe>
 
     protected override void OnCollected(Item output)
     {
-        Report("Get", output.itemSO.name);
+        if (!handingBack) Report("Get", output.itemSO.name);
         Log.Info("BrewedItem set to null");
     }
 

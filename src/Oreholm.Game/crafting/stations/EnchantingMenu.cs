@@ -49,7 +49,8 @@ public sealed class EnchantingMenu : Station
         itemSlot.view.Bump();
         itemSlot.view.Sparkle();
         bookLight.Active = true;
-        After(GlowSeconds, EnchantingAnimationOff);
+        // The chest's own motion, which goes on while the chest holds game time still.
+        AfterReal(GlowSeconds, EnchantingAnimationOff);
         Redraw();
         AnalyticsInitializer.SendEvent("enchantedItem", (item.itemSO.name, 1));
         RemoteServicesInitializer.LogEvent("Enchanting", ("ID", item.itemSO.name));

@@ -10,9 +10,11 @@ public sealed class PercentDistribution
         var start = 0f;
         foreach (var (position, chance) in chances.Index())
         {
-            if (start >= 100 || chance <= 0) continue;
-            intervals.Add((start, start + chance, position));
-            start += chance;
+            // A negative chance is never picked, but it moves the next ones back by its size.
+            var end = start + chance;
+            if (start < end) intervals.Add((start, end, position));
+            start = end;
+            if (end >= 100) break;
         }
     }
 
@@ -21,8 +23,9 @@ public sealed class PercentDistribution
     /// <summary>The position of the chance that a value falls on, or -1. A boundary belongs to the earlier one.</summary>
     public int GetValue(float value)
     {
+        if (value is < 0 or > 100) return -1;
         foreach (var (start, end, position) in intervals)
-            if (start <= value && value <= MathF.Min(end, 100)) return position;
+            if (start <= value && value <= end) return position;
         return -1;
     }
 

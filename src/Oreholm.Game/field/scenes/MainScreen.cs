@@ -24,6 +24,8 @@ public sealed class MainScreen
                 Kit.FeatureButton("ChestButton", "station_chest", "Main.Chest").At(Anchor.Bottom, 377, 212).As(out var chestButton))
                 .Sized(App.Width, FooterHeight).Docked(Anchor.Bottom).As(out var footer)).Stretched();
         (Header, Stage, Footer, BoosterRow, ButtonRow, ChestButton) = (header, stage, footer, boosterRow, buttonRow, chestButton);
+        // The field and its monsters stand still while the chest is open; the windows over them go on moving.
+        View.KeepsGameTime = true;
         EmeraldsPill = emeraldsPill.Node;
         coins.With(new CoinsCounter());
         emeralds.With(new EmeraldsCounter());

@@ -15,7 +15,7 @@ public sealed partial class CharacterInventoryManager
     static readonly AppLocal<InventoryType> CurrentScreen = new();
     static readonly AppLocal<CharacterInventorySlot?> Selection = new();
 
-    /// <summary>Whether game time stands still, and the cursor is free, only while the window is open.</summary>
+    /// <summary>Whether game time stands still while the window is open. Jobs, boosters and chests go by the calendar all the same.</summary>
     public bool inventoryPause = true;
     public required Popup inventoryMain, informationPopup;
     public required Label title;
@@ -41,7 +41,8 @@ public sealed partial class CharacterInventoryManager
 
     public void OpenInventory()
     {
-        if (inventoryPause) (Clock.TimeScale, Input.CursorLocked) = (0, false);
+        // The cursor is left alone: locked, it would leave a desktop player with no pointer once the chest closes.
+        if (inventoryPause) Clock.TimeScale = 0;
         inventoryMain.Show();
     }
 
@@ -106,7 +107,7 @@ public sealed partial class CharacterInventoryManager
         inventoryMain.Shown += OnOpen;
         inventoryMain.Hidden += () =>
         {
-            if (inventoryPause) (Clock.TimeScale, Input.CursorLocked) = (1, true);
+            if (inventoryPause) Clock.TimeScale = 1;
             OnClose();
         };
         informationPopup.Hidden += ClearSelected;

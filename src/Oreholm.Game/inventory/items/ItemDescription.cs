@@ -17,7 +17,7 @@ public static class ItemDescription
             _ => null,
         }),
         item.IsBlock() ? Stat("ItemsPopup.Level", item.level + 1) : null,
-        Stat("ItemsPopup.Cost", CounterText.UpdateText(item.sellPrice)),
+        Stat("ItemsPopup.Cost", item.sellPrice),
     ]);
 
     public static string Effect(ItemSO item) => item.type == ItemSO.Type.Potion

@@ -37,8 +37,6 @@ public static class ChestScene
         {
             slots = [.. slots],
             equipSlots = equipSlots,
-            // The blocks go on paying while the player crafts.
-            inventoryPause = false,
             inventoryMain = window,
             informationPopup = itemPopup,
             overlay = itemPopup.Node.Find("Dim")!,

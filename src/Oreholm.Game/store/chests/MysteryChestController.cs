@@ -22,8 +22,8 @@ public sealed class MysteryChestController() : TimedChest<MysteryChestController
         set => MergeController.Instance.UpdateMysteryChestTimer(value);
     }
 
-    // A past chest leaves its time behind, so only one that a load brings back is held to it.
-    protected override bool StartsAfresh => base.StartsAfresh || !Hub.onLoad;
+    // A past chest leaves its time behind, so only one that a load brings back is held to it, even with no time at all.
+    protected override bool StartsAfresh => !Hub.onLoad;
 
     static UserProgress.MysteryChest Record => UserProgress.Current.GetCurrentMysteryChest();
 
@@ -47,6 +47,8 @@ public sealed class MysteryChestController() : TimedChest<MysteryChestController
 
     public override void CreateChest(BrickController brick)
     {
+        // Brought back by a start with no time left, or none ever set, it goes at the next frame.
+        if (Hub.onLoad && Clock.UtcNow >= ExpiresAt) ExpiresAt = Clock.UtcNow;
         base.CreateChest(brick);
         Activate();
     }

@@ -8,6 +8,7 @@ sealed class ChestShots : IShots
         new("chest-carrying", player => Open(player).Press(player.Slot("Golden Boots")).MoveTo(new(330, player.App.Screen.Y - 820))),
         new("chest-item-block", player => Open(player).TapItem("Coal")),
         new("chest-item-material", player => Open(player).TapItem("Iron Ingot")),
+        new("chest-item-dearest", player => Open(player.WithItems(("Worldheart", 1))).TapItem("Worldheart")),
         new("chest-item-potion", player => Open(player).TapItem("Sword Potion")),
         new("chest-item-gear", player => Open(player).With(() => player.SlotOf("Starsteel Sword").Put(
             player.Hub.RestoreItem("Starsteel Sword", Enchantment.All[0].Id, "Sword Effect", 6), 1)).TapItem("Starsteel Sword")),
