@@ -32,7 +32,7 @@ public sealed class GameHost : IDisposable
             var assets = new AssetLibrary(ContentFolder.BesideProgram);
             // Opening the window is mostly waiting. A mistake in the content comes up again when the game itself meets it.
             Task.Run(() => LoadingScene.Prepare(assets));
-            var iconBake = Task.Run(() => assets.Sprites["block_turf"].Baked.Unpack());
+            var iconBake = Task.Run(() => assets.Sprites[ProgramIcon.Sprite].Baked.Unpack());
             var opening = Task.Run(() => new SqliteSaveFile(options.DataFolder));
             Window = Own(new GameWindow(options.Size));
             var saveFile = Own(opening.GetAwaiter().GetResult());

@@ -1,5 +1,6 @@
 using Oreholm.Desktop;
 
+WindowsConsole.JoinParent();
 try
 {
     var options = LaunchOptions.Parse(args);

@@ -6,6 +6,7 @@ using Oreholm.Tools;
     ("playthrough", "[--seed N] [--until-block L] [--save-to DIR] [--content DIR]", Playthrough.Run),
     ("monkey", "[--seed N] [--steps N] [--from STEP] [--picture FILE]", Monkey.Run),
     ("bench", "[--probe empty|game] [--start-only] [--data-dir DIR]", Bench.Run),
+    ("icon", "--out FILE [--content DIR]", Icon.Run),
 ];
 
 try

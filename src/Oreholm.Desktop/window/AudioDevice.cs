@@ -15,11 +15,15 @@ sealed unsafe class AudioDevice : IDisposable
 
     public AudioDevice(AudioMixer mixer)
     {
-        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)) return;
-        mixerHandle = GCHandle.Alloc(mixer);
-        var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 1, freq = AudioMixer.SampleRate };
-        stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle.ToIntPtr(mixerHandle));
+        if (OperatingSystem.IsLinux()) AlsaMessages.Silence();
+        if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
+        {
+            mixerHandle = GCHandle.Alloc(mixer);
+            var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 1, freq = AudioMixer.SampleRate };
+            stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle.ToIntPtr(mixerHandle));
+        }
         mixer.HasOutput = stream is not null;
+        if (stream is null) Console.Error.WriteLine("Oreholm found no sound card and plays in silence.");
         SetPaused(false);
     }
 

@@ -68,11 +68,10 @@ static class Bench
 
     static Dictionary<string, double>? RunProbe(string probe, string folder, bool startOnly)
     {
-        var start = new ProcessStartInfo(Environment.ProcessPath!, ["bench", "--probe", probe, "--data-dir", folder])
-        {
-            RedirectStandardOutput = true,
-            Environment = { ["LIBGL_ALWAYS_SOFTWARE"] = "1", [Probes.StartedAt] = $"{Stopwatch.GetTimestamp()}" },
-        };
+        var start = ProbeProcess.Start(["bench", "--probe", probe, "--data-dir", folder]);
+        start.RedirectStandardOutput = true;
+        start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
+        start.Environment[Probes.StartedAt] = $"{Stopwatch.GetTimestamp()}";
         if (startOnly) start.ArgumentList.Add("--start-only");
         using var process = Process.Start(start)!;
         var lines = process.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(line => line.Split('\t'));

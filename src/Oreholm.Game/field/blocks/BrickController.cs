@@ -3,7 +3,7 @@ namespace Oreholm.Game;
 /// <summary>One block on the field: it falls, opens, pays gold and follows the pointer. What a drop means is the hub's business.</summary>
 public sealed partial class BrickController : Component, IPressHandler, IDragHandler
 {
-    const int HighestLevel = 90, SecondsPerPulse = 3;
+    const int SecondsPerPulse = 3;
     const float moveDuration = 0.06f, FallDelay = 0.1f, FallSeconds = 0.05f, LandingSeconds = 0.2f, SettleSeconds = 1.5f;
 
     static readonly AppLocal<BrickController?> Dragged = new();
@@ -62,7 +62,8 @@ public sealed partial class BrickController : Component, IPressHandler, IDragHan
 
     public void SetBrick(MergePreset preset, int level, BrickType type, bool open)
     {
-        (Level, Type) = (Math.Min(level, HighestLevel), type);
+        // No higher than the number of levels, whatever a save or a bonus asks for.
+        (Level, Type) = (Math.Min(level, MergeController.Instance.GetPresets().Count), type);
         SetBrick(preset);
         box.Sprite = BoxSprites.Of(type);
         countdown.Active = HasCountdown;
