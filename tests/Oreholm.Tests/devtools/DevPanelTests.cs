@@ -71,11 +71,22 @@ public class DevPanelTests
 
         player.Kill().Launch();
         Assert.All(Menu(player).buildings, building => Assert.Null(building.NextLevel));
-        Assert.Equal(0, CollectibleBuilding.All[1].Current!.level);
+        Assert.Equal(0, CollectibleBuilding.All.Single(building => building.key == "armory").Current!.level);
 
         player.Tap("DevButton").Tap("CheatsPopup/Tab 3").Tap("BuildingButton").Tap("CollectibleButton").Wait(2);
         Assert.Equal(0, player.Hub.DefaultBlockLevelBonus);
         Assert.All(player.Relaunch().Buildings, building => Assert.Null(building.CurrentLevel));
+    }
+
+    [Fact]
+    public void TheCollectibleListNamesEachBuildingAndSetsTheOneThatItNames()
+    {
+        using var player = Developer().Tap("CheatsPopup/Tab 3").Tap("CollectibleList");
+        Assert.Equal("Collectible Village Apiary Armory Dragon Column End Portal Heaven Portal Hell Furnace Hell Portal Kailyard "
+            + "LavaSource Mill MuchHouse Pedestal Ruins SeaFort Statue WatchTower", player.Reads("CollectibleList/Options"));
+
+        player.Tap("CollectibleList/Option 7").Choose("CollectibleLevel", 1).Tap("CollectibleButton");
+        Assert.Equal(["hellportal"], CollectibleBuilding.All.Where(building => building.Current is not null).Select(building => building.key));
     }
 
     [Fact]
