@@ -143,6 +143,15 @@ public class DevPanelTests
     }
 
     [Fact]
+    public void TheBonusViewerShowsTheMonsterGoldThatItNamesAndNotTheExperience()
+    {
+        using var player = Developer().Wearing("Iron Sword").Tap("CheatsPopup/Tab 3").Choose("BuildingLevel", 2).Tap("BuildingButton");
+        var gold = VillageBonusController.Instance.MonsterGoldReward;
+        Assert.True(gold > 0 && gold != player.Hub.MonsterRewardBonus);
+        Assert.Equal($"{gold}%", player.Tap("BonusesButton").Reads("MonsterRewardBonus"));
+    }
+
+    [Fact]
     public void OneClickBuildsACollectibleForFreeUntilThePanelIsOpenedAgain()
     {
         using var player = Developer().WithBlockLevel(CollectibleBuilding.All[0].levels[0].blockLevel).WithBalances(buildingBlocks: 30);
