@@ -24,13 +24,13 @@ public sealed record Step(Gesture Gesture, string? Message, params Aim[] Aims)
     public Popup? Popup { get; init; } = Aims.FirstOrDefault()?.Node.GetInParents<Popup>();
 
     public static Step Tap(Aim aim, string? message, Func<bool> until) => new(Gesture.Tap, message, aim) { Until = until };
-    public static Step Drag(Aim from, Aim to, string message, Func<bool> until) => new(Gesture.Drag, message, from, to) { Until = until };
+    public static Step Drag(Aim from, Aim to, string? message, Func<bool> until) => new(Gesture.Drag, message, from, to) { Until = until };
     public static Step Read(Aim aim, string message) => new(Gesture.Read, message, aim.OnlyLit);
     public static Step Pause(float seconds, string? message = null) => new(Gesture.Watch, message) { Seconds = seconds };
     public static Step Await(Func<bool> until, string? message = null) => new(Gesture.Watch, message) { Until = until };
 
     /// <summary>The others are only lit, for the message to talk about.</summary>
-    public static Step Click(Aim button, string message, params Aim[] others) =>
+    public static Step Click(Aim button, string? message, params Aim[] others) =>
         new(Gesture.Tap, message, [button, .. others.Select(aim => aim.OnlyLit)]) { Until = Cue.Clicked(button.Node.Require<Button>()) };
 
     /// <summary>Points at the "OkButton" of a popup that speaks for itself.</summary>

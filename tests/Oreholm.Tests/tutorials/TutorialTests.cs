@@ -42,6 +42,25 @@ public class TutorialTests
         Assert.DoesNotContain(QuestController.Instance.GetQuests(), task => task is { State: QuestState.Finished, RewardAvailable: true });
     }
 
+    [Fact]
+    public void TheFirstRunSpeaksOnlyWhereItsStepsHaveAWordAndTheWindowsAndTheChestHaveNone()
+    {
+        using var player = Player.New();
+        var said = new List<string>();
+        player.FollowTutorial(until: () =>
+        {
+            var line = player.Sees("TutorialOverlay/Message") ? player.Reads("TutorialOverlay/Message") : null;
+            if (line is not null && line != said.LastOrDefault()) said.Add(line);
+            return false;
+        });
+        string[] terms =
+        [
+            "OpenBlockChest", "Tap10Times", "OpenBlockChest2", "MergeSameBlocks", "MoveBlockToChest", "OpenTasksPopup", "SpawnMonster",
+            "MonsterTooStrong", "WorkbenchClose", "FightMonster",
+        ];
+        Assert.Equal(terms.Select(term => Player.Assets.Texts.Languages[0].Terms[$"Tutorial.{term}"]), said);
+    }
+
     [Theory, MemberData(nameof(Tutorials))]
     public void NeitherStrayPressesNorAPopupInEveryStepDerailIt(string tutorial)
     {

@@ -194,7 +194,7 @@ public sealed class TutorialController : Tutorial
     static Step RunInventoryStep()
     {
         Stage(19);
-        return Step.Click(ChestButton, "Tutorial.OpenChest");
+        return Step.Click(ChestButton, null);
     }
 
     static Step RunMonsterFight() =>
@@ -209,7 +209,7 @@ public sealed class TutorialController : Tutorial
         yield return Step.Dismiss(rewardWindow);
 
         tasks.taskListPanel.buttonAlert.Active = tasks.taskListPanel.monsterAlert.Active = true;
-        yield return Step.Click(Aim.AtButton(tasksButton), "Tutorial.MoreTasks");
+        yield return Step.Click(Aim.AtButton(tasksButton), null);
     }
 
     void ShowReview()
