@@ -8,6 +8,8 @@ public sealed class TasksTutorialController
 
     public required TaskListPanel taskListPanel;
 
+    public Popup Window => taskListPanel.Node.Require<Popup>();
+
     /// <summary>The first visit, for one reward.</summary>
     public IEnumerable<Step> StartTasksTutorial()
     {
@@ -82,5 +84,5 @@ public sealed class TasksTutorialController
 
     Step TakeReward(int tab) => Step.Tap(RewardOf(taskListPanel.Rows(tab)[0]), null, Cue.Raised(QuestController.OnRewardTaken));
 
-    Step Close(string button) => Step.Click(Aim.AtCorner(taskListPanel.Node.Find(button)!), null);
+    Step Close(string button) => Step.ClickThrough(Aim.AtCorner(taskListPanel.Node.Find(button)!), null);
 }

@@ -47,7 +47,7 @@ public sealed class WorkbenchTutorialController
     IEnumerable<Step> RunLastStep()
     {
         foreach (var step in Admire(stage: 17)) yield return step;
-        yield return Step.Click(Aim.AtCorner(closeButton), "Tutorial.WorkbenchClose", InventoryTutorialController.StackOf(sword));
+        yield return Step.ClickThrough(Aim.AtCorner(closeButton), "Tutorial.WorkbenchClose", InventoryTutorialController.StackOf(sword));
     }
 
     static void EndTutorial()
