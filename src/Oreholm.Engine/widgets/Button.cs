@@ -8,6 +8,10 @@ public class Button : Component, IPressHandler, IHoverHandler
     bool hovered, pressed;
 
     public event Action? Clicked;
+
+    /// <summary>Heard before <see cref="Clicked"/>, by whoever has to act on a click before the button does its own work.</summary>
+    public event Action? Clicking;
+
     public event Action<ButtonState>? StateChanged;
 
     public ButtonState State { get; private set; }
@@ -39,6 +43,7 @@ public class Button : Component, IPressHandler, IHoverHandler
 
     protected virtual void OnClick()
     {
+        foreach (var listener in Delegate.EnumerateInvocationList(Clicking)) Log.Guard(listener);
         foreach (var listener in Delegate.EnumerateInvocationList(Clicked)) Log.Guard(listener);
     }
 

@@ -15,7 +15,7 @@ public sealed class InGameConfigViewer : Component
         ("AddEmeraldsMerge", () => $"{Hub.AdditionalEmeraldsChance}%"),
         ("AddEmeraldsValue", () => $"{Hub.AdditionalEmeralds}"),
         ("DecreaseBuildCost", () => Fraction(VillageProgress.Instance.BuildingCostBonus)),
-        ("MonsterRewardBonus", () => $"{Hub.MonsterRewardBonus}%"),
+        ("MonsterRewardBonus", () => $"{VillageBonusController.Instance.MonsterGoldReward}%"),
         ("MonsterExpBonus", () => Fraction(Hub.MonsterWinRewardPerc)),
         ("GoldBlockBonus", () => $"{Hub.IncomePercentage}%"),
         ("AddEmeraldsOpen", () => $"{Hub.RandomChestEmeraldsDrop}"),

@@ -28,6 +28,7 @@ public sealed class TutorialGuide : SceneSingleton<TutorialGuide>
     IEnumerator<Step>? steps;
     Step? step;
     ScrollView? heldList;
+    Button? awaitedClick;
     float shownFor, stuckFor;
     bool isRead;
 
@@ -64,7 +65,7 @@ public sealed class TutorialGuide : SceneSingleton<TutorialGuide>
     {
         if (Current is null && !TakeNext()) return;
         isRead = step is { Gesture: Gesture.Read } && !IsMakingWay && shownFor > ShortestReading && Input.PointerWentDown;
-        while (Current is not null && (step is null || IsStepDone)) Advance();
+        AdvanceWhileDone();
         if (step is null) return;
 
         heldList?.Reveal(step.Aims[0].Frame);
@@ -88,6 +89,19 @@ public sealed class TutorialGuide : SceneSingleton<TutorialGuide>
         return true;
     }
 
+    void AdvanceWhileDone()
+    {
+        while (Current is not null && (step is null || IsStepDone)) Advance();
+    }
+
+    // A click that opens or closes a popup moves the tutorial on first, so that the step reports before the popup does.
+    void OnAwaitedClick()
+    {
+        if (IsMakingWay) return;
+        Advance();
+        AdvanceWhileDone();
+    }
+
     void Advance()
     {
         try
@@ -106,6 +120,9 @@ public sealed class TutorialGuide : SceneSingleton<TutorialGuide>
     {
         heldList?.Vertical = true;
         (step, shownFor, stuckFor, isRead) = (next, 0, 0, false);
+        awaitedClick?.Clicking -= OnAwaitedClick;
+        awaitedClick = next?.ClickedOn;
+        awaitedClick?.Clicking += OnAwaitedClick;
         heldList = next?.Aims.FirstOrDefault()?.Node.GetInParents<ScrollView>();
         heldList?.Vertical = false;
     }

@@ -71,11 +71,22 @@ public class DevPanelTests
 
         player.Kill().Launch();
         Assert.All(Menu(player).buildings, building => Assert.Null(building.NextLevel));
-        Assert.Equal(0, CollectibleBuilding.All[1].Current!.level);
+        Assert.Equal(0, CollectibleBuilding.All.Single(building => building.key == "armory").Current!.level);
 
         player.Tap("DevButton").Tap("CheatsPopup/Tab 3").Tap("BuildingButton").Tap("CollectibleButton").Wait(2);
         Assert.Equal(0, player.Hub.DefaultBlockLevelBonus);
         Assert.All(player.Relaunch().Buildings, building => Assert.Null(building.CurrentLevel));
+    }
+
+    [Fact]
+    public void TheCollectibleListNamesEachBuildingAndSetsTheOneThatItNames()
+    {
+        using var player = Developer().Tap("CheatsPopup/Tab 3").Tap("CollectibleList");
+        Assert.Equal("Collectible Village Apiary Armory Dragon Column End Portal Heaven Portal Hell Furnace Hell Portal Kailyard "
+            + "LavaSource Mill MuchHouse Pedestal Ruins SeaFort Statue WatchTower", player.Reads("CollectibleList/Options"));
+
+        player.Tap("CollectibleList/Option 7").Choose("CollectibleLevel", 1).Tap("CollectibleButton");
+        Assert.Equal(["hellportal"], CollectibleBuilding.All.Where(building => building.Current is not null).Select(building => building.key));
     }
 
     [Fact]
@@ -129,6 +140,15 @@ public class DevPanelTests
         Assert.Equal("30%", player.Tap("BonusesButton").Reads("MonsterProb"));
         var (key, value) = GameServices.Current.RemoteConfig.Values.Last();
         Assert.EndsWith($"\n{key}: {value}", player.Tap("BonusesPopup/CloseButton").Tap("RemoteButton").Reads("Keys"));
+    }
+
+    [Fact]
+    public void TheBonusViewerShowsTheMonsterGoldThatItNamesAndNotTheExperience()
+    {
+        using var player = Developer().Wearing("Iron Sword").Tap("CheatsPopup/Tab 3").Choose("BuildingLevel", 2).Tap("BuildingButton");
+        var gold = VillageBonusController.Instance.MonsterGoldReward;
+        Assert.True(gold > 0 && gold != player.Hub.MonsterRewardBonus);
+        Assert.Equal($"{gold}%", player.Tap("BonusesButton").Reads("MonsterRewardBonus"));
     }
 
     [Fact]

@@ -25,6 +25,17 @@ public class SavingTests
         Assert.Matches(@"^03/04/2030 12:00:\d\d$", (string)field["lastExitTime"]!);
     }
 
+    [Fact]
+    public void ADevelopmentBuildLogsEachRecordAsItIsRead()
+    {
+        using var player = Player.AfterTutorial().Quit();
+        var records = (string[])["UserProgress", "Version", "FeaturesState", "ContractsProgress", "OffersState", "SkinsProgress"];
+        var stored = records.ToDictionary(key => key, key => player.Save.Values.GetValueOrDefault(key, "{}"));
+
+        using var developer = new Player { Save = player.Save, IsDevBuild = true }.Launch();
+        Assert.All(records, key => Assert.Contains($"{key} : {stored[key]}", developer.Logger.Lines));
+    }
+
     [Theory]
     [InlineData("{\"bricks\": [")]
     [InlineData("null")]

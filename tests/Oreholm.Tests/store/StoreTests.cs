@@ -74,6 +74,15 @@ public class StoreTests
         Assert.Contains($"Premium_Buy ID=full_armor Type=Emerald EmPrice={price}", player.Events);
     }
 
+    [Theory]
+    [InlineData("English", "Take <sprite=12><color=#00FF33>{0}</color>?")]
+    [InlineData("Arabic", "?<color=#00FF33>{0}</color><sprite=12>هل تأخذ")]
+    public void TheProposalAsksInTheWordOrderOfItsLanguage(string language, string question)
+    {
+        using var player = Player.AfterTutorial().Speaking(language).WithBalances(emeralds: 250).OpenStore().BuyPack("full_armor");
+        Assert.Equal(string.Format(question, player.Store.emeraldPresets[2].emeralds), player.Reads("AddEmeraldsPopup/Question"));
+    }
+
     [Fact]
     public void AcceptingChecksTheBalanceAndTheChestAgain()
     {

@@ -42,6 +42,44 @@ public class TutorialTests
         Assert.DoesNotContain(QuestController.Instance.GetQuests(), task => task is { State: QuestState.Finished, RewardAvailable: true });
     }
 
+    [Fact]
+    public void TheFirstRunSpeaksOnlyWhereItsStepsHaveAWordAndTheWindowsAndTheChestHaveNone()
+    {
+        using var player = Player.New();
+        var said = new List<string>();
+        player.FollowTutorial(until: () =>
+        {
+            var line = player.Sees("TutorialOverlay/Message") ? player.Reads("TutorialOverlay/Message") : null;
+            if (line is not null && line != said.LastOrDefault()) said.Add(line);
+            return false;
+        });
+        string[] terms =
+        [
+            "OpenBlockChest", "Tap10Times", "OpenBlockChest2", "MergeSameBlocks", "MoveBlockToChest", "OpenTasksPopup", "SpawnMonster",
+            "MonsterTooStrong", "WorkbenchClose", "FightMonster",
+        ];
+        Assert.Equal(terms.Select(term => Player.Assets.Texts.Languages[0].Terms[$"Tutorial.{term}"]), said);
+    }
+
+    [Fact]
+    public void AClickReportsItsStageAfterTheButtonsOwnWorkButBeforeAWindowComesOrGoes()
+    {
+        using var player = Player.New().FollowTutorial();
+        var reports = player.Events.Select(entry => entry.Split(' ', '=')).Select(words => words[0] switch
+        {
+            "tutorialStagePass" => words[2],
+            "openPopup" => $"open:{words[2]}",
+            "closePopup" => $"close:{words[2]}",
+            "workbenchItemCraft" => $"craft:{words[2]}",
+            _ => null,
+        }).OfType<string>();
+        Assert.Equal(
+            "1 2 3 4 5 6 6 open:TasksPopup 7 8 close:TasksPopup 9 10 11 open:InventoryPopup 12 craft:Plank 13 14 craft:Stick 15 16 "
+            + "craft:Wooden 17 18 19 close:InventoryPopup open:InventoryPopup 20 21 22 close:InventoryPopup 23 24 open:TasksPopup "
+            + "25 26 27 28 29 30 close:TasksPopup",
+            string.Join(' ', reports));
+    }
+
     [Theory, MemberData(nameof(Tutorials))]
     public void NeitherStrayPressesNorAPopupInEveryStepDerailIt(string tutorial)
     {

@@ -50,9 +50,13 @@ static class CheatsWindow
 
     static Node Village(KitbagCheatMenu menu) => Page("Village",
         Title("Dev.Buildings"),
-        Levels("Building", menu.buildings, menu.SetBuilding, menu.SetBuildingLevel, menu.SetBuildingLevel),
+        Levels("Building", menu.buildings,
+            [Option.Translated("Dev.AllBuildings", AllBuildings), .. menu.buildings.Select(building => Option.Translated(building.locTitle, Picture(building)))],
+            menu.SetBuilding, menu.SetBuildingLevel, menu.SetBuildingLevel),
         Title("Dev.Collectibles"),
         Levels("Collectible", menu.collectibleBuildings,
+            [new(KitbagCheatMenu.AllCollectibles, AllBuildings), .. KitbagCheatMenu.collectibleBuildingMapping
+                .Zip(menu.collectibleBuildings, (entry, building) => new Option(entry.Name, Picture(building)))],
             menu.SetCollectibleBuilding, menu.SetCollectibleBuildingLevel, menu.SetCollectibeBuildingLevel),
         Title("Dev.SkipWait"),
         Buttons(("SkipContracts", menu.SkipContractWaitingTime), ("SkipSkinEvent", menu.SkipSkinEventWaitingTime)));
@@ -74,12 +78,17 @@ static class CheatsWindow
             DevPanels.Button($"{name}Button", ButtonFace.Green, "Dev.Add", grant, ActionsAcross));
     }
 
-    static Node Levels(string name, IReadOnlyList<VillageBuilding> buildings, Action<int> choose, Action<int> setLevel, Action apply)
+    static Sprite AllBuildings => Sprites["icon_village"];
+
+    static Sprite Picture(VillageBuilding building) => building.Levels[0].image;
+
+    /// <summary>The first option stands for every building.</summary>
+    static Node Levels(string name, IReadOnlyList<VillageBuilding> buildings, Option[] options, Action<int> choose, Action<int> setLevel,
+        Action apply)
     {
-        var names = buildings.Select(building => Option.Translated(building.locTitle, building.Levels[0].image));
         var levels = Enumerable.Range(0, buildings.Max(building => building.Levels.Count) + 1).Select(level => new Option($"{level}"));
         return Kit.Row(Gap,
-            Kit.Dropdown($"{name}List", ListWidth, [Option.Translated("Dev.AllBuildings", Sprites["icon_village"]), .. names], choose),
+            Kit.Dropdown($"{name}List", ListWidth, options, choose),
             Kit.Dropdown($"{name}Level", NumberWidth, [.. levels], setLevel),
             DevPanels.Button($"{name}Button", ButtonFace.Green, "Dev.Set", apply, ActionsAcross));
     }

@@ -52,8 +52,9 @@ public sealed class AddionalEmeraldsController(PackPopup view, Label question) :
 {
     public void Show(PremiumStorePreset pack)
     {
-        question.Bind(() => TextUtils.GetTranslation("PremiumStore.BuyWord")
-            + $" <sprite=12><color=#00FF33>{pack.emeralds}</color>" + (Locale.IsRightToLeft ? "؟" : "?"));
+        question.Bind(() => Locale.IsRightToLeft
+            ? $"?<color=#00FF33>{pack.emeralds}</color><sprite=12>" + TextUtils.GetTranslation("PremiumStore.BuyWord")
+            : TextUtils.GetTranslation("PremiumStore.BuyWord") + $" <sprite=12><color=#00FF33>{pack.emeralds}</color>?");
         view.Show(pack);
     }
 }

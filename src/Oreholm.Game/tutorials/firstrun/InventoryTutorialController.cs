@@ -1,6 +1,6 @@
 namespace Oreholm.Game;
 
-/// <summary>The first run in the chest: the new sword goes into the hand.</summary>
+/// <summary>The first run in the chest: the new sword goes into the hand, which the finger shows without a word.</summary>
 public sealed class InventoryTutorialController
 {
     public required ItemSO sword;
@@ -32,12 +32,12 @@ public sealed class InventoryTutorialController
         Tutorial.Stage(20);
         HoldChest(true);
         var hand = Chest.equipSlots.Single(slot => slot.type == sword.type);
-        return Step.Drag(StackOf(sword), Aim.At(hand), "Tutorial.EquipSword", Cue.Raised(EquipSlot.OnItemEquip));
+        return Step.Drag(StackOf(sword), Aim.At(hand), null, Cue.Raised(EquipSlot.OnItemEquip));
     }
 
     Step RunSecondStep()
     {
         Tutorial.Stage(21);
-        return Step.Click(Aim.AtCorner(closeButton), "Tutorial.ChestClose", Aim.At(character, margin: 0));
+        return Step.ClickThrough(Aim.AtCorner(closeButton), null, Aim.At(character, margin: 0));
     }
 }

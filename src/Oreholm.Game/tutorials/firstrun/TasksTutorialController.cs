@@ -1,12 +1,14 @@
 namespace Oreholm.Game;
 
-/// <summary>The first run's two visits to the task window.</summary>
+/// <summary>The first run's two visits to the task window, which the finger leads through without a word.</summary>
 public sealed class TasksTutorialController
 {
     const int CraftTab = 0, ProgressTab = 1, MonstersTab = 2, CraftedRewards = 3;
     const float SecondsPerRow = 1.5f;
 
     public required TaskListPanel taskListPanel;
+
+    public Popup Window => taskListPanel.Node.Require<Popup>();
 
     /// <summary>The first visit, for one reward.</summary>
     public IEnumerable<Step> StartTasksTutorial()
@@ -30,13 +32,13 @@ public sealed class TasksTutorialController
     Step RunTutorial()
     {
         ShowTab(ProgressTab);
-        return TakeReward(ProgressTab, "Tutorial.TakeReward");
+        return TakeReward(ProgressTab);
     }
 
     Step RunSecondStep()
     {
         Tutorial.Stage(7);
-        return Close("ProgressCloseButton", "Tutorial.CloseTasks");
+        return Close("ProgressCloseButton");
     }
 
     IEnumerable<Step> ShowTasks()
@@ -48,7 +50,7 @@ public sealed class TasksTutorialController
         {
             if (!rows[turn].rewardButton.Active) continue;
             Aim[] rewards = [.. rows[turn..].Concat(rows[..turn]).Where(row => row.rewardButton.Active).Select(RewardOf)];
-            yield return new(Gesture.Tap, "Tutorial.TakeRewards", rewards)
+            yield return new(Gesture.Tap, null, rewards)
             {
                 Until = () => Array.Exists(rewards, static reward => !reward.Node.Active),
                 Seconds = SecondsPerRow,
@@ -59,19 +61,19 @@ public sealed class TasksTutorialController
     Step ShowMonstersTab()
     {
         Tutorial.Stage(26);
-        return Step.Click(Aim.AtCorner(taskListPanel.tabGroup.tabButtons[MonstersTab]), "Tutorial.MonstersTab");
+        return Step.Click(Aim.AtCorner(taskListPanel.tabGroup.tabButtons[MonstersTab]), null);
     }
 
     Step OnMonsterTab()
     {
         Tutorial.Stage(27);
-        return TakeReward(MonstersTab, "Tutorial.MonstersTab");
+        return TakeReward(MonstersTab);
     }
 
     Step CloseTab()
     {
         Tutorial.Stage(28);
-        return Close("MonstersCloseButton", "Tutorial.Farewell");
+        return Close("MonstersCloseButton");
     }
 
     void ShowTab(int tab)
@@ -80,8 +82,7 @@ public sealed class TasksTutorialController
         taskListPanel.ShowTaskList(tab);
     }
 
-    Step TakeReward(int tab, string message) =>
-        Step.Tap(RewardOf(taskListPanel.Rows(tab)[0]), message, Cue.Raised(QuestController.OnRewardTaken));
+    Step TakeReward(int tab) => Step.Tap(RewardOf(taskListPanel.Rows(tab)[0]), null, Cue.Raised(QuestController.OnRewardTaken));
 
-    Step Close(string button, string message) => Step.Click(Aim.AtCorner(taskListPanel.Node.Find(button)!), message);
+    Step Close(string button) => Step.ClickThrough(Aim.AtCorner(taskListPanel.Node.Find(button)!), null);
 }

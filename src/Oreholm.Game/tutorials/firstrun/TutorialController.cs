@@ -42,7 +42,7 @@ public sealed class TutorialController : Tutorial
         foreach (var step in RunWorkbenchTutorial()) yield return step;
 
         yield return RunInventoryStep();
-        foreach (var step in inventory.Steps()) yield return step;
+        foreach (var step in RunInventory()) yield return step;
 
         yield return RunMonsterFight();
         foreach (var step in RunRewardStep()) yield return step;
@@ -153,13 +153,14 @@ public sealed class TutorialController : Tutorial
         Stage(6);
         ToastNotifier.UnpauseAll();
         tasks.taskListPanel.buttonAlert.Active = true;
-        return Step.Click(Aim.AtButton(tasksButton), "Tutorial.OpenTasksPopup");
+        return Step.ClickThrough(Aim.AtButton(tasksButton), "Tutorial.OpenTasksPopup");
     }
 
     IEnumerable<Step> RunSecondTasksStep()
     {
         Stage(6);
-        return tasks.StartTasksTutorial();
+        yield return Step.Opening(tasks.Window);
+        foreach (var step in tasks.StartTasksTutorial()) yield return step;
     }
 
     static Step RunMonsterStep()
@@ -181,20 +182,27 @@ public sealed class TutorialController : Tutorial
         Stage(10);
         Hub.blockDragging = false;
         ButtonsScrollController.Instance.Reset();
-        return Step.Click(Aim.AtButton(workbenchButton), message);
+        return Step.ClickThrough(Aim.AtButton(workbenchButton), message);
     }
 
     IEnumerable<Step> RunWorkbenchTutorial()
     {
         Stage(11);
         ToastNotifier.PauseAll();
-        return workbench.Steps();
+        yield return Step.Opening(CharacterInventoryManager.Instance.inventoryMain);
+        foreach (var step in workbench.Steps()) yield return step;
     }
 
     static Step RunInventoryStep()
     {
         Stage(19);
-        return Step.Click(ChestButton, "Tutorial.OpenChest");
+        return Step.ClickThrough(ChestButton, null);
+    }
+
+    IEnumerable<Step> RunInventory()
+    {
+        yield return Step.Opening(CharacterInventoryManager.Instance.inventoryMain);
+        foreach (var step in inventory.Steps()) yield return step;
     }
 
     static Step RunMonsterFight() =>
@@ -209,7 +217,8 @@ public sealed class TutorialController : Tutorial
         yield return Step.Dismiss(rewardWindow);
 
         tasks.taskListPanel.buttonAlert.Active = tasks.taskListPanel.monsterAlert.Active = true;
-        yield return Step.Click(Aim.AtButton(tasksButton), "Tutorial.MoreTasks");
+        yield return Step.ClickThrough(Aim.AtButton(tasksButton), null);
+        yield return Step.Opening(tasks.Window);
     }
 
     void ShowReview()

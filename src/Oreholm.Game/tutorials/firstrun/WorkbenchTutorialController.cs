@@ -1,6 +1,6 @@
 namespace Oreholm.Game;
 
-/// <summary>The first run at the workbench: planks, a stick and a sword.</summary>
+/// <summary>The first run at the workbench: planks, a stick and a sword. Only the close button has a word.</summary>
 public sealed class WorkbenchTutorialController
 {
     const int Top = 1, Middle = 4, Bottom = 7;
@@ -30,24 +30,24 @@ public sealed class WorkbenchTutorialController
         EndTutorial();
     }
 
-    IEnumerable<Step> RunTutorial() => LayOut("Tutorial.PlaceLog", CharacterInventorySlot.OnGridPlaced, (Middle, log));
+    IEnumerable<Step> RunTutorial() => LayOut(CharacterInventorySlot.OnGridPlaced, (Middle, log));
 
-    static Step RunSecondStep() => Craft(stage: 12, "Tutorial.CraftPlanks");
+    static Step RunSecondStep() => Craft(stage: 12);
 
     IEnumerable<Step> RunThirdStep() => Admire(stage: 13)
-        .Concat(LayOut("Tutorial.PlacePlanks", CraftingMenuGrid.OnStickReadyCraft, (Middle, plank), (Bottom, plank)));
+        .Concat(LayOut(CraftingMenuGrid.OnStickReadyCraft, (Middle, plank), (Bottom, plank)));
 
-    static Step RunFourthStep() => Craft(stage: 14, "Tutorial.CraftStick");
+    static Step RunFourthStep() => Craft(stage: 14);
 
     IEnumerable<Step> RunFifthStep() => Admire(stage: 15)
-        .Concat(LayOut("Tutorial.PlaceSword", CraftingMenuGrid.OnSwordReadyCraft, (Top, plank), (Middle, plank), (Bottom, stick)));
+        .Concat(LayOut(CraftingMenuGrid.OnSwordReadyCraft, (Top, plank), (Middle, plank), (Bottom, stick)));
 
-    static Step RunSixthStep() => Craft(stage: 16, "Tutorial.CraftSword");
+    static Step RunSixthStep() => Craft(stage: 16);
 
     IEnumerable<Step> RunLastStep()
     {
         foreach (var step in Admire(stage: 17)) yield return step;
-        yield return Step.Click(Aim.AtCorner(closeButton), "Tutorial.WorkbenchClose", InventoryTutorialController.StackOf(sword));
+        yield return Step.ClickThrough(Aim.AtCorner(closeButton), "Tutorial.WorkbenchClose", InventoryTutorialController.StackOf(sword));
     }
 
     static void EndTutorial()
@@ -63,7 +63,7 @@ public sealed class WorkbenchTutorialController
     }
 
     /// <summary>The finger shows one move at a time, but the cells may be filled in any order.</summary>
-    static IEnumerable<Step> LayOut(string message, Signal ready, params (int Cell, ItemSO Item)[] pattern)
+    static IEnumerable<Step> LayOut(Signal ready, params (int Cell, ItemSO Item)[] pattern)
     {
         InventoryTutorialController.HoldChest(true);
         var wanted = pattern.ToDictionary();
@@ -79,15 +79,15 @@ public sealed class WorkbenchTutorialController
             ];
             // Two lit stacks can trade places, and the finger must then find them again.
             var (isPlaced, stacks) = (Cue.Raised(CharacterInventorySlot.OnGridPlaced), Stacks.ToList());
-            yield return new(Gesture.Drag, message, moves) { Until = () => isPlaced() || !Stacks.SequenceEqual(stacks) };
+            yield return new(Gesture.Drag, null, moves) { Until = () => isPlaced() || !Stacks.SequenceEqual(stacks) };
         }
         FreeGrid();
     }
 
-    static Step Craft(int stage, string message)
+    static Step Craft(int stage)
     {
         Tutorial.Stage(stage);
-        return Step.Click(Aim.At(Workbench.craftButton), message, Aim.At(Workbench.resultSlot, margin: 90));
+        return Step.Click(Aim.At(Workbench.craftButton), null, Aim.At(Workbench.resultSlot, margin: 90));
     }
 
     /// <summary>A moment to see what was made, before the grid is cleared.</summary>

@@ -4,7 +4,7 @@ sealed class TutorialShots : IShots
 {
     public IEnumerable<Shot> Shots =>
     [
-        .. Steps("first", count: 27, () => new Player(), _ => { }),
+        .. Steps("first", count: 33, () => new Player(), _ => { }),
         .. Steps("village", count: 12, () => new Player().PastFirstRun(),
             player => player.WithBlocks(1, 3, 4).WithBalances(buildingBlocks: 30)),
         .. Steps("shop", count: 3, () => new Player().PastFirstRun(village: true), player => Discover(player, 7)),
@@ -28,7 +28,8 @@ sealed class TutorialShots : IShots
         })
         { Begin = begin, Settle = number == 1 ? 2.1 : 1.05 });
 
+    // A step without a word is told from the last by where its finger points.
     static string? Shown(Player player) =>
         player.Sees("TutorialOverlay/Message") ? player.Reads("TutorialOverlay/Message")
-        : player.Sees("TutorialOverlay/Finger") ? "" : null;
+        : player.Sees("TutorialOverlay/Finger") ? $"{Vector2.Round(player.Guide.overlay.Finger.To)}" : null;
 }
