@@ -70,6 +70,25 @@ public class FieldTests
         Assert.Equal(4, player.Hub.freeCoords.Count);
     }
 
+    // However the game ends or hides in mid-drag, the block goes back to its cell, never to where the pointer was.
+    [Theory]
+    [InlineData(2, false)] // over another block
+    [InlineData(5, false)] // over an empty cell
+    [InlineData(-1, false)] // over the chest
+    [InlineData(5, true)]
+    public void ADragCutShortByAQuitOrAMinimisePutsTheBlockBack(int overCell, bool minimises)
+    {
+        using var player = Player.AfterTutorial().WithBlocks(1, 2);
+        var over = overCell < 0 ? player.Find("ChestButton") : player.Cell(overCell);
+        player.Press(player.Blocks[0]).MoveTo(over.WorldRect.Center);
+
+        if (minimises) player.Minimise().Restore();
+        else player.Quit().Launch();
+
+        Assert.Equal(("1@1 2@2", 0), (Layout(player), player.Holds("Log")));
+        Assert.Equal(4, player.Hub.freeCoords.Count);
+    }
+
     [Fact]
     public void ABlockWithItsOwnLockNeitherMovesNorTakesAMerge()
     {
