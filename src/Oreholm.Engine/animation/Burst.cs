@@ -23,7 +23,11 @@ public sealed class Burst : Graphic
 
     public bool IsAlive => IsRunning && Clock.RealTime < start + Life;
 
-    protected override void OnEnable() => (start, seed) = (Clock.RealTime, (int)Clock.Frame);
+    protected override void OnEnable()
+    {
+        (start, seed) = (Clock.RealTime, (int)Clock.Frame);
+        App.Current.Pace.KeepLively(start + Life);
+    }
 
     protected internal override void Draw(Painter painter, SKRect rect)
     {

@@ -15,6 +15,7 @@ public sealed partial class Node
         Clip = clip;
         clipStart = Clock.RealTime + delay;
         leaving = false;
+        if (clip is { IsLively: true }) App.Current.Pace.KeepLively(clipStart + clip.Duration);
     }
 
     /// <summary>Deactivates the node now, but keeps drawing it until a parting clip has ended.</summary>
