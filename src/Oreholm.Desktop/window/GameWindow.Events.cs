@@ -6,7 +6,7 @@ namespace Oreholm.Desktop;
 // SDL reports the first finger as a mouse with an id of its own, which is just the one pointer that the game wants.
 public sealed unsafe partial class GameWindow
 {
-    bool cursorLocked, verticalSync = true;
+    bool cursorLocked, verticalSync = true, damaged = true;
 
     /// <summary>Fits the app to the window, and queues in it all that the player has done since the last call.</summary>
     public void Poll(App? app)
@@ -24,8 +24,18 @@ public sealed unsafe partial class GameWindow
         while (SDL_PeepEvents(&happening, 1, SDL_EventAction.SDL_GETEVENT, 0, (uint)SDL_EventType.SDL_EVENT_LAST) > 0)
         {
             WantsToClose |= happening.Type is SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED;
+            damaged |= happening.Type is SDL_EventType.SDL_EVENT_WINDOW_EXPOSED or SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED
+                or SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_SHOWN;
             if (Translate(happening) is { } input) app?.Input.Post(input);
         }
+    }
+
+    /// <summary>Whether the window has been uncovered, restored or resized since the last call, so that its picture must be drawn anew.</summary>
+    public bool TakeDamage()
+    {
+        var was = damaged;
+        damaged = false;
+        return was;
     }
 
     InputEvent? Translate(SDL_Event happening) => happening.Type switch

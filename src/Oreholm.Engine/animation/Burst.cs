@@ -26,7 +26,11 @@ public sealed class Burst : Graphic
     // Particles over the world stand still with it; see Node.KeepsGameTime.
     float Age => (float)(Node.InGameTime ? Clock.Time - startInGame : Clock.RealTime - start);
 
-    protected override void OnEnable() => (start, startInGame, seed) = (Clock.RealTime, Clock.Time, (int)Clock.Frame);
+    protected override void OnEnable()
+    {
+        (start, startInGame, seed) = (Clock.RealTime, Clock.Time, (int)Clock.Frame);
+        App.Current.Pace.KeepLively(start + Life);
+    }
 
     protected internal override void Draw(Painter painter, SKRect rect)
     {

@@ -33,8 +33,8 @@ public sealed class AudioSource : Component
         if (!Loop) endsAt = Clock.RealTime + delay + Clip.Seconds / Pitch;
     }
 
-    /// <summary>Plays a clip over whatever is playing.</summary>
-    public void PlayOver(SoundClip clip) => Start(clip, loops: false, delay: 0);
+    /// <summary>Plays a clip over whatever is playing. False when the source is silent.</summary>
+    public bool PlayOver(SoundClip clip) => Start(clip, loops: false, delay: 0) is not null;
 
     public void Pause() => voice?.Paused = true;
 

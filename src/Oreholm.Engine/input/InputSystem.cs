@@ -14,7 +14,7 @@ public sealed class InputSystem(App app)
     readonly HashSet<Key> held = [];
     Node? pressed, dragged, hovered;
     Vector2 pressPosition, lastDragPosition;
-    bool dragging;
+    bool dragging, cancelling;
 
     public Vector2 PointerPosition { get; private set; }
     public bool IsTouch { get; private set; }
@@ -66,6 +66,7 @@ public sealed class InputSystem(App app)
         (PointerWentDown, PlayerActed, Wheel, TypedText, PointerMotion) = (false, false, 0, "", default);
         keys.Clear();
         if (queue.Count == 0) return;
+        app.Pace.KeepLively(app.Clock.RealTime + DrawPace.AnswerSeconds);
         while (queue.TryDequeue(out var input))
         {
             Handle(input);
@@ -126,12 +127,12 @@ public sealed class InputSystem(App app)
 
     void Release(bool click)
     {
-        IsPointerDown = false;
+        (IsPointerDown, cancelling) = (false, !click);
         var clicked = click && pressed == HandlerAt<IPressHandler>(NodeAt(PointerPosition)) ? pressed : null;
         EndPress();
         Send<IPressHandler>(clicked, static (handler, pointer) => handler.OnPointerClick(pointer));
         if (dragging) Send<IDragHandler>(dragged, static (handler, pointer) => handler.OnEndDrag(pointer));
-        (dragged, dragging) = (null, false);
+        (dragged, dragging, cancelling) = (null, false, false);
     }
 
     void EndPress()
@@ -165,7 +166,7 @@ public sealed class InputSystem(App app)
     void Send<T>(Node? node, Action<T, PointerEvent> call)
     {
         if (node is null) return;
-        var pointer = new PointerEvent(PointerPosition, PointerPosition - lastDragPosition, pressPosition, IsTouch);
+        var pointer = new PointerEvent(PointerPosition, PointerPosition - lastDragPosition, pressPosition, IsTouch) { Cancelled = cancelling };
         // Who is listening is settled first: one handler may hide the node that the next is on.
         foreach (var component in node.ComponentList.FindAll(static component => component is T && component.IsRunning))
             app.Log.Guard(() => call((T)(object)component, pointer));

@@ -1,7 +1,11 @@
 namespace Oreholm.Engine;
 
 /// <summary>What a handler is told about the pointer. Positions are in canvas units.</summary>
-public readonly record struct PointerEvent(Vector2 Position, Vector2 Delta, Vector2 PressPosition, bool IsTouch);
+public readonly record struct PointerEvent(Vector2 Position, Vector2 Delta, Vector2 PressPosition, bool IsTouch)
+{
+    /// <summary>The press was broken off with no release, by a pause or a quit: what it carried goes back where it came from.</summary>
+    public bool Cancelled { get; init; }
+}
 
 /// <summary>An event goes to the nearest node, from the one under the pointer upward, that has a handler for it.</summary>
 public interface IPointerHandler;

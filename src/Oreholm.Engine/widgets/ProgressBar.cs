@@ -23,6 +23,7 @@ public sealed class ProgressBar(Sprite fill) : Graphic
         var shown = FillAmount;
         Value = Math.Clamp(value, 0, MathF.Max(Max, 0));
         (glideFrom, glideStart) = (instant ? Progress : shown, Clock.RealTime);
+        if (!instant && Progress != shown) App.Current.Pace.KeepLively(glideStart + GlideSeconds);
     }
 
     public void SetProgress(float fraction, bool instant = false) => SetValue(fraction * Max, instant);

@@ -70,6 +70,46 @@ public class FieldTests
         Assert.Equal(4, player.Hub.freeCoords.Count);
     }
 
+    // However the game ends or hides in mid-drag, the block goes back to its cell, never to where the pointer was.
+    [Theory]
+    [InlineData(2, false)] // over another block
+    [InlineData(5, false)] // over an empty cell
+    [InlineData(-1, false)] // over the chest
+    [InlineData(5, true)]
+    public void ADragCutShortByAQuitOrAMinimisePutsTheBlockBack(int overCell, bool minimises)
+    {
+        using var player = Player.AfterTutorial().WithBlocks(1, 2);
+        var over = overCell < 0 ? player.Find("ChestButton") : player.Cell(overCell);
+        player.Press(player.Blocks[0]).MoveTo(over.WorldRect.Center);
+
+        if (minimises) player.Minimise().Restore();
+        else player.Quit().Launch();
+
+        Assert.Equal(("1@1 2@2", 0), (Layout(player), player.Holds("Log")));
+        Assert.Equal(4, player.Hub.freeCoords.Count);
+    }
+
+    // Slow loops and pay pulses are drawn at the calm rate. Whatever answers the player, or moves only once, is drawn in every frame.
+    [Theory]
+    [InlineData("nothing", 5, 7)]
+    [InlineData("a tap", 30, 30)]
+    [InlineData("a hold", 30, 30)]
+    [InlineData("a new block", 30, 30)]
+    public void AnIdleFieldIsDrawnAtTheCalmRateAndWhatHappensInEveryFrame(string happening, int least, int most)
+    {
+        using var player = Player.AfterTutorial().WithLevel(19).WithBlocks([.. Enumerable.Range(1, 24)]).Wait(3);
+        _ = happening switch
+        {
+            "a tap" => player.Tap("TapButton"),
+            "a hold" => player.PressAt(player.Find("Header/Coins").WorldRect.Center).Wait(2),
+            "a new block" => player.With(() => player.Hub.SpawnBrick(0, BrickType.Default)),
+            _ => player,
+        };
+
+        var drawn = Enumerable.Range(0, 30).Count(_ => player.Frame().App.Pace.IsDue(player.App));
+        Assert.InRange(drawn, least, most);
+    }
+
     [Fact]
     public void ABlockWithItsOwnLockNeitherMovesNorTakesAMerge()
     {

@@ -62,6 +62,19 @@ public class SoundTests
         Assert.Equal(["music_field", "music_village"], player.Heard.Where(name => name.StartsWith("music_", StringComparison.Ordinal)));
     }
 
+    [Fact]
+    public void AFullFieldComesBackWithOneLandingAndLaterBlocksEachWithTheirOwn()
+    {
+        using var player = Player.AfterTutorial().WithLevel(19).WithBlocks([.. Enumerable.Repeat(1, 24)]);
+        player.Heard.Clear();
+
+        player.Relaunch().Wait(Player.LandingSeconds);
+        Assert.Single(player.Heard, "landing");
+
+        player.MineBlock().Wait(Player.LandingSeconds);
+        Assert.Equal(2, player.Heard.Count(name => name == "landing"));
+    }
+
     static float[] SamplesOf(SoundClip clip) => Array.ConvertAll(clip.Samples, sample => (float)sample);
 
     static Player Listening() => Player.AfterTutorial().With(() =>

@@ -17,6 +17,23 @@ public class ChestTests
         Assert.Equal(expected, Layout(player));
     }
 
+    // A quit with a stack in hand leaves it where it was lifted from, whatever slot lies under the pointer.
+    [Theory]
+    [InlineData("Log", "ChestSlot5")]
+    [InlineData("Log", "Coal")]
+    [InlineData("GridSlot4", "ChestSlot9")] // the workbench then hands its cell back to the chest
+    public void AQuitInMidCarryPutsTheStackBack(string lifted, string over)
+    {
+        using var player = Player.AfterTutorial().WithItems(("Log", 5), ("Coal", 3));
+        if (lifted.StartsWith("Grid")) player.TapInRow("WorkbenchButton").Drag("Log", to: lifted);
+        else player.Tap("ChestButton");
+        var (from, to) = (player.Slot(lifted).Node.WorldRect.Center, player.Slot(over).Node.WorldRect.Center);
+
+        player.Press(player.Slot(lifted)).MoveTo(from + new Vector2(InputSystem.DragThreshold * 2, 0)).MoveTo(to).Quit().Launch();
+
+        Assert.Equal("0:5 Log, 1:3 Coal", Layout(player));
+    }
+
     [Fact]
     public void AFingerTapsForThePopupDragsToScrollAndHoldsToLift()
     {

@@ -50,6 +50,8 @@ static class Bench
         Relative("memory (MB)", game["memory"], empty["memory"], times: 2.5);
         Row("heap after one hour (MB)", heap.First, null, null);
         Row("heap after ten hours (MB)", heap.Last, null, heap.First * 1.1);
+        Relative("idle main screen (% of a core)", game["idle"], empty["idle"], times: 2);
+        Relative("idle village (% of a core)", game["idle village"], empty["idle"], times: 2);
         Row("minimised (% of a core)", game["minimised"], null, 1);
     }
 

@@ -8,6 +8,9 @@ static class Probes
     public const string StartedAt = "OREHOLM_BENCH_STARTED_AT";
     const int WarmUpFrames = 120, MeasuredFrames = 600;
 
+    // Long enough for the answer to the last input to be over, and for a slow loop to come round a few times.
+    static readonly TimeSpan IdleSettling = TimeSpan.FromSeconds(2), IdleWatched = TimeSpan.FromSeconds(10);
+
     public static readonly string[] Scenes = ["fight", "chest", "village"];
 
     static readonly SKSizeI Size = new(540, 960);
@@ -23,6 +26,7 @@ static class Probes
         var figures = new Dictionary<string, double> { ["start"] = SinceStart };
         if (startOnly) return figures;
         (figures["frame"], figures["frame p99"]) = Frames(Frame);
+        figures["idle"] = Idle(() => Paced(() => Frame(0)));
         figures["memory"] = Megabytes;
         return figures;
 
@@ -42,6 +46,7 @@ static class Probes
         figures["loaded"] = SinceStart;
         if (startOnly) return figures;
         Frames(_ => host.Frame());
+        figures["idle"] = Idle(host.PacedFrame);
         (figures["update"], figures["allocated"]) = Updates(host.Game);
 
         var hub = GameController.Instance;
@@ -60,6 +65,7 @@ static class Probes
 
         Tap("VillageButton");
         Measure("village", "VillageExitButton", Swipe);
+        figures["idle village"] = Idle(host.PacedFrame);
 
         figures["memory"] = Megabytes;
         figures["minimised"] = Minimised(host);
@@ -107,6 +113,15 @@ static class Probes
                 (Stopwatch.GetElapsedTime(started).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocated);
         }
         return (times.Order().ElementAt(MeasuredFrames / 2), bytes.Order().ElementAt(MeasuredFrames / 2));
+    }
+
+    /// <summary>The share of a core that the whole process takes while its frames run with nobody at the controls.</summary>
+    static double Idle(Action frame)
+    {
+        for (var settling = Stopwatch.StartNew(); settling.Elapsed < IdleSettling;) frame();
+        var (before, watched) = (Environment.CpuUsage.TotalTime, Stopwatch.StartNew());
+        while (watched.Elapsed < IdleWatched) frame();
+        return 100 * ((Environment.CpuUsage.TotalTime - before) / watched.Elapsed);
     }
 
     static double Minimised(GameHost host)

@@ -118,7 +118,8 @@ public sealed partial class BrickController : Component, IPressHandler, IDragHan
         Node.Position = ScreenPointToAnchoredPosition(pointer.Position);
     }
 
-    public void OnPointerUp(PointerEvent pointer) => EndDrag(ScreenPointToAnchoredPosition(pointer.Position));
+    public void OnPointerUp(PointerEvent pointer) =>
+        EndDrag(pointer.Cancelled ? CachedPosition : ScreenPointToAnchoredPosition(pointer.Position));
 
     protected override void OnEnable()
     {

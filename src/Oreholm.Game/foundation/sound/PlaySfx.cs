@@ -10,14 +10,18 @@ public sealed class PlaySfx : Component
     public float minPitch = 1, maxPitch = 1;
     public bool playOnAwake = true;
 
+    long playedInFrame = -1;
+
     /// <summary>An effect on a node of its own that plays when it is told to, within a spread of pitch.</summary>
     public static PlaySfx Of(string sound, float pitchSpread = 0) =>
         new PlaySfx { clips = [Sounds[sound]], minPitch = 1 - pitchSpread, maxPitch = 1 + pitchSpread, playOnAwake = false }.On(sound);
 
-    /// <summary>Plays over earlier plays of the same effect.</summary>
+    /// <summary>Plays over earlier plays of the same effect, at most once a frame.</summary>
     public void Play()
     {
-        if (Choose() is { } clip) source.PlayOver(clip);
+        // Copies started together, by a load that fills the field say, only add up to one sound that is far too loud.
+        if (Clock.Frame == playedInFrame) return;
+        if (Choose() is { } clip && source.PlayOver(clip)) playedInFrame = Clock.Frame;
     }
 
     /// <summary>A later call takes the place of an earlier one.</summary>

@@ -50,8 +50,9 @@ public partial class CharacterInventorySlot : IPressHandler, IDragHandler
     public virtual void OnPointerUp(PointerEvent pointer)
     {
         hold?.Stop();
-        if (draggingObject == this) DropAt(pointer.Position);
-        else if (!isDrag && !wasLifted) Describe();
+        if (draggingObject == this && pointer.Cancelled) RevertMovement();
+        else if (draggingObject == this) DropAt(pointer.Position);
+        else if (!isDrag && !wasLifted && !pointer.Cancelled) Describe();
     }
 
     /// <summary>What a press does to a slot that needs no hold.</summary>
