@@ -15,6 +15,7 @@ public sealed class SqliteSaveFile : ISaveFile, IDisposable
 
     readonly string folder, path, backupPath;
     readonly Dictionary<string, string> values;
+    readonly List<UnreadableRow> unreadable;
     SqliteConnection? writer;
 
     public SqliteSaveFile(string folder)
@@ -22,7 +23,7 @@ public sealed class SqliteSaveFile : ISaveFile, IDisposable
         (this.folder, path, backupPath) = (folder, Path.Combine(folder, "save.db"), Path.Combine(folder, "save.backup.db"));
         try
         {
-            values = !File.Exists(path) ? [] : Read(path) ?? Recover();
+            (values, unreadable) = !File.Exists(path) ? new([], []) : Read(path) ?? Recover();
         }
         catch (Exception exception) when (FileErrors.Include(exception))
         {
@@ -36,17 +37,22 @@ public sealed class SqliteSaveFile : ISaveFile, IDisposable
 
     public Dictionary<string, string> ReadAll() => new(values);
 
+    public IReadOnlyList<(string Key, string Text)> Unreadable => [.. unreadable.Select(row => (row.Key, row.Text))];
+
     public void Commit(IReadOnlyDictionary<string, string?> changes)
     {
         try
         {
             using var transaction = Writer().BeginTransaction();
+            // They go in the same transaction as the copies that the game keeps of them.
+            foreach (var row in unreadable) Execute(writer!, $"DELETE FROM settings WHERE rowid = {row.Id}");
             foreach (var (key, value) in changes)
             {
                 if (value is null) Execute(writer!, "DELETE FROM settings WHERE key = $1", key);
                 else Execute(writer!, "INSERT OR REPLACE INTO settings(key, value) VALUES ($1, $2)", key, value);
             }
             transaction.Commit();
+            unreadable.Clear();
         }
         catch (Exception exception) when (FileErrors.Include(exception))
         {
@@ -91,7 +97,7 @@ public sealed class SqliteSaveFile : ISaveFile, IDisposable
         File.Move(draft, backupPath, overwrite: true);
     }
 
-    Dictionary<string, string> Recover()
+    Contents Recover()
     {
         WasDamaged = true;
         var restored = File.Exists(backupPath) ? Read(backupPath) : null;
@@ -99,7 +105,7 @@ public sealed class SqliteSaveFile : ISaveFile, IDisposable
         else File.Copy(backupPath, path + ".new", overwrite: true);
         KeepAside(path);
         if (restored is not null) File.Move(path + ".new", path);
-        return restored ?? [];
+        return restored ?? new([], []);
     }
 
     static void KeepAside(string file)
@@ -111,7 +117,7 @@ public sealed class SqliteSaveFile : ISaveFile, IDisposable
     }
 
     /// <summary>Everything in a database, or null when it is damaged. The file is left as it is.</summary>
-    static Dictionary<string, string>? Read(string file)
+    static Contents? Read(string file)
     {
         // SQLite would throw away the log that stands beside an empty file.
         if (new FileInfo(file).Length == 0) return null;
@@ -136,23 +142,34 @@ public sealed class SqliteSaveFile : ISaveFile, IDisposable
         }
     }
 
-    static Dictionary<string, string>? ReadInPlace(string file)
+    static Contents? ReadInPlace(string file)
     {
         try
         {
             using var connection = Open(file, SqliteOpenMode.ReadOnly);
             if (Execute(connection, "PRAGMA integrity_check") is not "ok") return null;
-            using var command = new SqliteCommand("SELECT key, value FROM settings", connection);
+            // Only the game's own texts are read as records. A key or value of another kind is kept as SQL writes it.
+            using var command = new SqliteCommand(
+                "SELECT rowid, typeof(key) = 'text', typeof(value) = 'text', iif(typeof(key) = 'text', key, quote(key)), "
+                + "iif(typeof(value) = 'text', value, quote(value)) FROM settings", connection);
             using var rows = command.ExecuteReader();
-            var values = new Dictionary<string, string>();
-            while (rows.Read()) values[rows.GetString(0)] = rows.GetString(1);
-            return values;
+            var contents = new Contents([], []);
+            while (rows.Read())
+            {
+                if (rows.GetBoolean(1) && rows.GetBoolean(2)) contents.Values[rows.GetString(3)] = rows.GetString(4);
+                else contents.Unreadable.Add(new(rows.GetInt64(0), rows.GetString(3), rows.GetString(4)));
+            }
+            return contents;
         }
         catch (SqliteException exception) when (exception.SqliteErrorCode is NoSuchTable or Corrupt or NotADatabase)
         {
             return null;
         }
     }
+
+    sealed record Contents(Dictionary<string, string> Values, List<UnreadableRow> Unreadable);
+
+    readonly record struct UnreadableRow(long Id, string Key, string Text);
 
     static SqliteConnection Open(string file, SqliteOpenMode mode)
     {

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Microsoft.Data.Sqlite;
 using Oreholm.Desktop;
 
 namespace Oreholm.Tests;
@@ -50,6 +51,37 @@ public sealed class SaveFileTests : IDisposable
         Assert.Equal((false, "first"), (next.WasDamaged, next.ReadAll()["run"]));
     }
 
+    [Theory]
+    [InlineData("UPDATE settings SET value = NULL WHERE key = 'UserProgress'", "UserProgress", "NULL")]
+    [InlineData("INSERT INTO settings VALUES (NULL, 'lost')", "NULL", "lost")]
+    [InlineData("UPDATE settings SET value = 7 WHERE key = 'Version'", "Version", "7")]
+    [InlineData("UPDATE settings SET value = X'7B7D' WHERE key = 'MergeField'", "MergeField", "X'7B7D'")]
+    public void ARecordThatIsNotATextIsKeptAsideAndTheOthersAreUntouched(string damage, string key, string text)
+    {
+        using var player = Player.AfterTutorial().WithBalances(gold: 77).WithBlocks(5, 7).Quit();
+        player.Save.CopyTo(folder);
+        using (var connection = new SqliteConnection($"Data Source={SavePath};Pooling=false"))
+        {
+            connection.Open();
+            using var command = connection.CreateCommand();
+            // A table made by hand, which holds whatever it is given.
+            command.CommandText = "CREATE TABLE loose(key, value); INSERT INTO loose SELECT * FROM settings; DROP TABLE settings; "
+                + $"ALTER TABLE loose RENAME TO settings; {damage}";
+            command.ExecuteNonQuery();
+        }
+
+        using (var file = new SqliteSaveFile(folder))
+        {
+            player.Services = services => services with { SaveFile = file };
+            Assert.Equal(Translated("Save.RecordLost"), player.Launch().Reads("NotificationPopup/Body"));
+            Assert.Equal((key == "UserProgress" ? 0UL : 77UL, key == "MergeField" ? 0 : 2), (UserProgress.Current.Coins, player.Blocks.Count));
+            player.Quit();
+        }
+
+        using var reopened = new SqliteSaveFile(folder);
+        Assert.Equal((text, 0), (reopened.ReadAll()[key + ".unreadable.1"], reopened.Unreadable.Count));
+    }
+
     [Fact]
     public void AFailedWriteIsReportedAndALaterOneGetsThrough()
     {
@@ -96,6 +128,8 @@ public sealed class SaveFileTests : IDisposable
     [InlineData("--data-dir")]
     public void ABadCommandLineIsRefusedByName(string line) =>
         Assert.Contains(line.Split(' ')[0], Assert.Throws<LaunchException>(() => LaunchOptions.Parse(line.Split(' '))).Message);
+
+    static string Translated(string term) => Player.Assets.Texts.Languages[0].Terms[term];
 
     void Play(string run)
     {

@@ -8,6 +8,9 @@ public interface ISaveFile
 
     Dictionary<string, string> ReadAll();
 
+    /// <summary>Records found at this start that are not a text under a text key, as key and content. The next commit drops them.</summary>
+    IReadOnlyList<(string Key, string Text)> Unreadable => [];
+
     /// <summary>Writes all of the changes or none. A null value removes its key.</summary>
     /// <exception cref="IOException">Nothing was written.</exception>
     void Commit(IReadOnlyDictionary<string, string?> changes);

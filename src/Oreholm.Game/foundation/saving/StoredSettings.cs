@@ -23,6 +23,7 @@ public sealed class StoredSettings
         this.file = file;
         committed = file.ReadAll();
         if (file.WasDamaged) Notices.Enqueue("Save.Damaged");
+        foreach (var (key, text) in file.Unreadable) SetAside(key, text, "it or its key is not a text");
     }
 
     public static StoredSettings Current => App.Current.Find<StoredSettings>()!;
@@ -65,11 +66,8 @@ public sealed class StoredSettings
     /// <summary>Moves a text that can't be read to a key of its own, and tells the player.</summary>
     public void KeepAside(string key, string reason)
     {
-        Log.Error($"The stored \"{key}\" can't be read: {reason}");
-        var asideKey = Enumerable.Range(1, int.MaxValue).Select(n => $"{key}.unreadable.{n}").First(name => !HasKey(name));
-        SetString(asideKey, GetString(key));
+        SetAside(key, GetString(key), reason);
         DeleteKey(key);
-        if (!Notices.Contains("Save.RecordLost")) Notices.Enqueue("Save.RecordLost");
     }
 
     /// <summary>Has this frame's writes committed at its end, as if the player had acted in it.</summary>
@@ -107,6 +105,14 @@ public sealed class StoredSettings
         pending.Clear();
         (failing, commitAt) = (false, Clock.RealTime + CommitInterval);
         return true;
+    }
+
+    void SetAside(string key, string text, string reason)
+    {
+        Log.Error($"The stored \"{key}\" can't be read: {reason}");
+        var asideKey = Enumerable.Range(1, int.MaxValue).Select(n => $"{key}.unreadable.{n}").First(name => !HasKey(name));
+        SetString(asideKey, text);
+        if (!Notices.Contains("Save.RecordLost")) Notices.Enqueue("Save.RecordLost");
     }
 
     static string? TextOf(object? value) => value is null or string ? (string?)value : Json.WriteRecord(value);
