@@ -23,7 +23,8 @@ public sealed class SqliteSaveFile : ISaveFile, IDisposable
         (this.folder, path, backupPath) = (folder, Path.Combine(folder, "save.db"), Path.Combine(folder, "save.backup.db"));
         try
         {
-            (values, unreadable) = !File.Exists(path) ? new([], []) : Read(path) ?? Recover();
+            (values, unreadable) = Suffixes.Append("-shm").Any(suffix => IsNotAFile(path + suffix)) ? Recover(notAFile: true)
+                : !File.Exists(path) ? new([], []) : Read(path) ?? Recover();
         }
         catch (Exception exception) when (FileErrors.Include(exception))
         {
@@ -34,6 +35,8 @@ public sealed class SqliteSaveFile : ISaveFile, IDisposable
     }
 
     public bool WasDamaged { get; private set; }
+
+    public bool WasNotAFile { get; private set; }
 
     public Dictionary<string, string> ReadAll() => new(values);
 
@@ -97,9 +100,9 @@ public sealed class SqliteSaveFile : ISaveFile, IDisposable
         File.Move(draft, backupPath, overwrite: true);
     }
 
-    Contents Recover()
+    Contents Recover(bool notAFile = false)
     {
-        WasDamaged = true;
+        (WasDamaged, WasNotAFile) = (true, notAFile);
         var restored = File.Exists(backupPath) ? Read(backupPath) : null;
         if (restored is null) KeepAside(backupPath);
         else File.Copy(backupPath, path + ".new", overwrite: true);
@@ -111,9 +114,39 @@ public sealed class SqliteSaveFile : ISaveFile, IDisposable
     static void KeepAside(string file)
     {
         var aside = Enumerable.Range(1, int.MaxValue).Select(n => Path.ChangeExtension(file, $"damaged-{n}.db"))
-            .First(name => !File.Exists(name));
-        foreach (var suffix in Suffixes.Where(suffix => File.Exists(file + suffix))) File.Move(file + suffix, aside + suffix);
-        File.Delete(file + "-shm");
+            .First(name => !IsThere(name));
+        foreach (var suffix in Suffixes.Where(suffix => IsThere(file + suffix))) Move(file + suffix, aside + suffix);
+        // The index of the log is made afresh, unless it too is something else.
+        if (IsNotAFile(file + "-shm")) Move(file + "-shm", aside + "-shm");
+        else File.Delete(file + "-shm");
+    }
+
+    static bool IsThere(string entry) => Path.Exists(entry) || new FileInfo(entry).LinkTarget is not null;
+
+    /// <summary>A folder, or a link that leads nowhere, where SQLite wants a file: no write could ever get through it.</summary>
+    static bool IsNotAFile(string entry)
+    {
+        try
+        {
+            var link = new FileInfo(entry);
+            return Directory.Exists(entry) || (link.LinkTarget is not null && link.ResolveLinkTarget(true) is not { Exists: true });
+        }
+        catch (IOException)
+        {
+            return true;
+        }
+    }
+
+    static void Move(string from, string to)
+    {
+        // The link itself is moved, wherever it leads.
+        if (new FileInfo(from).LinkTarget is { } target)
+        {
+            File.CreateSymbolicLink(to, target);
+            File.Delete(from);
+        }
+        else if (Directory.Exists(from)) Directory.Move(from, to);
+        else File.Move(from, to);
     }
 
     /// <summary>Everything in a database, or null when it is damaged. The file is left as it is.</summary>

@@ -52,6 +52,34 @@ public sealed class SaveFileTests : IDisposable
     }
 
     [Theory]
+    [InlineData("", "folder")]
+    [InlineData("-wal", "folder")]
+    [InlineData("-shm", "folder")]
+    [InlineData("", "link to itself")]
+    [InlineData("", "link to nowhere")]
+    public void SomethingElseWhereTheSaveShouldBeIsKeptAsideAndTheGameComesUp(string suffix, string thing)
+    {
+        Play("first");
+        Play("second");
+        var entry = SavePath + suffix;
+        File.Delete(entry);
+        if (thing == "folder") Directory.CreateDirectory(entry);
+        else File.CreateSymbolicLink(entry, thing == "link to itself" ? entry : Path.Combine(folder, "gone", "save.db"));
+
+        using (var file = new SqliteSaveFile(folder))
+        {
+            Assert.Equal((true, "first"), (file.WasDamaged, file.ReadAll()["run"]));
+            using var player = new Player { Services = services => services with { SaveFile = file } }.PastTutorials();
+            Assert.Equal(Translated("Save.NotAFile"), player.Launch().Reads("NotificationPopup/Body"));
+        }
+
+        var aside = Path.Combine(folder, "save.damaged-1.db" + suffix);
+        Assert.True(thing == "folder" ? Directory.Exists(aside) : new FileInfo(aside).LinkTarget is not null);
+        using var next = new SqliteSaveFile(folder);
+        Assert.Equal((false, "first", true), (next.WasDamaged, next.ReadAll()["run"], next.ReadAll().ContainsKey("UserProgress")));
+    }
+
+    [Theory]
     [InlineData("UPDATE settings SET value = NULL WHERE key = 'UserProgress'", "UserProgress", "NULL")]
     [InlineData("INSERT INTO settings VALUES (NULL, 'lost')", "NULL", "lost")]
     [InlineData("UPDATE settings SET value = 7 WHERE key = 'Version'", "Version", "7")]

@@ -22,7 +22,7 @@ public sealed class StoredSettings
     {
         this.file = file;
         committed = file.ReadAll();
-        if (file.WasDamaged) Notices.Enqueue("Save.Damaged");
+        if (file.WasDamaged) Notices.Enqueue(file.WasNotAFile ? "Save.NotAFile" : "Save.Damaged");
         foreach (var (key, text) in file.Unreadable) SetAside(key, text, "it or its key is not a text");
     }
 
