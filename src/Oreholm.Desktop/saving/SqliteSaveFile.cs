@@ -8,7 +8,11 @@ namespace Oreholm.Desktop;
 /// </summary>
 public sealed class SqliteSaveFile : ISaveFile, IDisposable
 {
-    const int NoSuchTable = 1, Corrupt = 11, NotADatabase = 26;
+    const int NoSuchTable = 1, Corrupt = 11, Full = 13, NotADatabase = 26;
+
+    // The log is folded into the file every few hundred kilobytes and then cut back, so that on a nearly full disk it never
+    // needs more room than it already holds.
+    const int CheckpointPages = 64, LargestLog = 512 * 1024;
 
     // A database is its file and, after a crash, its write-ahead log.
     static readonly string[] Suffixes = ["", "-wal"];
@@ -59,8 +63,9 @@ public sealed class SqliteSaveFile : ISaveFile, IDisposable
         }
         catch (Exception exception) when (FileErrors.Include(exception))
         {
-            // The next try opens the file anew, in case the trouble has passed.
-            Dispose();
+            // The next try opens the file anew, in case the trouble has passed. On a full disk that would give up the room that
+            // the log holds, which is then taken again by the next write that gets through, and lost with the one after it.
+            if (exception is not SqliteException { SqliteErrorCode: Full }) Dispose();
             throw new IOException(exception.Message, exception);
         }
     }
@@ -77,7 +82,8 @@ public sealed class SqliteSaveFile : ISaveFile, IDisposable
         Directory.CreateDirectory(folder);
         if (!File.Exists(path)) CreateWhole();
         writer = Open(path, SqliteOpenMode.ReadWrite);
-        Execute(writer, "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL");
+        Execute(writer, "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; "
+            + $"PRAGMA wal_autocheckpoint = {CheckpointPages}; PRAGMA journal_size_limit = {LargestLog}");
         return writer;
     }
 

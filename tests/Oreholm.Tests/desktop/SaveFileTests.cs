@@ -111,6 +111,19 @@ public sealed class SaveFileTests : IDisposable
     }
 
     [Fact]
+    public void TheLogStaysSmallHoweverLongTheGameRuns()
+    {
+        using var file = new SqliteSaveFile(folder);
+        var largest = 0L;
+        for (var i = 0; i < 500; i++)
+        {
+            file.Commit(new Dictionary<string, string?> { ["UserProgress"] = new string((char)('a' + i % 26), 20_000) });
+            largest = Math.Max(largest, new FileInfo(SavePath + "-wal").Length);
+        }
+        Assert.InRange(largest, 1, 1_000_000);
+    }
+
+    [Fact]
     public void AFailedWriteIsReportedAndALaterOneGetsThrough()
     {
         var blocked = Path.Combine(folder, "blocked");
