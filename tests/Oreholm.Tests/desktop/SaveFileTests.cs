@@ -161,6 +161,18 @@ public sealed class SaveFileTests : IDisposable
         Assert.Equal("""{"Number":99,"Text":"7"}""", last.GetProperty("params").GetRawText());
     }
 
+    [Fact]
+    public void ALineTornByTheDiskStandsAlone()
+    {
+        var path = Path.Combine(folder, "analytics.jsonl");
+        File.WriteAllText(path, "{\"time\":\"2030-03-04T12:00:00+00:00\",\"chan");
+        using (var log = new AnalyticsFile(folder, new SimulatedTime())) log.Write("tracker", "sessionStart");
+
+        var lines = File.ReadAllLines(path);
+        Assert.Equal(2, lines.Length);
+        Assert.Equal("sessionStart", JsonDocument.Parse(lines[1]).RootElement.GetProperty("name").GetString());
+    }
+
     [Theory]
     [InlineData("--fast")]
     [InlineData("--size 540")]
