@@ -10,7 +10,7 @@ namespace Oreholm.Game;
 public sealed class StoredSettings
 {
     /// <summary>Seconds that gold earned while nobody acts may wait to be written. The welcome-back pays back what a kill loses of it.</summary>
-    public const float IdleCommitInterval = 10;
+    public const float IdleCommitInterval = 15;
 
     const float CommitInterval = 0.9f, RetryInterval = 3;
 
