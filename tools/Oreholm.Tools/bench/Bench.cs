@@ -51,6 +51,7 @@ static class Bench
         Row("heap after one hour (MB)", heap.First, null, null);
         Row("heap after ten hours (MB)", heap.Last, null, heap.First * 1.1);
         Row("minimised (% of a core)", game["minimised"], null, 1);
+        Row("disk written, idle (KB/s)", game["disk"], empty["disk"], 5);
     }
 
     static void Relative(string name, double game, double empty, double times) => Row(name, game, empty, empty * times);

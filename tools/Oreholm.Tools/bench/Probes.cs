@@ -12,6 +12,9 @@ static class Probes
 
     static readonly SKSizeI Size = new(540, 960);
 
+    // A minute, since the game writes its idle gold only every few seconds.
+    static readonly TimeSpan IdleWatch = TimeSpan.FromMinutes(1);
+
     static double SinceStart =>
         Stopwatch.GetElapsedTime(long.Parse(Environment.GetEnvironmentVariable(StartedAt) ?? "0")).TotalMilliseconds;
     static double Megabytes => Environment.WorkingSet / 1e6;
@@ -22,7 +25,7 @@ static class Probes
         Frame(0);
         var figures = new Dictionary<string, double> { ["start"] = SinceStart };
         if (startOnly) return figures;
-        (figures["frame"], figures["frame p99"]) = Frames(Frame);
+        figures["disk"] = Disk.WrittenWhile(() => (figures["frame"], figures["frame p99"]) = Frames(Frame));
         figures["memory"] = Megabytes;
         return figures;
 
@@ -43,6 +46,7 @@ static class Probes
         if (startOnly) return figures;
         Frames(_ => host.Frame());
         (figures["update"], figures["allocated"]) = Updates(host.Game);
+        figures["disk"] = Disk.WrittenWhile(IdleWatch, host.PacedFrame);
 
         var hub = GameController.Instance;
         hub.SpawnMonster(0);
