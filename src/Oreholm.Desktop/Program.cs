@@ -9,9 +9,14 @@ try
         Console.WriteLine(LaunchOptions.Help);
         return 0;
     }
-    using var host = new GameHost(options);
-    host.Run();
-    if (host.Quit()) return 0;
+    bool saved;
+    // The window and its hold on the signals go first, so that nothing keeps the notice below from being closed or stopped.
+    using (var host = new GameHost(options))
+    {
+        host.Run();
+        saved = host.Quit();
+    }
+    if (saved) return 0;
     LaunchNotice.Tell($"Oreholm could not save its last progress in {options.DataFolder}.");
 }
 catch (LaunchException exception)

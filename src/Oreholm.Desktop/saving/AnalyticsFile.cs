@@ -38,9 +38,28 @@ public sealed class AnalyticsFile(string folder, TimeProvider time, long largest
         {
             if (File.Exists(path) && new FileInfo(path).Length + lines.WrittenCount > largestSize)
                 File.Move(path, Path.ChangeExtension(path, "older.jsonl"), overwrite: true);
-            File.AppendAllBytes(path, lines.WrittenSpan);
+            Append(lines.WrittenSpan);
         });
         lines.ResetWrittenCount();
+    }
+
+    /// <summary>Adds whole lines or, when the disk refuses some of them, none.</summary>
+    void Append(ReadOnlySpan<byte> whole)
+    {
+        using var file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read, bufferSize: 0);
+        var end = file.Length;
+        // A line that a power cut left torn is ended first, so that it never runs into the next one.
+        var isTorn = end > 0 && file.Seek(-1, SeekOrigin.End) >= 0 && file.ReadByte() != '\n';
+        try
+        {
+            if (isTorn) file.Write("\n"u8);
+            file.Write(whole);
+        }
+        catch (IOException)
+        {
+            file.SetLength(end);
+            throw;
+        }
     }
 
     public void Dispose() => Flush();

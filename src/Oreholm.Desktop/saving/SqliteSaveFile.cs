@@ -8,13 +8,18 @@ namespace Oreholm.Desktop;
 /// </summary>
 public sealed class SqliteSaveFile : ISaveFile, IDisposable
 {
-    const int NoSuchTable = 1, Corrupt = 11, NotADatabase = 26;
+    const int NoSuchTable = 1, Corrupt = 11, Full = 13, NotADatabase = 26;
+
+    // The log is folded into the file every few hundred kilobytes and then cut back, so that on a nearly full disk it never
+    // needs more room than it already holds.
+    const int CheckpointPages = 64, LargestLog = 512 * 1024;
 
     // A database is its file and, after a crash, its write-ahead log.
     static readonly string[] Suffixes = ["", "-wal"];
 
     readonly string folder, path, backupPath;
     readonly Dictionary<string, string> values;
+    readonly List<UnreadableRow> unreadable;
     SqliteConnection? writer;
 
     public SqliteSaveFile(string folder)
@@ -22,7 +27,8 @@ public sealed class SqliteSaveFile : ISaveFile, IDisposable
         (this.folder, path, backupPath) = (folder, Path.Combine(folder, "save.db"), Path.Combine(folder, "save.backup.db"));
         try
         {
-            values = !File.Exists(path) ? [] : Read(path) ?? Recover();
+            (values, unreadable) = Suffixes.Append("-shm").Any(suffix => IsNotAFile(path + suffix)) ? Recover(notAFile: true)
+                : !File.Exists(path) ? new([], []) : Read(path) ?? Recover();
         }
         catch (Exception exception) when (FileErrors.Include(exception))
         {
@@ -34,24 +40,32 @@ public sealed class SqliteSaveFile : ISaveFile, IDisposable
 
     public bool WasDamaged { get; private set; }
 
+    public bool WasNotAFile { get; private set; }
+
     public Dictionary<string, string> ReadAll() => new(values);
+
+    public IReadOnlyList<(string Key, string Text)> Unreadable => [.. unreadable.Select(row => (row.Key, row.Text))];
 
     public void Commit(IReadOnlyDictionary<string, string?> changes)
     {
         try
         {
             using var transaction = Writer().BeginTransaction();
+            // They go in the same transaction as the copies that the game keeps of them.
+            foreach (var row in unreadable) Execute(writer!, $"DELETE FROM settings WHERE rowid = {row.Id}");
             foreach (var (key, value) in changes)
             {
                 if (value is null) Execute(writer!, "DELETE FROM settings WHERE key = $1", key);
                 else Execute(writer!, "INSERT OR REPLACE INTO settings(key, value) VALUES ($1, $2)", key, value);
             }
             transaction.Commit();
+            unreadable.Clear();
         }
         catch (Exception exception) when (FileErrors.Include(exception))
         {
-            // The next try opens the file anew, in case the trouble has passed.
-            Dispose();
+            // The next try opens the file anew, in case the trouble has passed. On a full disk that would give up the room that
+            // the log holds, which is then taken again by the next write that gets through, and lost with the one after it.
+            if (exception is not SqliteException { SqliteErrorCode: Full }) Dispose();
             throw new IOException(exception.Message, exception);
         }
     }
@@ -68,7 +82,8 @@ public sealed class SqliteSaveFile : ISaveFile, IDisposable
         Directory.CreateDirectory(folder);
         if (!File.Exists(path)) CreateWhole();
         writer = Open(path, SqliteOpenMode.ReadWrite);
-        Execute(writer, "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL");
+        Execute(writer, "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; "
+            + $"PRAGMA wal_autocheckpoint = {CheckpointPages}; PRAGMA journal_size_limit = {LargestLog}");
         return writer;
     }
 
@@ -91,27 +106,57 @@ public sealed class SqliteSaveFile : ISaveFile, IDisposable
         File.Move(draft, backupPath, overwrite: true);
     }
 
-    Dictionary<string, string> Recover()
+    Contents Recover(bool notAFile = false)
     {
-        WasDamaged = true;
+        (WasDamaged, WasNotAFile) = (true, notAFile);
         var restored = File.Exists(backupPath) ? Read(backupPath) : null;
         if (restored is null) KeepAside(backupPath);
         else File.Copy(backupPath, path + ".new", overwrite: true);
         KeepAside(path);
         if (restored is not null) File.Move(path + ".new", path);
-        return restored ?? [];
+        return restored ?? new([], []);
     }
 
     static void KeepAside(string file)
     {
         var aside = Enumerable.Range(1, int.MaxValue).Select(n => Path.ChangeExtension(file, $"damaged-{n}.db"))
-            .First(name => !File.Exists(name));
-        foreach (var suffix in Suffixes.Where(suffix => File.Exists(file + suffix))) File.Move(file + suffix, aside + suffix);
-        File.Delete(file + "-shm");
+            .First(name => !IsThere(name));
+        foreach (var suffix in Suffixes.Where(suffix => IsThere(file + suffix))) Move(file + suffix, aside + suffix);
+        // The index of the log is made afresh, unless it too is something else.
+        if (IsNotAFile(file + "-shm")) Move(file + "-shm", aside + "-shm");
+        else File.Delete(file + "-shm");
+    }
+
+    static bool IsThere(string entry) => Path.Exists(entry) || new FileInfo(entry).LinkTarget is not null;
+
+    /// <summary>A folder, or a link that leads nowhere, where SQLite wants a file: no write could ever get through it.</summary>
+    static bool IsNotAFile(string entry)
+    {
+        try
+        {
+            var link = new FileInfo(entry);
+            return Directory.Exists(entry) || (link.LinkTarget is not null && link.ResolveLinkTarget(true) is not { Exists: true });
+        }
+        catch (IOException)
+        {
+            return true;
+        }
+    }
+
+    static void Move(string from, string to)
+    {
+        // The link itself is moved, wherever it leads.
+        if (new FileInfo(from).LinkTarget is { } target)
+        {
+            File.CreateSymbolicLink(to, target);
+            File.Delete(from);
+        }
+        else if (Directory.Exists(from)) Directory.Move(from, to);
+        else File.Move(from, to);
     }
 
     /// <summary>Everything in a database, or null when it is damaged. The file is left as it is.</summary>
-    static Dictionary<string, string>? Read(string file)
+    static Contents? Read(string file)
     {
         // SQLite would throw away the log that stands beside an empty file.
         if (new FileInfo(file).Length == 0) return null;
@@ -136,23 +181,34 @@ public sealed class SqliteSaveFile : ISaveFile, IDisposable
         }
     }
 
-    static Dictionary<string, string>? ReadInPlace(string file)
+    static Contents? ReadInPlace(string file)
     {
         try
         {
             using var connection = Open(file, SqliteOpenMode.ReadOnly);
             if (Execute(connection, "PRAGMA integrity_check") is not "ok") return null;
-            using var command = new SqliteCommand("SELECT key, value FROM settings", connection);
+            // Only the game's own texts are read as records. A key or value of another kind is kept as SQL writes it.
+            using var command = new SqliteCommand(
+                "SELECT rowid, typeof(key) = 'text', typeof(value) = 'text', iif(typeof(key) = 'text', key, quote(key)), "
+                + "iif(typeof(value) = 'text', value, quote(value)) FROM settings", connection);
             using var rows = command.ExecuteReader();
-            var values = new Dictionary<string, string>();
-            while (rows.Read()) values[rows.GetString(0)] = rows.GetString(1);
-            return values;
+            var contents = new Contents([], []);
+            while (rows.Read())
+            {
+                if (rows.GetBoolean(1) && rows.GetBoolean(2)) contents.Values[rows.GetString(3)] = rows.GetString(4);
+                else contents.Unreadable.Add(new(rows.GetInt64(0), rows.GetString(3), rows.GetString(4)));
+            }
+            return contents;
         }
         catch (SqliteException exception) when (exception.SqliteErrorCode is NoSuchTable or Corrupt or NotADatabase)
         {
             return null;
         }
     }
+
+    sealed record Contents(Dictionary<string, string> Values, List<UnreadableRow> Unreadable);
+
+    readonly record struct UnreadableRow(long Id, string Key, string Text);
 
     static SqliteConnection Open(string file, SqliteOpenMode mode)
     {

@@ -53,15 +53,21 @@ public sealed class LocalRemoteConfig(RemoteSource source, IJournal journal) : I
     {
         if (fetch is not { IsCompletedSuccessfully: true }) return;
         var values = new Dictionary<string, string>();
+        var unknown = new List<string>();
         foreach (var (key, text) in fetch.Result)
         {
-            if (!defaults.TryGetValue(key, out var builtIn) || RemoteConfigValues.AreOfOneType(builtIn, text)) values[key] = text;
+            if (!defaults.TryGetValue(key, out var builtIn)) unknown.Add(key);
+            else if (RemoteConfigValues.AreOfOneType(builtIn, text)) values[key] = text;
             else
             {
                 Report($"\"{key}\" has the wrong type");
                 if (activated.values.TryGetValue(key, out var lastGood)) values[key] = lastGood;
             }
         }
+        // Nothing reads them, and kept they would only fill the save.
+        if (unknown.Count > 0)
+            Log.Warning($"The remote configuration from {source.Name} has {unknown.Count} keys that the game doesn't know, "
+                + $"which are left out: {string.Join(", ", unknown.Take(5))}{(unknown.Count > 5 ? ", …" : "")}");
 
         activated = new() { source = source.Name, time = fetchTime, values = values };
         if (values.Count > 0 || source.IsCached) StoredSettings.Current.SetRecord(Key, activated);

@@ -13,9 +13,20 @@ public sealed record RemoteSource(string Name, Func<CancellationToken, Task<stri
     public static RemoteSource Choose(string? dataFolder, string? address)
     {
         if (dataFolder is not null && Path.Combine(dataFolder, FileName) is var path && File.Exists(path))
-            return new(path, cancel => Task.Run(() => File.ReadAllTextAsync(path, cancel), cancel));
+            return new(path, cancel => Task.Run(() => ReadFile(path, cancel), cancel));
         return string.IsNullOrWhiteSpace(address) ? None
             : new(address, cancel => Task.Run(() => Download(address, cancel), cancel), IsCached: true);
+    }
+
+    // Held to the same size as a download, since a file can be of any size, or of none, as a device is.
+    static async Task<string> ReadFile(string path, CancellationToken cancel)
+    {
+        await using var file = File.OpenRead(path);
+        var (bytes, length) = (new byte[MostBytes + 1], 0);
+        for (int read; length < bytes.Length && (read = await file.ReadAsync(bytes.AsMemory(length), cancel)) > 0;) length += read;
+        if (length > MostBytes) throw new InvalidDataException($"it is larger than {MostBytes / 1024} KB");
+        using var text = new StreamReader(new MemoryStream(bytes, 0, length));
+        return await text.ReadToEndAsync(cancel);
     }
 
     static async Task<string> Download(string address, CancellationToken cancel)

@@ -75,6 +75,26 @@ public class RemoteSourceTests
         Assert.Equal((120, true), (Interval, RemoteServicesInitializer.Instance.initialized));
     }
 
+    [Fact]
+    public void TheFileIsHeldToTheSizeOfADownloadAndKeysThatTheGameDoesNotKnowAreLeftOut()
+    {
+        var folder = Directory.CreateTempSubdirectory();
+        var path = Path.Combine(folder.FullName, RemoteSource.FileName);
+        using var player = new Player { KeepsLog = true };
+        File.WriteAllText(path, """{ "interstitial_min_interval": 5, "made_up_key": "kept nowhere" }""");
+        Launch(player, RemoteSource.Choose(folder.FullName, ""));
+
+        Assert.Equal(5, Interval);
+        Assert.DoesNotContain("made_up_key", player.Save.Values["RemoteConfig"]);
+        Assert.Contains(player.Logger.Lines, line => line.Contains("doesn't know") && line.Contains("made_up_key"));
+
+        File.WriteAllText(path, $$"""{ "interstitial_min_interval": 6, "premium_items": "{{new string('9', 1_100_000)}}" }""");
+        Launch(player.Quit(), RemoteSource.Choose(folder.FullName, ""));
+        folder.Delete(recursive: true);
+        Assert.Equal(5, Interval);
+        Assert.Contains("configProblem", player.Events.Last(line => line.Contains("larger than")));
+    }
+
     // These sources answer in the machine's own time, which the player's clock doesn't wait for.
     static void Launch(Player player, RemoteSource source)
     {

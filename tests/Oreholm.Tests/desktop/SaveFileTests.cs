@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Microsoft.Data.Sqlite;
 using Oreholm.Desktop;
 
 namespace Oreholm.Tests;
@@ -50,6 +51,78 @@ public sealed class SaveFileTests : IDisposable
         Assert.Equal((false, "first"), (next.WasDamaged, next.ReadAll()["run"]));
     }
 
+    [Theory]
+    [InlineData("", "folder")]
+    [InlineData("-wal", "folder")]
+    [InlineData("-shm", "folder")]
+    [InlineData("", "link to itself")]
+    [InlineData("", "link to nowhere")]
+    public void SomethingElseWhereTheSaveShouldBeIsKeptAsideAndTheGameComesUp(string suffix, string thing)
+    {
+        Play("first");
+        Play("second");
+        var entry = SavePath + suffix;
+        File.Delete(entry);
+        if (thing == "folder") Directory.CreateDirectory(entry);
+        else File.CreateSymbolicLink(entry, thing == "link to itself" ? entry : Path.Combine(folder, "gone", "save.db"));
+
+        using (var file = new SqliteSaveFile(folder))
+        {
+            Assert.Equal((true, "first"), (file.WasDamaged, file.ReadAll()["run"]));
+            using var player = new Player { Services = services => services with { SaveFile = file } }.PastTutorials();
+            Assert.Equal(Translated("Save.NotAFile"), player.Launch().Reads("NotificationPopup/Body"));
+        }
+
+        var aside = Path.Combine(folder, "save.damaged-1.db" + suffix);
+        Assert.True(thing == "folder" ? Directory.Exists(aside) : new FileInfo(aside).LinkTarget is not null);
+        using var next = new SqliteSaveFile(folder);
+        Assert.Equal((false, "first", true), (next.WasDamaged, next.ReadAll()["run"], next.ReadAll().ContainsKey("UserProgress")));
+    }
+
+    [Theory]
+    [InlineData("UPDATE settings SET value = NULL WHERE key = 'UserProgress'", "UserProgress", "NULL")]
+    [InlineData("INSERT INTO settings VALUES (NULL, 'lost')", "NULL", "lost")]
+    [InlineData("UPDATE settings SET value = 7 WHERE key = 'Version'", "Version", "7")]
+    [InlineData("UPDATE settings SET value = X'7B7D' WHERE key = 'MergeField'", "MergeField", "X'7B7D'")]
+    public void ARecordThatIsNotATextIsKeptAsideAndTheOthersAreUntouched(string damage, string key, string text)
+    {
+        using var player = Player.AfterTutorial().WithBalances(gold: 77).WithBlocks(5, 7).Quit();
+        player.Save.CopyTo(folder);
+        using (var connection = new SqliteConnection($"Data Source={SavePath};Pooling=false"))
+        {
+            connection.Open();
+            using var command = connection.CreateCommand();
+            // A table made by hand, which holds whatever it is given.
+            command.CommandText = "CREATE TABLE loose(key, value); INSERT INTO loose SELECT * FROM settings; DROP TABLE settings; "
+                + $"ALTER TABLE loose RENAME TO settings; {damage}";
+            command.ExecuteNonQuery();
+        }
+
+        using (var file = new SqliteSaveFile(folder))
+        {
+            player.Services = services => services with { SaveFile = file };
+            Assert.Equal(Translated("Save.RecordLost"), player.Launch().Reads("NotificationPopup/Body"));
+            Assert.Equal((key == "UserProgress" ? 0UL : 77UL, key == "MergeField" ? 0 : 2), (UserProgress.Current.Coins, player.Blocks.Count));
+            player.Quit();
+        }
+
+        using var reopened = new SqliteSaveFile(folder);
+        Assert.Equal((text, 0), (reopened.ReadAll()[key + ".unreadable.1"], reopened.Unreadable.Count));
+    }
+
+    [Fact]
+    public void TheLogStaysSmallHoweverLongTheGameRuns()
+    {
+        using var file = new SqliteSaveFile(folder);
+        var largest = 0L;
+        for (var i = 0; i < 500; i++)
+        {
+            file.Commit(new Dictionary<string, string?> { ["UserProgress"] = new string((char)('a' + i % 26), 20_000) });
+            largest = Math.Max(largest, new FileInfo(SavePath + "-wal").Length);
+        }
+        Assert.InRange(largest, 1, 1_000_000);
+    }
+
     [Fact]
     public void AFailedWriteIsReportedAndALaterOneGetsThrough()
     {
@@ -88,6 +161,18 @@ public sealed class SaveFileTests : IDisposable
         Assert.Equal("""{"Number":99,"Text":"7"}""", last.GetProperty("params").GetRawText());
     }
 
+    [Fact]
+    public void ALineTornByTheDiskStandsAlone()
+    {
+        var path = Path.Combine(folder, "analytics.jsonl");
+        File.WriteAllText(path, "{\"time\":\"2030-03-04T12:00:00+00:00\",\"chan");
+        using (var log = new AnalyticsFile(folder, new SimulatedTime())) log.Write("tracker", "sessionStart");
+
+        var lines = File.ReadAllLines(path);
+        Assert.Equal(2, lines.Length);
+        Assert.Equal("sessionStart", JsonDocument.Parse(lines[1]).RootElement.GetProperty("name").GetString());
+    }
+
     [Theory]
     [InlineData("--fast")]
     [InlineData("--size 540")]
@@ -96,6 +181,8 @@ public sealed class SaveFileTests : IDisposable
     [InlineData("--data-dir")]
     public void ABadCommandLineIsRefusedByName(string line) =>
         Assert.Contains(line.Split(' ')[0], Assert.Throws<LaunchException>(() => LaunchOptions.Parse(line.Split(' '))).Message);
+
+    static string Translated(string term) => Player.Assets.Texts.Languages[0].Terms[term];
 
     void Play(string run)
     {

@@ -15,6 +15,8 @@ public class IncomeTests
 
         player.StartBooster("GoldBooster").StartBooster("AttackBooster").StartBooster("MineBooster").Kill().Wait(minutes: 6).Launch();
         Assert.Equal((2 * income, 6, 2), Stats());
+        // The welcome-back counts the time away from the last moment that the game was seen running.
+        player.Tap("CollectButton");
         var before = Progress.Coins;
         player.WaitUntil(() => Progress.Coins > before);
         Assert.Equal(2 * 3 * income, Progress.Coins - before);
@@ -61,6 +63,17 @@ public class IncomeTests
         using var player = Player.AfterTutorial().WithBlocks(3);
         _ = quits ? player.Quit().Wait(minutes: minutes).Launch() : player.Minimise().Wait(minutes: minutes).Restore();
         Assert.Equal(greeted, player.Sees("WelcomeBackPopup"));
+    }
+
+    [Fact]
+    public void AfterAKillTheTimeThatWasPlayedIsNotPaidAgain()
+    {
+        using var player = Player.AfterTutorial().WithBlocks(3).Relaunch().Wait(minutes: 3);
+        player.Kill().Wait(minutes: 10).Launch();
+        Assert.InRange(player.App.Find<WelcomeBackController>()!.coinsToAdd, Paid(minutes: 10),
+            Paid(minutes: 10 + StoredSettings.IdleCommitInterval / 60));
+
+        static ulong Paid(double minutes) => WelcomeBackController.RewardFor(minutes, 0, Progress.CoinsPerSecond);
     }
 
     [Fact]

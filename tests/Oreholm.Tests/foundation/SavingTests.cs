@@ -96,12 +96,27 @@ public class SavingTests
     }
 
     [Fact]
-    public void AKillLosesAtMostASecondOfIdleGold()
+    public void AKillLosesAtMostAFewSecondsOfIdleGold()
     {
         using var player = Player.AfterTutorial().WithBlocks(1, 2, 3, 4, 5, 6).Wait(20);
-        var aSecondAgo = UserProgress.Current.Coins;
-        player.Wait(1).Kill().Launch();
-        Assert.True(aSecondAgo > 0 && UserProgress.Current.Coins >= aSecondAgo);
+        var aMomentAgo = UserProgress.Current.Coins;
+        player.Wait(StoredSettings.IdleCommitInterval + 1).Kill().Launch();
+        Assert.True(aMomentAgo > 0 && UserProgress.Current.Coins >= aMomentAgo);
+    }
+
+    [Fact]
+    public void IdleGoldIsWrittenSeldomAndAnActionStillAtTheEndOfItsFrame()
+    {
+        using var player = Player.AfterTutorial().WithBlocks(1, 2, 3, 4, 5, 6).Wait(20);
+        var (writes, last) = (0, player.Save.Values["UserProgress"]);
+        for (var tenths = 0; tenths < 600; tenths++)
+        {
+            if (player.Wait(0.1).Save.Values["UserProgress"] is var now && now != last) (writes, last) = (writes + 1, now);
+        }
+        Assert.InRange(writes, 1, 60 / StoredSettings.IdleCommitInterval + 1);
+
+        player.Wait(StoredSettings.IdleCommitInterval / 2).Tap("SettingsButton");
+        Assert.Equal(UserProgress.Current.Coins, (ulong)JsonNode.Parse(player.Save.Values["UserProgress"])!["coins"]!);
     }
 
     [Fact]

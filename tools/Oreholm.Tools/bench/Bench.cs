@@ -53,6 +53,7 @@ static class Bench
         Relative("idle main screen (% of a core)", game["idle"], empty["idle"], times: 2);
         Relative("idle village (% of a core)", game["idle village"], empty["idle"], times: 2);
         Row("minimised (% of a core)", game["minimised"], null, 1);
+        Row("disk written, idle (KB/s)", game["disk"], empty["disk"], 5);
     }
 
     static void Relative(string name, double game, double empty, double times) => Row(name, game, empty, empty * times);

@@ -15,6 +15,9 @@ static class Probes
 
     static readonly SKSizeI Size = new(540, 960);
 
+    // A minute, since the game writes its idle gold only every few seconds.
+    static readonly TimeSpan IdleWatch = TimeSpan.FromMinutes(1);
+
     static double SinceStart =>
         Stopwatch.GetElapsedTime(long.Parse(Environment.GetEnvironmentVariable(StartedAt) ?? "0")).TotalMilliseconds;
     static double Megabytes => Environment.WorkingSet / 1e6;
@@ -25,7 +28,7 @@ static class Probes
         Frame(0);
         var figures = new Dictionary<string, double> { ["start"] = SinceStart };
         if (startOnly) return figures;
-        (figures["frame"], figures["frame p99"]) = Frames(Frame);
+        figures["disk"] = Disk.WrittenWhile(() => (figures["frame"], figures["frame p99"]) = Frames(Frame));
         figures["idle"] = Idle(() => Paced(() => Frame(0)));
         figures["memory"] = Megabytes;
         return figures;
@@ -48,6 +51,7 @@ static class Probes
         Frames(_ => host.Frame());
         figures["idle"] = Idle(host.PacedFrame);
         (figures["update"], figures["allocated"]) = Updates(host.Game);
+        figures["disk"] = Disk.WrittenWhile(IdleWatch, host.PacedFrame);
 
         var hub = GameController.Instance;
         hub.SpawnMonster(0);

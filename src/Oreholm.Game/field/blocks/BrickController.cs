@@ -225,7 +225,7 @@ public sealed partial class BrickController : Component, IPressHandler, IDragHan
             if (draggingObject != this) animator.SetTrigger("Blink");
             yield return Wait.Seconds((float)(due - Clock.Time));
             var amount = GameController.Instance.WithIncomeBonuses(Gold.Product(GoldPerSecond, SecondsPerPulse));
-            UserProgress.Current.AddCoins(amount);
+            UserProgress.Current.AddIdleCoins(amount);
             coinText.Text = "+" + CounterText.UpdateText(amount);
             coinAnimator.SetTrigger("Coin");
         }

@@ -123,6 +123,8 @@ public sealed partial class GameController : SceneSingleton<GameController>
         else Progress.TutorialPassed = true;
         Village.UpdateBonuses();
         WelcomeBackController.Instance.GreetAfter(MinutesAwayAtLaunch);
+        // Only now, or the absence that has just been counted would be overwritten.
+        Listen(StoredSettings.Committing, StampPlayingTime);
         AnalyticsInitializer.SendEvent("sessionStart");
     }
 
@@ -147,6 +149,18 @@ public sealed partial class GameController : SceneSingleton<GameController>
         tabButtonIdleAnimator.Active = false;
         // A quit has saved at its pause, while the scene was still whole.
         if (!App.Current.IsQuitting) PutAway();
+    }
+
+    // The last exit is stamped as the game runs, as often as idle gold is written, so that after a kill the welcome-back pays for
+    // the time away and not again for the time that was played.
+    void StampPlayingTime()
+    {
+        if (!Progress.TutorialPassed || App.Current.IsPaused || WelcomeBackController.Instance.IsWaiting) return;
+        var sinceStamp = Clock.UtcNow - Catalogue.LastExitTimer;
+        if (sinceStamp >= TimeSpan.Zero && sinceStamp.TotalSeconds < StoredSettings.IdleCommitInterval / 2) return;
+        Catalogue.LastExitTimer = Clock.UtcNow;
+        gameState.SetLastExitTimer(Catalogue.LastExitTimer);
+        Progress.SaveGameState(GameId, canWait: true);
     }
 
     void PutAway()

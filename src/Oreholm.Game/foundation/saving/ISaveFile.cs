@@ -6,7 +6,13 @@ public interface ISaveFile
     /// <summary>The file was found damaged at this start, and kept aside. What is read comes from the last good copy, if any.</summary>
     bool WasDamaged { get; }
 
+    /// <summary>What was kept aside was not a file at all, such as a folder in its place.</summary>
+    bool WasNotAFile => false;
+
     Dictionary<string, string> ReadAll();
+
+    /// <summary>Records found at this start that are not a text under a text key, as key and content. The next commit drops them.</summary>
+    IReadOnlyList<(string Key, string Text)> Unreadable => [];
 
     /// <summary>Writes all of the changes or none. A null value removes its key.</summary>
     /// <exception cref="IOException">Nothing was written.</exception>

@@ -9,6 +9,9 @@ public abstract class StoredRecord<T>(string key) where T : StoredRecord<T>, new
 
     public void Save() => StoredSettings.Current.SetRecord(key, this);
 
+    /// <summary>Saves a change that time alone has made, which may wait for the next commit.</summary>
+    protected void SaveLater() => StoredSettings.Current.SetRecordLater(key, this);
+
     protected void Change<TValue>(ref TValue field, TValue value)
     {
         field = value;

@@ -5,24 +5,32 @@ namespace Oreholm.Game;
 /// <summary>
 /// The game's persistent keys and values. A write is visible at once. All pending writes reach the file together, at the
 /// end of a frame in which the player acted or else within a second, so that the records never disagree with each other.
+/// Only what time alone has changed may wait longer, up to <see cref="IdleCommitInterval"/>.
 /// </summary>
 public sealed class StoredSettings
 {
+    /// <summary>Seconds that gold earned while nobody acts may wait to be written. The welcome-back pays back what a kill loses of it.</summary>
+    public const float IdleCommitInterval = 15;
+
     const float CommitInterval = 0.9f, RetryInterval = 3;
+
+    /// <summary>Raised just before a commit, for what is kept up to date only as often as it is written.</summary>
+    public static readonly Signal Committing = new();
 
     readonly ISaveFile file;
     readonly Dictionary<string, string> committed;
 
     // A text, a record that is turned into its text only when that is needed, or null for a removal.
     readonly Dictionary<string, object?> pending = [];
-    double commitAt;
-    bool failing;
+    double commitAt, idleCommitAt;
+    bool failing, isUrgent;
 
     public StoredSettings(ISaveFile file)
     {
         this.file = file;
         committed = file.ReadAll();
-        if (file.WasDamaged) Notices.Enqueue("Save.Damaged");
+        if (file.WasDamaged) Notices.Enqueue(file.WasNotAFile ? "Save.NotAFile" : "Save.Damaged");
+        foreach (var (key, text) in file.Unreadable) SetAside(key, text, "it or its key is not a text");
     }
 
     public static StoredSettings Current => App.Current.Find<StoredSettings>()!;
@@ -37,14 +45,17 @@ public sealed class StoredSettings
 
     public int GetInt(string key, int fallback = 0) => int.TryParse(GetString(key), out var value) ? value : fallback;
 
-    public void SetString(string key, string value) => pending[key] = value;
+    public void SetString(string key, string value) => Set(key, value);
 
     public void SetInt(string key, int value) => SetString(key, $"{value}");
 
-    public void DeleteKey(string key) => pending[key] = null;
+    public void DeleteKey(string key) => Set(key, null);
 
     /// <summary>Stores a record's fields as JSON.</summary>
-    public void SetRecord(string key, object record) => pending[key] = record;
+    public void SetRecord(string key, object record) => Set(key, record);
+
+    /// <summary>Stores a record that only time has changed. It goes with the next commit, or by itself after <see cref="IdleCommitInterval"/>.</summary>
+    public void SetRecordLater(string key, object record) => pending[key] = record;
 
     /// <summary>Reads a record. A missing one is fresh; so is one that can't be read, whose text is kept aside.</summary>
     public T GetRecord<T>(string key) where T : new()
@@ -65,27 +76,26 @@ public sealed class StoredSettings
     /// <summary>Moves a text that can't be read to a key of its own, and tells the player.</summary>
     public void KeepAside(string key, string reason)
     {
-        Log.Error($"The stored \"{key}\" can't be read: {reason}");
-        var asideKey = Enumerable.Range(1, int.MaxValue).Select(n => $"{key}.unreadable.{n}").First(name => !HasKey(name));
-        SetString(asideKey, GetString(key));
+        SetAside(key, GetString(key), reason);
         DeleteKey(key);
-        if (!Notices.Contains("Save.RecordLost")) Notices.Enqueue("Save.RecordLost");
     }
 
     /// <summary>Has this frame's writes committed at its end, as if the player had acted in it.</summary>
     public void CommitSoon()
     {
+        isUrgent = true;
         if (!failing) commitAt = 0;
     }
 
     public void EndFrame(bool playerActed)
     {
-        if (pending.Count > 0 && (Clock.RealTime >= commitAt || (playerActed && !failing))) Commit();
+        if (pending.Count > 0 && (Clock.RealTime >= (isUrgent ? commitAt : idleCommitAt) || (playerActed && !failing))) Commit();
     }
 
     /// <summary>Writes what is pending. When that fails it stays pending, the player is told, and the answer is false.</summary>
     public bool Commit()
     {
+        Committing.Raise();
         var changes = pending.Select(pair => (pair.Key, Text: TextOf(pair.Value)))
             .Where(change => change.Text != committed.GetValueOrDefault(change.Key)).ToDictionary();
         try
@@ -96,7 +106,7 @@ public sealed class StoredSettings
         {
             Log.Error("The save can't be written: " + exception.Message);
             if (!failing) Notices.Enqueue("Save.CannotWrite");
-            (failing, commitAt) = (true, Clock.RealTime + RetryInterval);
+            (failing, commitAt, idleCommitAt) = (true, Clock.RealTime + RetryInterval, Clock.RealTime + RetryInterval);
             return false;
         }
         foreach (var (key, text) in changes)
@@ -105,8 +115,23 @@ public sealed class StoredSettings
             else committed[key] = text;
         }
         pending.Clear();
-        (failing, commitAt) = (false, Clock.RealTime + CommitInterval);
+        (failing, isUrgent, commitAt, idleCommitAt) =
+            (false, false, Clock.RealTime + CommitInterval, Clock.RealTime + IdleCommitInterval);
         return true;
+    }
+
+    void Set(string key, object? value)
+    {
+        pending[key] = value;
+        isUrgent = true;
+    }
+
+    void SetAside(string key, string text, string reason)
+    {
+        Log.Error($"The stored \"{key}\" can't be read: {reason}");
+        var asideKey = Enumerable.Range(1, int.MaxValue).Select(n => $"{key}.unreadable.{n}").First(name => !HasKey(name));
+        SetString(asideKey, text);
+        if (!Notices.Contains("Save.RecordLost")) Notices.Enqueue("Save.RecordLost");
     }
 
     static string? TextOf(object? value) => value is null or string ? (string?)value : Json.WriteRecord(value);

@@ -66,6 +66,14 @@ public sealed partial class UserProgress() : StoredRecord<UserProgress>("UserPro
 
     public void AddCoins(ulong amount) => Coins = Gold.Sum(coins, amount);
 
+    /// <summary>Gold that the field earns while nobody acts. It may reach the save a few seconds later than other changes.</summary>
+    public void AddIdleCoins(ulong amount)
+    {
+        coins = Gold.Sum(coins, amount);
+        SaveLater();
+        ProgressUpdate.Raise();
+    }
+
     /// <summary>The field state stored or cached under an id, or null.</summary>
     public GameState? GetGameState(string? id)
     {
@@ -76,9 +84,11 @@ public sealed partial class UserProgress() : StoredRecord<UserProgress>("UserPro
 
     public void SetGameState(string id, GameState state) => gameStates[id] = state;
 
-    public void SaveGameState(string id)
+    public void SaveGameState(string id, bool canWait = false)
     {
-        if (gameStates.TryGetValue(id, out var state)) StoredSettings.Current.SetRecord(id, state);
+        if (!gameStates.TryGetValue(id, out var state)) return;
+        if (canWait) StoredSettings.Current.SetRecordLater(id, state);
+        else StoredSettings.Current.SetRecord(id, state);
     }
 
     /// <summary>Clears what a restart takes away. Emeralds, purchases, the tutorials' flags and the collectible village stay.</summary>
