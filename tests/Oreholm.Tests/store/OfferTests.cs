@@ -9,6 +9,8 @@ public class OfferTests
         player.TapInRow("OvenButton").Smelt("Iron Ore", "Coal").Quit().Wait(minutes: 60).Launch().Wait(1).Relaunch();
         Assert.False(player.Sees("OfferPopup"));
         Assert.False(player.TapInRow("OvenButton").CanTap("OfferPopup/CloseButton"));
+        // The open chest holds game time still, and the offer can be turned down all the same.
+        Assert.True(player.Wait(0.6).CanTap("OfferPopup/CloseButton"));
 
         player.Tap("OfferPopup/BuyButton").Tap("ConfirmationPopup/AcceptButton").Tap("PurchasedPopup/AcceptButton");
         Assert.Equal("SWIFT FURNACE", player.Reads("InventoryPopup/Title"));

@@ -13,7 +13,8 @@ public sealed class OfferPopup(PackPopup view, Label price) : Component
         price.ShowPrice(pack);
         view.closeButton.Interactable = false;
         view.Show(pack);
-        After(SecondsBeforeClosing, () => view.closeButton.Interactable = true);
+        // Real time: a station's offer comes up over the open chest, which holds game time still.
+        AfterReal(SecondsBeforeClosing, () => view.closeButton.Interactable = true);
     }
 
     public void OnBuyButtonClick() => PremiumStoreManager.Instance.OnEmeraldsPremiumPurchase(offered?.id);
