@@ -27,6 +27,20 @@ public class MonsterTests
         Assert.Equal((1, monster.Exp), (UserProgress.Current.GetMonsterDefeatCount("zombie"), player.Hub.CurrentExpirience));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheMonsterLoomsOverTheTapButtonButNotOverTheRowOfStations(bool narrow)
+    {
+        using var player = new Player().PastTutorials();
+        if (narrow) player.OnNarrowScreen();
+        player.Launch().WithMonster().Wait(3);
+
+        var body = player.Find("Monster/Body").WorldRect;
+        // With room for it to breathe.
+        Assert.InRange(body.Min.Y + body.Height * 1.04f, player.Find("TapButton").WorldRect.Max.Y, player.Find("ButtonRow").WorldRect.Min.Y);
+    }
+
     [Fact]
     public void AOneHitWinComesOnlyWithTheFirstBlowAndShowsTheWholeHealthInYellow()
     {
