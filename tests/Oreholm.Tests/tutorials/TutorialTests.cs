@@ -32,6 +32,23 @@ public class TutorialTests
     }
 
     [Fact]
+    public void TheGoldOfALitBlockFloatsOverTheHighlightAndThatOfAShadedOneStaysInTheShade()
+    {
+        // The new crate is lit, and the block that is already open is not.
+        using var player = Player.New();
+        player.FollowTutorial(until: () => player.Blocks.Count(block => !block.Open) == 1 && player.Blocks.Count == 2).Wait(0.2);
+        Assert.Equal([true, false], player.Blocks.OrderBy(block => block.Open).Select(Lifted));
+
+        player.FollowTutorial(until: () => player.Blocks is [{ Open: true }, { Open: true }]).Wait(0.2);
+        Assert.All(player.Blocks, block => Assert.True(Lifted(block)));
+
+        player.Tap("SettingsButton");
+        Assert.All(player.Blocks, block => Assert.False(Lifted(block), "A window has come between."));
+
+        static bool Lifted(BrickController block) => block.coinText.Node.SortingOrder > Layers.Tutorial;
+    }
+
+    [Fact]
     public void TheFirstRunLeavesASwordInHandAndIsNeverShownAgain()
     {
         using var player = Player.New().FollowTutorial().Relaunch();
