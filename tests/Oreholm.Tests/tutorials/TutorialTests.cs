@@ -48,6 +48,34 @@ public class TutorialTests
         static bool Lifted(BrickController block) => block.coinText.Node.SortingOrder > Layers.Tutorial;
     }
 
+    [Theory]
+    [InlineData("en", false)]
+    [InlineData("ar", true)]
+    public void NeitherTheHandNorARimHidesTheNameOfWhatTheyPointAt(string language, bool narrow)
+    {
+        using var player = Begin("first run", narrow, language: language);
+        var (finger, seen) = (player.Guide.overlay.Finger, new HashSet<string>());
+        player.FollowTutorial(until: () =>
+        {
+            var hand = finger.Node.Find("Hand")!.WorldRect;
+            foreach (var button in (string[])["ChestButton", "TasksButton"])
+            {
+                var (target, caption) = (player.Find(button).WorldRect, player.Find(button).All<Label>()[0].Node.WorldRect);
+                foreach (var (tip, shift) in ((Vector2, Vector2)[])[(finger.From, Vector2.Zero), (finger.To, finger.To - finger.From)])
+                    if (finger.Active && target.Contains(tip) && seen.Add($"{button} {finger.Gesture}"))
+                        Assert.False(new Rect(hand.Min + shift, hand.Max + shift).Overlaps(caption), $"The hand hides the name of {button}.");
+            }
+            if (player.Sees("InventoryPopup/ScrollUp"))
+            {
+                var heading = player.Find("InventoryPopup/ScrollUp").All<Label>()[0].Node.WorldRect;
+                // The rim is drawn just outside the lit window.
+                Assert.DoesNotContain(player.Guide.overlay.Windows, window => window.Grow(18).Overlaps(heading));
+            }
+            return false;
+        });
+        Assert.Equal(["ChestButton Drag", "ChestButton Tap", "TasksButton Tap"], seen.Order());
+    }
+
     [Fact]
     public void TheFirstRunLeavesASwordInHandAndIsNeverShownAgain()
     {

@@ -5,7 +5,7 @@ public sealed class TutorialFinger : Component
 {
     const float HandSize = 160, DragSeconds = 1.7f;
 
-    static readonly Vector2 Tip = new(0.1f, 0.93f), Aside = new(18, -18);
+    static readonly Vector2 Tip = new(0.1f, 0.93f), Aside = new(18, -18), Press = new(22, -26);
     static readonly Shape Circle = new((canvas, rect) => canvas.Ring(rect, 999, 9, SKColors.White));
     static readonly Clip Nudge = new(0.8f, t => Pose.Rest.Moved(0, -22 * Ease.Arch(t)), Loops: true);
 
@@ -30,8 +30,38 @@ public sealed class TutorialFinger : Component
         Node.WorldPosition = From;
         // It comes from the side on which there is room, and is out of the way while the player carries something.
         var turns = Gesture is not (Gesture.Drag or Gesture.Read);
-        Node.Scale = new(turns && From.X > App.Width - HandSize - Aside.X ? -1 : 1, turns && From.Y < HandSize - Aside.Y ? -1 : 1);
+        var side = new Vector2(turns && From.X > App.Width - HandSize - Aside.X ? -1 : 1, turns && From.Y < HandSize - Aside.Y ? -1 : 1);
+        Node.Scale = Gesture == Gesture.Read ? side : Clear(step, side);
         Node.Alpha = Gesture == Gesture.Drag && Input.IsPointerDown ? 0 : 1;
+    }
+
+    /// <summary>Of the sides on which the hand stays on screen, the one on which it hides least of its targets' captions; the preferred one first.</summary>
+    Vector2 Clear(Step step, Vector2 side)
+    {
+        var targets = Gesture == Gesture.Drag ? [(step.Aims[0], From), (step.Aims[1], To)] : new[] { (step.Aims[0], From) };
+        // What floats in front of a target, such as the gold that a block earns, is no caption.
+        var captions = targets.SelectMany(target => target.Item1.Node.All<Label>())
+            .Where(label => label.IsRunning && label.Text != "" && label.Node.SortingOrder is null).Select(label => label.Node.WorldRect).ToList();
+        if (captions.Count == 0) return side;
+
+        var screen = Node.Parent!.WorldRect;
+        var (best, least) = (side, float.PositiveInfinity);
+        foreach (var turn in (Vector2[])[side, side * new Vector2(1, -1), side * new Vector2(-1, 1), -side])
+        {
+            var hands = targets.Select(target => HandAt(target.Item2, turn)).ToList();
+            if (hands.Exists(hand => hand.Intersect(screen) != hand)) continue;
+            var hidden = hands.Sum(hand => captions.Where(hand.Overlaps).Sum(caption => hand.Intersect(caption).Area));
+            if (hidden < least) (best, least) = (turn, hidden);
+        }
+        return best;
+    }
+
+    /// <summary>Where the hand reaches when its tip is at the point, pressing included.</summary>
+    static Rect HandAt(Vector2 point, Vector2 side)
+    {
+        var (low, high) = (Aside - Tip * HandSize + Press * Vector2.UnitY, Aside + (Vector2.One - Tip) * HandSize + Press * Vector2.UnitX);
+        var (a, b) = (point + low * side, point + high * side);
+        return new(Vector2.Min(a, b), Vector2.Max(a, b));
     }
 
     protected override void OnAttach() => Node.Holding(ripple, hand, arrow);
@@ -40,7 +70,7 @@ public sealed class TutorialFinger : Component
     static Clip Pressing(float seconds, float upAt) => new(seconds, t =>
     {
         var lift = 1 - Ease.In(Ease.Between(t, 0, 0.2f)) + Ease.InOut(Ease.Between(t, upAt, 1));
-        return Pose.Rest.Moved(22 * lift, -26 * lift).Scaled(0.92f + 0.12f * lift);
+        return Pose.Rest.Moved(Press.X * lift, Press.Y * lift).Scaled(0.92f + 0.12f * lift);
     }, Loops: true);
 
     static Clip Rippling(float seconds) => new(seconds, t =>
@@ -68,7 +98,8 @@ public sealed class TutorialFinger : Component
 
     Pose Dragging(float t)
     {
-        var way = (To - From) * Ease.InOut(Ease.Between(t, 0.22f, 0.78f));
+        // The node's turn to a side turns its motion too.
+        var way = (To - From) * Node.Scale * Ease.InOut(Ease.Between(t, 0.22f, 0.78f));
         return Pose.Rest.Moved(way.X, way.Y).Faded(Ease.Between(t, 0, 0.08f) - Ease.Between(t, 0.9f, 1));
     }
 }
