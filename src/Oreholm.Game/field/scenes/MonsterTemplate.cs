@@ -32,7 +32,8 @@ public static class MonsterTemplate
                 Kit.Picture(null, "Face").Pivoted(Anchor.Bottom).Stretched().Playing(Breathe).As(out var face)
                     .Holding(Kit.Picture(null, "Flash").Tinted(SKColors.White.WithAlpha(150)).Stretched()
                         .With(new DeactivateOnDisable()).As(out var flash)))
-                .Sized((headroom + Feet - Clearance) / Breath).Pivoted(Anchor.Bottom).At(0, -Feet).CatchingPointer().With(new Animator(BodyClips).As(out var body)),
+                .Sized((headroom + Feet - Clearance) / Breath).Pivoted(Anchor.Bottom).At(0, -Feet).CatchingPointer()
+                .With(new Animator(BodyClips).As(out var body)),
             Kit.Bar(380, 50, Shapes.GoldFill, out var bar).Named("HitPoints").At(Anchor.Bottom, 0, 46).Captioned(30, out var hp),
             Kit.Picture(null, "Splash").Sized(170).With(new DeactivateOnDisable()).As(out var splash),
             MonstersScene.ContractMark().At(Anchor.TopLeft, 52, -56).As(out var goal),
