@@ -19,6 +19,17 @@ public class RightToLeftTests
         Assert.Equal(!fromRight, GreenAt(0.25f) > GreenAt(0.75f) + 60);
     }
 
+    [Theory]
+    [InlineData("English", -1)]
+    [InlineData("Arabic", 1)]
+    public void TheMarketTurnsToItsNextPageUnderAFingerThatMovesAgainstTheWayOfReading(string language, int way)
+    {
+        using var player = Player.AfterTutorial().WithBlockLevel(8).WithLevel(15).Speaking(language).EnterVillage().Tap("MarketButton");
+        var viewport = player.Find("MarketPopup/Viewport");
+        player.PressAt(viewport.WorldRect.Center).MoveTo(viewport.WorldRect.Center + new Vector2(way * 400, 0)).Release().Wait(1);
+        Assert.Equal(1, viewport.Require<CameraSnapRails>().currentCameraN);
+    }
+
     [Fact]
     public void InArabicTheEquipmentAndTheRowOfStationsReadFromTheRight()
     {
