@@ -65,11 +65,13 @@ public class TutorialTests
                     if (finger.Active && target.Contains(tip) && seen.Add($"{button} {finger.Gesture}"))
                         Assert.False(new Rect(hand.Min + shift, hand.Max + shift).Overlaps(caption), $"The hand hides the name of {button}.");
             }
-            if (player.Sees("InventoryPopup/ScrollUp"))
+            // Texts that stand close by a lit window: the chest's heading, the shop's name below the chest, the title by a close button.
+            foreach (var path in (string[])["InventoryPopup/ScrollUp", "StoreButton", "TasksPopup/TitlePlate"])
             {
-                var heading = player.Find("InventoryPopup/ScrollUp").All<Label>()[0].Node.WorldRect;
+                if (!player.Sees(path)) continue;
+                var text = player.Find(path).All<Label>()[0].TextRect;
                 // The rim is drawn just outside the lit window.
-                Assert.DoesNotContain(player.Guide.overlay.Windows, window => window.Grow(18).Overlaps(heading));
+                Assert.DoesNotContain(player.Guide.overlay.Windows, window => !window.Contains(text.Center) && window.Grow(18).Overlaps(text));
             }
             return false;
         });
