@@ -58,9 +58,9 @@ public class TutorialTests
         player.FollowTutorial(until: () =>
         {
             var hand = finger.Node.Find("Hand")!.WorldRect;
-            foreach (var button in (string[])["ChestButton", "TasksButton"])
+            foreach (var button in ((string[])["ChestButton", "TasksButton", "NewBlockPopup/OkButton"]).Where(player.Sees))
             {
-                var (target, caption) = (player.Find(button).WorldRect, player.Find(button).All<Label>()[0].Node.WorldRect);
+                var (target, caption) = (player.Find(button).WorldRect, player.Find(button).All<Label>()[0].TextRect);
                 foreach (var (tip, shift) in ((Vector2, Vector2)[])[(finger.From, Vector2.Zero), (finger.To, finger.To - finger.From)])
                     if (finger.Active && target.Contains(tip) && seen.Add($"{button} {finger.Gesture}"))
                         Assert.False(new Rect(hand.Min + shift, hand.Max + shift).Overlaps(caption), $"The hand hides the name of {button}.");
@@ -75,7 +75,7 @@ public class TutorialTests
             }
             return false;
         });
-        Assert.Equal(["ChestButton Drag", "ChestButton Tap", "TasksButton Tap"], seen.Order());
+        Assert.Equal(["ChestButton Drag", "ChestButton Tap", "NewBlockPopup/OkButton Tap", "TasksButton Tap"], seen.Order());
     }
 
     [Fact]

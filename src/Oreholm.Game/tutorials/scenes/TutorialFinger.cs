@@ -5,6 +5,9 @@ public sealed class TutorialFinger : Component
 {
     const float HandSize = 160, DragSeconds = 1.7f;
 
+    // The least room beside a caption for the finger to point into.
+    const float BesideRoom = 50;
+
     static readonly Vector2 Tip = new(0.1f, 0.93f), Aside = new(18, -18), Press = new(22, -26);
     static readonly Shape Circle = new((canvas, rect) => canvas.Ring(rect, 999, 9, SKColors.White));
     static readonly Clip Nudge = new(0.8f, t => Pose.Rest.Moved(0, -22 * Ease.Arch(t)), Loops: true);
@@ -21,38 +24,47 @@ public sealed class TutorialFinger : Component
 
     public Vector2 To { get; private set; }
 
-    public void Show(Step? step)
+    /// <summary>Shows the step's gesture, with the hand where it hides least of the texts on screen.</summary>
+    public void Show(Step? step, IReadOnlyList<Rect> texts)
     {
         if (!ReferenceEquals(step, shown)) Act(shown = step);
         if (!Active) return;
-        From = step!.Aims[0].Point;
-        To = Gesture == Gesture.Drag ? step.Aims[1].Point : From;
-        Node.WorldPosition = From;
+        var point = step!.Aims[0].Point;
         // It comes from the side on which there is room, and is out of the way while the player carries something.
         var turns = Gesture is not (Gesture.Drag or Gesture.Read);
-        var side = new Vector2(turns && From.X > App.Width - HandSize - Aside.X ? -1 : 1, turns && From.Y < HandSize - Aside.Y ? -1 : 1);
-        Node.Scale = Gesture == Gesture.Read ? side : Clear(step, side);
+        var side = new Vector2(turns && point.X > App.Width - HandSize - Aside.X ? -1 : 1, turns && point.Y < HandSize - Aside.Y ? -1 : 1);
+        (From, Node.Scale) = Gesture == Gesture.Read ? (point, side) : Clear(step, texts, point, side);
+        To = Gesture == Gesture.Drag ? step.Aims[1].Point : From;
+        Node.WorldPosition = From;
         Node.Alpha = Gesture == Gesture.Drag && Input.IsPointerDown ? 0 : 1;
     }
 
-    /// <summary>Of the sides on which the hand stays on screen, the one on which it hides least of its targets' captions; the preferred one first.</summary>
-    Vector2 Clear(Step step, Vector2 side)
+    /// <summary>
+    /// Of the places on the target and the sides on which the hand stays on screen, those where it hides least of the texts.
+    /// The middle of the target and the preferred side come first; a tap may also go beside a caption that the middle is on.
+    /// </summary>
+    (Vector2 Tip, Vector2 Side) Clear(Step step, IReadOnlyList<Rect> texts, Vector2 point, Vector2 side)
     {
-        var targets = Gesture == Gesture.Drag ? [(step.Aims[0], From), (step.Aims[1], To)] : new[] { (step.Aims[0], From) };
-        // What floats in front of a target, such as the gold that a block earns, is no caption.
-        var captions = targets.SelectMany(target => target.Item1.Node.All<Label>())
-            .Where(label => label.IsRunning && label.Text != "" && label.Node.SortingOrder is null).Select(label => label.Node.WorldRect).ToList();
-        if (captions.Count == 0) return side;
+        if (texts.Count == 0) return (point, side);
+        var drag = Gesture == Gesture.Drag;
+        List<Vector2> tips = [point];
+        var target = step.Aims[0].Target;
+        foreach (var caption in drag ? [] : texts.Where(caption => caption.Grow(BesideRoom / 2).Contains(point)))
+        {
+            if (target.Max.X - caption.Max.X >= BesideRoom) tips.Add(point with { X = (caption.Max.X + target.Max.X) / 2 });
+            if (caption.Min.X - target.Min.X >= BesideRoom) tips.Add(point with { X = (target.Min.X + caption.Min.X) / 2 });
+        }
 
         var screen = Node.Parent!.WorldRect;
-        var (best, least) = (side, float.PositiveInfinity);
-        foreach (var turn in (Vector2[])[side, side * new Vector2(1, -1), side * new Vector2(-1, 1), -side])
-        {
-            var hands = targets.Select(target => HandAt(target.Item2, turn)).ToList();
-            if (hands.Exists(hand => hand.Intersect(screen) != hand)) continue;
-            var hidden = hands.Sum(hand => captions.Where(hand.Overlaps).Sum(caption => hand.Intersect(caption).Area));
-            if (hidden < least) (best, least) = (turn, hidden);
-        }
+        var (best, least) = ((point, side), float.PositiveInfinity);
+        foreach (var tip in tips)
+            foreach (var turn in (Vector2[])[side, side * new Vector2(1, -1), side * new Vector2(-1, 1), -side])
+            {
+                var hands = drag ? [HandAt(tip, turn), HandAt(step.Aims[1].Point, turn)] : new[] { HandAt(tip, turn) };
+                if (Array.Exists(hands, hand => hand.Intersect(screen) != hand)) continue;
+                var hidden = hands.Sum(hand => texts.Where(hand.Overlaps).Sum(text => hand.Intersect(text).Area));
+                if (hidden < least) (best, least) = ((tip, turn), hidden);
+            }
         return best;
     }
 

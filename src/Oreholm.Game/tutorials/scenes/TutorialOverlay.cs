@@ -20,6 +20,7 @@ public sealed class TutorialOverlay : Component
     static readonly Clip Glow = new(1.2f, t => Pose.Rest.Flashed(0.15f + 0.15f * Ease.Wave(t)), Loops: true);
 
     readonly List<Rect> windows = [], lit = [];
+    List<Rect> texts = [];
     readonly Node shade, rims = new Node("Windows").Stretched();
     readonly Node message, mascot, goOn;
     readonly Label text;
@@ -47,8 +48,9 @@ public sealed class TutorialOverlay : Component
     {
         rims.Active = step is { Aims.Length: > 0 };
         if (rims.Active) Light(step!);
+        else texts.Clear();
         if (step?.Message is not null) message.WorldPosition = new(App.Width / 2, MessageY(step));
-        Finger.Show(step);
+        Finger.Show(step, texts);
         if (ReferenceEquals(step, shown)) return;
 
         if (step?.Message is { } term && term != shown?.Message)
@@ -88,7 +90,7 @@ public sealed class TutorialOverlay : Component
             lit.Add(target);
         }
 
-        var texts = TextsUnder(step);
+        texts = TextsUnder(step);
         for (var i = 0; i < windows.Count; i++) windows[i] = ClearOf(texts, windows[i], lit[i]);
 
         while (rims.Children.Count < windows.Count) rims.AddChild(Kit.Picture(Rim, "Window").Playing(Glow));
@@ -100,12 +102,12 @@ public sealed class TutorialOverlay : Component
         }
     }
 
-    /// <summary>The texts that the step's screen or popup shows under the overlay.</summary>
+    /// <summary>The texts that the step's screen or popup shows under the overlay. What floats in front, such as a block's gold, is passing.</summary>
     List<Rect> TextsUnder(Step step)
     {
         static bool IsUnder(Node? node) => node is null || (node.SortingOrder is { } order ? order < Layers.Tutorial : IsUnder(node.Parent));
         return [.. (step.Popup?.Node ?? App.Current.Root).All<Label>()
-            .Where(label => label.IsRunning && label.Text != "" && !label.Node.IsWithin(Node) && IsUnder(label.Node))
+            .Where(label => label.IsRunning && label.Text != "" && label.Node.SortingOrder is null && !label.Node.IsWithin(Node) && IsUnder(label.Node))
             .Select(label => label.TextRect)];
     }
 
