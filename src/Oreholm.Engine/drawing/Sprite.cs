@@ -10,7 +10,8 @@ public abstract class Sprite
     public virtual void DrawFilled(Painter painter, SKRect rect, SKColor tint, float amount, bool fromRight = false)
     {
         painter.Canvas.Save();
-        painter.Canvas.ClipRect(fromRight ? rect with { Left = rect.Right - rect.Width * amount } : rect with { Right = rect.Left + rect.Width * amount });
+        var width = rect.Width * amount;
+        painter.Canvas.ClipRect(fromRight ? rect with { Left = rect.Right - width } : rect with { Right = rect.Left + width });
         Draw(painter, rect, tint);
         painter.Canvas.Restore();
     }

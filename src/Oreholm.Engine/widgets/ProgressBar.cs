@@ -1,6 +1,8 @@
 namespace Oreholm.Engine;
 
-/// <summary>The filled part of a bar, which fills in the direction of reading. Its value changes at once; what is shown glides after it.</summary>
+/// <summary>
+/// The filled part of a bar, which fills in the direction of reading. Its value changes at once; what is shown glides after it.
+/// </summary>
 public sealed class ProgressBar(Sprite fill) : Graphic
 {
     const float GlideSeconds = 0.3f;

@@ -38,7 +38,8 @@ public class MonsterTests
 
         var body = player.Find("Monster/Body").WorldRect;
         // With room for it to breathe.
-        Assert.InRange(body.Min.Y + body.Height * 1.04f, player.Find("TapButton").WorldRect.Max.Y, player.Find("ButtonRow").WorldRect.Min.Y);
+        var (button, row) = (player.Find("TapButton").WorldRect, player.Find("ButtonRow").WorldRect);
+        Assert.InRange(body.Min.Y + body.Height * 1.04f, button.Max.Y, row.Min.Y);
     }
 
     [Fact]

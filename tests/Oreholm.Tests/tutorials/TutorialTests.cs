@@ -63,7 +63,7 @@ public class TutorialTests
                 var (target, caption) = (player.Find(button).WorldRect, player.Find(button).All<Label>()[0].TextRect);
                 foreach (var (tip, shift) in ((Vector2, Vector2)[])[(finger.From, Vector2.Zero), (finger.To, finger.To - finger.From)])
                     if (finger.Active && target.Contains(tip) && seen.Add($"{button} {finger.Gesture}"))
-                        Assert.False(new Rect(hand.Min + shift, hand.Max + shift).Overlaps(caption), $"The hand hides the name of {button}.");
+                        Assert.False(new Rect(hand.Min + shift, hand.Max + shift).Overlaps(caption), $"The hand hides {button}'s name.");
             }
             // Texts that stand close by a lit window: the chest's heading, the shop's name below the chest, the title by a close button.
             foreach (var path in (string[])["InventoryPopup/ScrollUp", "StoreButton", "TasksPopup/TitlePlate"])
@@ -71,7 +71,7 @@ public class TutorialTests
                 if (!player.Sees(path)) continue;
                 var text = player.Find(path).All<Label>()[0].TextRect;
                 // The rim is drawn just outside the lit window.
-                Assert.DoesNotContain(player.Guide.overlay.Windows, window => !window.Contains(text.Center) && window.Grow(18).Overlaps(text));
+                Assert.DoesNotContain(player.Guide.overlay.Windows, lit => !lit.Contains(text.Center) && lit.Grow(18).Overlaps(text));
             }
             return false;
         });

@@ -8,7 +8,8 @@ public static class MonsterTemplate
     // Where its feet stand below the middle of the tap button, how much it swells as it breathes, and what it leaves free above.
     const float Feet = 72, Breath = 1.035f, Clearance = 8;
 
-    static readonly Clip Breathe = new(1.3f, t => Pose.Rest.Scaled(1 - 0.025f * Ease.Wave(t), 1 + (Breath - 1) * Ease.Wave(t)), Loops: true);
+    static readonly Clip Breathe =
+        new(1.3f, t => Pose.Rest.Scaled(1 - 0.025f * Ease.Wave(t), 1 + (Breath - 1) * Ease.Wave(t)), Loops: true);
     static readonly Clip Introduce = new(2.4f, t =>
         Pose.Rest.Scaled(Ease.Back(Ease.Between(t, 0.1f, 0.22f))).Faded(1 - Ease.Between(t, 0.85f, 1)));
 

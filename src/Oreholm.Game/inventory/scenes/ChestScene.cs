@@ -20,7 +20,8 @@ public static class ChestScene
             new Node("Panels", CharacterPanel.Build(out var equipSlots, out var equipView))
                 .Sized(PanelSize.X, PanelSize.Y).Docked(Anchor.Top, 0, -PanelTop).As(out var panels),
             Kit.Inset(
-                new ScrollElement(1).On("ScrollUp", Kit.Heading(40, TextAlign.Start).Translating("Main.Chest").Stretched(30, 4, 30, HeadingBottom))
+                new ScrollElement(1).On("ScrollUp",
+                        Kit.Heading(40, TextAlign.Start).Translating("Main.Chest").Stretched(30, 4, 30, HeadingBottom))
                     .Sized(PanelSize.X, HeadingHeight).Docked(Anchor.Top),
                 new ScrollElement(-1).On("ScrollDown").Sized(PanelSize.X, 130).Docked(Anchor.Bottom, 0, -110),
                 Kit.Scroll(list, out _).Stretched(24, HeadingHeight, 12, 20))

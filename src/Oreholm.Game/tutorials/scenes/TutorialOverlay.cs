@@ -102,12 +102,14 @@ public sealed class TutorialOverlay : Component
         }
     }
 
-    /// <summary>The texts that the step's screen or popup shows under the overlay. What floats in front, such as a block's gold, is passing.</summary>
+    /// <summary>The texts that the step's screen or popup shows under the overlay. A block's gold and the like, in front, pass.</summary>
     List<Rect> TextsUnder(Step step)
     {
-        static bool IsUnder(Node? node) => node is null || (node.SortingOrder is { } order ? order < Layers.Tutorial : IsUnder(node.Parent));
+        static bool IsUnder(Node? node) =>
+            node is null || (node.SortingOrder is { } order ? order < Layers.Tutorial : IsUnder(node.Parent));
         return [.. (step.Popup?.Node ?? App.Current.Root).All<Label>()
-            .Where(label => label.IsRunning && label.Text != "" && label.Node.SortingOrder is null && !label.Node.IsWithin(Node) && IsUnder(label.Node))
+            .Where(label => label is { IsRunning: true, Text.Length: > 0, Node.SortingOrder: null })
+            .Where(label => !label.Node.IsWithin(Node) && IsUnder(label.Node))
             .Select(label => label.TextRect)];
     }
 
