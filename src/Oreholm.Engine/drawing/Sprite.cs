@@ -6,10 +6,12 @@ public abstract class Sprite
     public abstract void Draw(Painter painter, SKRect rect, SKColor tint);
 
     /// <summary>Draws only the left part, as a bar does.</summary>
-    public virtual void DrawFilled(Painter painter, SKRect rect, SKColor tint, float amount)
+    /// <summary>Draws a part of the picture, from the left or from the right.</summary>
+    public virtual void DrawFilled(Painter painter, SKRect rect, SKColor tint, float amount, bool fromRight = false)
     {
         painter.Canvas.Save();
-        painter.Canvas.ClipRect(rect with { Right = rect.Left + rect.Width * amount });
+        var width = rect.Width * amount;
+        painter.Canvas.ClipRect(fromRight ? rect with { Left = rect.Right - width } : rect with { Right = rect.Left + width });
         Draw(painter, rect, tint);
         painter.Canvas.Restore();
     }
@@ -30,15 +32,21 @@ public sealed class Shape(Action<SKCanvas, SKRect> paint) : Sprite
         painter.Draw(raster, raster.Bounds, rect.Location, tint.Alpha);
     }
 
-    // The shape's right end is moved in to where the fill stops, so a rounded bar stays rounded.
-    public override void DrawFilled(Painter painter, SKRect rect, SKColor tint, float amount)
+    // The shape's far end is moved in to where the fill stops, so a rounded bar stays rounded.
+    public override void DrawFilled(Painter painter, SKRect rect, SKColor tint, float amount, bool fromRight = false)
     {
         var raster = RasterFor(painter, rect, tint);
         var (whole, width) = (raster.Bounds, MathF.Round(raster.Bounds.Width * amount));
         var cap = MathF.Floor(MathF.Min(whole.Height, width) / 2);
-        painter.Draw(raster, whole with { Right = width - cap }, rect.Location, tint.Alpha);
-        painter.Draw(raster, whole with { Left = whole.Right - cap },
-            new(rect.Left + (width - cap) / painter.PixelScale, rect.Top), tint.Alpha);
+        SKPoint At(float x) => new(rect.Left + (x - whole.Left) / painter.PixelScale, rect.Top);
+        if (fromRight)
+        {
+            painter.Draw(raster, whole with { Left = whole.Right - width + cap }, At(whole.Right - width + cap), tint.Alpha);
+            painter.Draw(raster, whole with { Right = whole.Left + cap }, At(whole.Right - width), tint.Alpha);
+            return;
+        }
+        painter.Draw(raster, whole with { Right = whole.Left + width - cap }, At(whole.Left), tint.Alpha);
+        painter.Draw(raster, whole with { Left = whole.Right - cap }, At(whole.Left + width - cap), tint.Alpha);
     }
 
     public void Paint(SKCanvas canvas, SKRect rect) => paint(canvas, rect);

@@ -64,7 +64,11 @@ public sealed partial class Node
     public Vector2 WorldPosition
     {
         get => ToWorld.Translation;
-        set => Position += Parent!.ToLocal(value) - Parent.ToLocal(WorldPosition);
+        set
+        {
+            var shift = Parent!.ToLocal(value) - Parent.ToLocal(WorldPosition);
+            Position += Parent is { MirrorsChildren: true } && Locale.IsRightToLeft ? shift with { X = -shift.X } : shift;
+        }
     }
 
     public Matrix3x2 ToWorld

@@ -53,6 +53,9 @@ public sealed class Label(TextStyle style) : Graphic
         return this;
     }
 
+    /// <summary>Where the text itself stands on the canvas, which may be much less than the label's box.</summary>
+    public Rect TextRect => Text.Length == 0 ? default : LayOut(Node.ActualSize).Place(Node.WorldRect);
+
     /// <summary>The room that the text takes at full size, given a width to wrap in.</summary>
     public Vector2 Measure(float width = 1e5f) =>
         new TextLayout(new(Text, Style with { MinSize = Style.Size }, new(width, 1e5f), Color, Locale.IsRightToLeft)).TextSize;

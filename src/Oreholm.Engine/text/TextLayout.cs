@@ -48,6 +48,14 @@ sealed partial class TextLayout
         painter.Draw(raster, raster.Bounds, corner, alpha);
     }
 
+    /// <summary>Where the text stands in a box on the canvas, where y grows upward.</summary>
+    public Rect Place(Rect box)
+    {
+        var left = box.Min.X + (box.Width - TextSize.X) * Alignment();
+        var top = box.Max.Y - (box.Height - TextSize.Y) * (1 - Request.Style.VerticalAlign);
+        return new(new(left, top - TextSize.Y), new(left + TextSize.X, top));
+    }
+
     float Alignment() => Request.Style.Align switch
     {
         TextAlign.Center => 0.5f,

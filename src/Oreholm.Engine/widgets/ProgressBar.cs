@@ -1,6 +1,8 @@
 namespace Oreholm.Engine;
 
-/// <summary>The filled part of a bar. Its value changes at once; what is shown glides after it.</summary>
+/// <summary>
+/// The filled part of a bar, which fills in the direction of reading. Its value changes at once; what is shown glides after it.
+/// </summary>
 public sealed class ProgressBar(Sprite fill) : Graphic
 {
     const float GlideSeconds = 0.3f;
@@ -30,6 +32,6 @@ public sealed class ProgressBar(Sprite fill) : Graphic
 
     protected internal override void Draw(Painter painter, SKRect rect)
     {
-        if (FillAmount > 0) Fill.DrawFilled(painter, rect, Color, FillAmount);
+        if (FillAmount > 0) Fill.DrawFilled(painter, rect, Color, FillAmount, Locale.IsRightToLeft);
     }
 }

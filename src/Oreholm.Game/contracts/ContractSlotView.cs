@@ -6,7 +6,7 @@ public sealed class ContractSlotView(ContractSlot slot) : Component
     public required Node openPanel, waitingPanel, unavailablePanel;
     public required Label title, time, timeAllowed, waitingTime;
     public required Node timer, takeButton, rewardButton;
-    public required Image progress;
+    public required ProgressBar progress;
     public required ComplexContractGoalViewer goals;
     public required Node rewardsParent;
     public required Func<ContractRewardViewer> rewardTemplate;
@@ -57,7 +57,7 @@ public sealed class ContractSlotView(ContractSlot slot) : Component
         if (waitingPanel.Active) waitingTime.ShowTime(slot.TimeLeft, Countdown.Hours);
         if (!timer.Active) return;
         time.ShowTime(slot.TimeLeft, Countdown.Hours);
-        progress.FillAmount = 1 - (float)slot.TimeLeft.TotalSeconds / slot.Rules.timeToFinish;
+        progress.SetProgress(1 - (float)slot.TimeLeft.TotalSeconds / slot.Rules.timeToFinish, instant: true);
     }
 
     List<(Sprite Icon, int Count)> Prizes(ContractPreset contract)

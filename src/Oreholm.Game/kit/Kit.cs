@@ -42,6 +42,14 @@ public static partial class Kit
 
     public static Image Picture(Sprite? sprite, string name = "Picture") => new Image(sprite).On(name);
 
+    /// <summary>An arrow that points onward in the language's direction of reading, or back.</summary>
+    public static Image Arrow(bool onward, float size)
+    {
+        var arrow = Icon((Sprite?)null, size).Named("Arrow");
+        return arrow.With(new Watch(() => arrow.Sprite = Sprites[onward == Locale.IsRightToLeft ? "icon_left" : "icon_right"],
+            Localization.Changed));
+    }
+
     /// <summary>Wood around whatever it holds.</summary>
     public static Image Frame(params ReadOnlySpan<IElement?> content) => Picture(Shapes.Frame, "Frame").Holding(content);
 

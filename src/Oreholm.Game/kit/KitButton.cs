@@ -3,8 +3,8 @@ namespace Oreholm.Game;
 /// <summary>A raised button: it brightens under the mouse, sinks when pressed, and turns grey when locked.</summary>
 public sealed class KitButton : Button
 {
-    // What stands on the face is centred above the lip.
-    const float Lift = 5;
+    /// <summary>What stands on the face is centred above the lip, this far up from the button's middle.</summary>
+    public const float Lift = 5;
 
     readonly Image image = new();
 

@@ -11,8 +11,10 @@ public sealed record Aim(Node Node, Node Frame, float Margin)
     public Aim OnlyLit => this with { TakesPointer = false };
     public Rect Window => Frame.WorldRect.Grow(Margin / 2);
 
-    /// <summary>Where the finger points.</summary>
-    public Vector2 Point => (Node.IsWithin(Frame) ? Node : Frame).WorldRect.Center;
+    /// <summary>What the finger points at, and the middle of it.</summary>
+    public Rect Target => (Node.IsWithin(Frame) ? Node : Frame).WorldRect;
+
+    public Vector2 Point => Target.Center;
 
     public static Aim At(IElement target, float margin = SmallMargin) => new(target.Node, target.Node, margin);
     public static Aim AtButton(IElement button) => At(button, ButtonMargin);

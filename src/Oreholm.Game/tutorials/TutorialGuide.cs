@@ -140,6 +140,12 @@ public sealed class TutorialGuide : SceneSingleton<TutorialGuide>
         overlay.Show(shown);
         foreach (var control in AlwaysWithinReach)
             control.SortingOrder = shown is { Popup: null } ? Layers.Tutorial + 1 : null;
+        // The gold that a lit block earns floats out over the shade and the rim, whole.
+        foreach (var block in GameController.Instance.Bricks)
+        {
+            var lit = shown is { Popup: null } && overlay.Windows.Any(window => window.Contains(block.Node.WorldPosition));
+            block.coinText.Node.SortingOrder = lit ? Layers.Tutorial + 1 : Layers.Effects;
+        }
     }
 
     bool IsForeign(Node? node) => node?.GetInParents<Popup>() is { } popup && popup != step?.Popup;

@@ -102,6 +102,16 @@ public class StationTests
         Assert.Equal(1, player.Tap("CraftButton").With(player.Hub.craftController.ClearGrid).Holds("Stick"));
     }
 
+    [Theory]
+    [InlineData("English", false)]
+    [InlineData("Arabic", true)]
+    public void TheCountdownDarkensFromTheSideWhereTheBarBeginsToFill(string language, bool fromRight)
+    {
+        using var player = Furnace(("Coal", 1)).Speaking(language).Smelt("Iron Ore", "Coal").Wait(Iron.duration * 0.5);
+        var time = player.Find("Oven/Timer").Require<Label>().Text;
+        Assert.Equal((fromRight, !fromRight), (time.EndsWith("</color>"), time.StartsWith("<color=")));
+    }
+
     [Fact]
     public void AJobTakesOnlyWhatItsRecipeAsksAndSurvivesKills()
     {

@@ -138,6 +138,9 @@ public class EngineTests
 
         Locale.Current = Locale.Languages.First(language => language.RightToLeft);
         Assert.Equal((480, 50), (docked.WorldRect.Min.X, stretched.WorldRect.Min.X));
+
+        docked.WorldPosition = new(300, 50);
+        Assert.Equal(new Vector2(300, 50), docked.WorldPosition);
     }
 
     Button ButtonNamed(string name)

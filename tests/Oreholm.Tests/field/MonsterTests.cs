@@ -27,6 +27,21 @@ public class MonsterTests
         Assert.Equal((1, monster.Exp), (UserProgress.Current.GetMonsterDefeatCount("zombie"), player.Hub.CurrentExpirience));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheMonsterLoomsOverTheTapButtonButNotOverTheRowOfStations(bool narrow)
+    {
+        using var player = new Player().PastTutorials();
+        if (narrow) player.OnNarrowScreen();
+        player.Launch().WithMonster().Wait(3);
+
+        var body = player.Find("Monster/Body").WorldRect;
+        // With room for it to breathe.
+        var (button, row) = (player.Find("TapButton").WorldRect, player.Find("ButtonRow").WorldRect);
+        Assert.InRange(body.Min.Y + body.Height * 1.04f, button.Max.Y, row.Min.Y);
+    }
+
     [Fact]
     public void AOneHitWinComesOnlyWithTheFirstBlowAndShowsTheWholeHealthInYellow()
     {

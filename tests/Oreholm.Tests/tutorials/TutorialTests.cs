@@ -32,6 +32,53 @@ public class TutorialTests
     }
 
     [Fact]
+    public void TheGoldOfALitBlockFloatsOverTheHighlightAndThatOfAShadedOneStaysInTheShade()
+    {
+        // The new crate is lit, and the block that is already open is not.
+        using var player = Player.New();
+        player.FollowTutorial(until: () => player.Blocks.Count(block => !block.Open) == 1 && player.Blocks.Count == 2).Wait(0.2);
+        Assert.Equal([true, false], player.Blocks.OrderBy(block => block.Open).Select(Lifted));
+
+        player.FollowTutorial(until: () => player.Blocks is [{ Open: true }, { Open: true }]).Wait(0.2);
+        Assert.All(player.Blocks, block => Assert.True(Lifted(block)));
+
+        player.Tap("SettingsButton");
+        Assert.All(player.Blocks, block => Assert.False(Lifted(block), "A window has come between."));
+
+        static bool Lifted(BrickController block) => block.coinText.Node.SortingOrder > Layers.Tutorial;
+    }
+
+    [Theory]
+    [InlineData("en", false)]
+    [InlineData("ar", true)]
+    public void NeitherTheHandNorARimHidesTheNameOfWhatTheyPointAt(string language, bool narrow)
+    {
+        using var player = Begin("first run", narrow, language: language);
+        var (finger, seen) = (player.Guide.overlay.Finger, new HashSet<string>());
+        player.FollowTutorial(until: () =>
+        {
+            var hand = finger.Node.Find("Hand")!.WorldRect;
+            foreach (var button in ((string[])["ChestButton", "TasksButton", "NewBlockPopup/OkButton"]).Where(player.Sees))
+            {
+                var (target, caption) = (player.Find(button).WorldRect, player.Find(button).All<Label>()[0].TextRect);
+                foreach (var (tip, shift) in ((Vector2, Vector2)[])[(finger.From, Vector2.Zero), (finger.To, finger.To - finger.From)])
+                    if (finger.Active && target.Contains(tip) && seen.Add($"{button} {finger.Gesture}"))
+                        Assert.False(new Rect(hand.Min + shift, hand.Max + shift).Overlaps(caption), $"The hand hides {button}'s name.");
+            }
+            // Texts that stand close by a lit window: the chest's heading, the shop's name below the chest, the title by a close button.
+            foreach (var path in (string[])["InventoryPopup/ScrollUp", "StoreButton", "TasksPopup/TitlePlate"])
+            {
+                if (!player.Sees(path)) continue;
+                var text = player.Find(path).All<Label>()[0].TextRect;
+                // The rim is drawn just outside the lit window.
+                Assert.DoesNotContain(player.Guide.overlay.Windows, lit => !lit.Contains(text.Center) && lit.Grow(18).Overlaps(text));
+            }
+            return false;
+        });
+        Assert.Equal(["ChestButton Drag", "ChestButton Tap", "NewBlockPopup/OkButton Tap", "TasksButton Tap"], seen.Order());
+    }
+
+    [Fact]
     public void TheFirstRunLeavesASwordInHandAndIsNeverShownAgain()
     {
         using var player = Player.New().FollowTutorial().Relaunch();

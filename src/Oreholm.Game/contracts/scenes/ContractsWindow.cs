@@ -42,7 +42,7 @@ public static class ContractsWindow
             new Node("Timer",
                 Kit.Heading(30).Translating("Contracts.TimeLeft").Sized(ActionWidth, 40).At(Anchor.Top, 0, 22),
                 Kit.Picture(Shapes.BarTrack).Sized(ActionWidth, 76).Holding(
-                    Kit.Picture(Shapes.RedFill, "Progress").Stretched(5).As(out var progress),
+                    new ProgressBar(Shapes.RedFill).On("Progress").Stretched(5).As(out var progress),
                     Kit.Icon("icon_clock", 56).At(Anchor.Left, 40),
                     Kit.Text(38).Stretched(68, 0, 12, 0).As(out var time))).InCorner().As(out var timer),
             Kit.ActionButton("RewardButton", "Contracts.Receive", actions.Receive).InCorner().Playing(Motions.Pulse)

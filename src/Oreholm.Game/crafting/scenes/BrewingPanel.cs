@@ -12,8 +12,8 @@ public static class BrewingPanel
             Kit.Icon("station_brewing", 170).At(-372, 36).As(out var icon),
             slots.fuelSlot.At(-202, 36),
             new Node("Bubbles", Bubble(-34, 44, 0), Bubble(8, 62, 0.35f), Bubble(40, 36, 0.7f)).At(-32, -10).As(out var bubbles),
-            Kit.Bar(104, 44, Shapes.BlueFill, out var firstHalf).At(110, 208),
-            Kit.Bar(104, 44, Shapes.GreenFill, out var secondHalf).At(216, 208),
+            Kit.Row(2, Kit.Bar(104, 44, Shapes.BlueFill, out var firstHalf), Kit.Bar(104, 44, Shapes.GreenFill, out var secondHalf))
+                .Mirroring().At(163, 208),
             Kit.Text(46).Named("Timer").Sized(200, 60).At(163, 150).As(out var timer),
             Input("ResultSlot", 176, view => new BrewingPickUpOnly { view = view }).At(364, 208).As(out var result),
             RecipesButton().Sized(340, 104).Docked(Anchor.Right, -4, 20).As(out var recipes),
@@ -22,7 +22,7 @@ public static class BrewingPanel
                 new Label(new(32) { Wraps = true }).On("Description").Stretched(30, 64, 30, 20).As(out var description))
                 .Sized(548, 232).Docked(Anchor.BottomLeft, 4, 4),
             Kit.ActionButton("BrewButton", "BrewingPopup.Brew").Sized(340, 148).At(282, -180).As(out var brew),
-            Kit.VideoButton("SpeedUpButton", "OvenPopup.SpedUpButton").Sized(340, 148).At(282, -180).As(out var speedUp)));
+            Kit.VideoButton("SpeedUpButton", "OvenPopup.SpedUpButton").Sized(340, 148).At(282, -180).As(out var speedUp)).Mirroring());
 
         var stand = new BrewingMenu
         {

@@ -17,8 +17,8 @@ public static class FurnacePanel
             Kit.Icon("icon_flame", 84).Tinted(SKColors.Black.WithAlpha(38)).At(-130, 76),
             Kit.Icon("icon_flame", 92).Named("Fire").Pivoted(Anchor.Bottom).At(-130, 32).Playing(Flicker).As(out var fire),
             Slot("FuelSlot", ItemSO.Type.Fuel).At(-130, -60).As(out var fuel),
-            Kit.Heading(34, TextAlign.Left).Translating("OvenPopup.Ore").Sized(190, 46).At(62, 212),
-            Kit.Heading(34, TextAlign.Left).Translating("OvenPopup.Fuel").Sized(190, 46).At(62, -60),
+            Kit.Heading(34, TextAlign.Start).Translating("OvenPopup.Ore").Sized(190, 46).At(62, 212),
+            Kit.Heading(34, TextAlign.Start).Translating("OvenPopup.Fuel").Sized(190, 46).At(62, -60),
             Kit.Bar(310, 80, Shapes.Capsule, out var bar).At(100, 76).Holding(
                 new Label(new(52)).On("Timer").Tinted(Light).Stretched().As(out var timer)),
             Input("ResultSlot", 180, view => new MeltPickUpOnlySlot { view = view }).At(362, 76).As(out var result),
@@ -26,7 +26,7 @@ public static class FurnacePanel
             Kit.Row(24,
                 Kit.ActionButton("MeltButton", "OvenPopup.Melt").Sized(420, 124).As(out var melt),
                 Kit.VideoButton("SpeedUpButton", "OvenPopup.SpedUpButton").Sized(420, 124).As(out var speedUp))
-                    .Docked(Anchor.Bottom, 0, 4)));
+                    .Mirroring().Docked(Anchor.Bottom, 0, 4)).Mirroring());
 
         var furnace = new MeltingMenuGrid
         {

@@ -64,11 +64,7 @@ public static class RecipeBook
         return Kit.Inset(still).Named("Vignette").Sized(RowWidth, height).Node;
     }
 
-    static Image Onward()
-    {
-        var arrow = Kit.Icon("icon_right", 48).At(0, 5);
-        return arrow.With(new Watch(() => arrow.Sprite = Sprites[Locale.IsRightToLeft ? "icon_left" : "icon_right"], Localization.Changed));
-    }
+    static Image Onward() => Kit.Arrow(onward: true, 48).At(0, 5);
 
     // Fuels that do the same for an ore share a row.
     static IEnumerable<IElement> MeltingRows() => MeltRecipeGrid.All

@@ -18,6 +18,8 @@ public sealed class FillingCountdown(ProgressBar bar, Label text, SKColor dark)
         TimeColoring(now.DarkCharacters, left.ToString(Countdown.Minutes));
     }
 
-    void TimeColoring(int darkCharacters, string time) =>
-        text.Text = $"<color={dark}>{time[..darkCharacters]}</color>{time[darkCharacters..]}";
+    // The bar fills from the right in a right-to-left language, and reaches the last character first.
+    void TimeColoring(int darkCharacters, string time) => text.Text = Locale.IsRightToLeft
+        ? $"{time[..^darkCharacters]}<color={dark}>{time[^darkCharacters..]}</color>"
+        : $"<color={dark}>{time[..darkCharacters]}</color>{time[darkCharacters..]}";
 }

@@ -18,20 +18,22 @@ public static class ButtonRowScene
             Place("ContractsButton", "icon_contracts", "ComplexContracts"));
         for (var i = 0; i < row.Children.Count; i++) row.Children[i].At((i - (Window - 1) / 2f) * Pitch, 0);
 
-        var pager = new ButtonsScrollController { parent = row, window = Window };
+        var pager = new ButtonsScrollController { parent = row.Mirroring(), window = Window };
+        // Right to left, the row is its own mirror image: the first button, and each button's marks, on the right.
         return pager.On("ButtonRow",
             // A little to the right: the last button's alert mark shows whole, and nothing of the mark before the first.
-            new Node("Viewport", new Node("Track", row).At(-6, 0)).Sized(Window * Pitch - 4, Height + 60).At(6, 0).Clipping(),
-            Arrow("LeftArrowButton", "icon_left", pager.OnLeftArrowClick).Docked(Anchor.Left),
-            Arrow("RightArrowButton", "icon_right", pager.OnRightArrowClick).Docked(Anchor.Right)).Sized(1004, Height).Node;
+            new Node("Viewport", new Node("Track", row).At(-6, 0).Mirroring()).Sized(Window * Pitch - 4, Height + 60).At(6, 0)
+                .Clipping().Mirroring(),
+            Arrow("LeftArrowButton", onward: false, pager.OnLeftArrowClick).Docked(Anchor.Left),
+            Arrow("RightArrowButton", onward: true, pager.OnRightArrowClick).Docked(Anchor.Right)).Sized(1004, Height).Mirroring().Node;
     }
 
-    static KitButton Arrow(string name, string icon, Action onClick) =>
-        Kit.Button(name, ButtonFace.Wood, onClick, Kit.Picture(Sprites[icon], "Arrow").Sized(52)).Sized(88, 112);
+    static KitButton Arrow(string name, bool onward, Action onClick) =>
+        Kit.Button(name, ButtonFace.Wood, onClick, Kit.Arrow(onward, 52)).Sized(88, 112);
 
     static KitButton Button(string name, string icon) =>
         Kit.Button(name, ButtonFace.Wood, null, Kit.Icon(icon, 132).At(0, 2))
-            .Holding(Kit.Alert().At(Anchor.TopRight, -22, -10)).Sized(Pitch - 14, Height);
+            .Holding(Kit.Alert().At(Anchor.TopRight, -22, -10)).Sized(Pitch - 14, Height).Mirroring();
 
     static KitButton Station(string name, string icon, string? improvedIcon = null) =>
         Locked(name, icon, out var picture, out var mark, out var hint).With(new ButtonItemActivator

@@ -5,7 +5,11 @@ public static class MonsterTemplate
 {
     const int DamageLabels = 8;
 
-    static readonly Clip Breathe = new(1.3f, t => Pose.Rest.Scaled(1 - 0.025f * Ease.Wave(t), 1 + 0.035f * Ease.Wave(t)), Loops: true);
+    // Where its feet stand below the middle of the tap button, how much it swells as it breathes, and what it leaves free above.
+    const float Feet = 72, Breath = 1.035f, Clearance = 8;
+
+    static readonly Clip Breathe =
+        new(1.3f, t => Pose.Rest.Scaled(1 - 0.025f * Ease.Wave(t), 1 + (Breath - 1) * Ease.Wave(t)), Loops: true);
     static readonly Clip Introduce = new(2.4f, t =>
         Pose.Rest.Scaled(Ease.Back(Ease.Between(t, 0.1f, 0.22f))).Faded(1 - Ease.Between(t, 0.85f, 1)));
 
@@ -18,7 +22,8 @@ public static class MonsterTemplate
             .Scaled((1 + 0.25f * Ease.Out(t)) * (1 - Ease.In(Ease.Between(t, 0.35f, 1)))).Flashed(t * 1.6f))),
     ];
 
-    public static MonsterView Build(KitButton tapButton, Node blockTab)
+    /// <summary>The headroom is the height above the middle of the tap button that the monster keeps below.</summary>
+    public static MonsterView Build(KitButton tapButton, Node blockTab, float headroom)
     {
         var labels = Enumerable.Range(0, DamageLabels).Select(_ => DamageLabel()).ToArray();
         tapButton.Content.Holding(new Node("Monster",
@@ -28,7 +33,8 @@ public static class MonsterTemplate
                 Kit.Picture(null, "Face").Pivoted(Anchor.Bottom).Stretched().Playing(Breathe).As(out var face)
                     .Holding(Kit.Picture(null, "Flash").Tinted(SKColors.White.WithAlpha(150)).Stretched()
                         .With(new DeactivateOnDisable()).As(out var flash)))
-                .Sized(300).Pivoted(Anchor.Bottom).At(0, -72).CatchingPointer().With(new Animator(BodyClips).As(out var body)),
+                .Sized((headroom + Feet - Clearance) / Breath).Pivoted(Anchor.Bottom).At(0, -Feet).CatchingPointer()
+                .With(new Animator(BodyClips).As(out var body)),
             Kit.Bar(380, 50, Shapes.GoldFill, out var bar).Named("HitPoints").At(Anchor.Bottom, 0, 46).Captioned(30, out var hp),
             Kit.Picture(null, "Splash").Sized(170).With(new DeactivateOnDisable()).As(out var splash),
             MonstersScene.ContractMark().At(Anchor.TopLeft, 52, -56).As(out var goal),

@@ -8,7 +8,12 @@ public sealed class ProgressBarHelper : Component
 
     float shift;
 
-    protected override void OnStart() => shift = finish.WorldPosition.X - start.WorldPosition.X;
+    protected override void OnStart()
+    {
+        shift = finish.WorldPosition.X - start.WorldPosition.X;
+        // It faces the way that it travels.
+        Node.Scale = Node.Scale with { X = MathF.Abs(Node.Scale.X) * MathF.Sign(shift) };
+    }
 
     protected override void OnUpdate() =>
         Node.WorldPosition = Node.WorldPosition with { X = start.WorldPosition.X + shift * progressBar.FillAmount };

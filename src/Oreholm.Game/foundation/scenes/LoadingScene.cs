@@ -28,7 +28,7 @@ public static class LoadingScene
         Backdrop.Cloud(440, height: -1400, seconds: 45, start: 0.76f),
         Kit.Picture(Sprites["title_logo"], "Logo").Sized(980, 220).At(0, 690).Playing(Motions.SpringOpen),
         Kit.Text(52).Translating("Title.Tagline").Sized(900, 70).At(0, 530),
-        Kit.Bar(800, 64, Shapes.GoldFill, out var bar).At(Anchor.Bottom, 0, 230).Holding(Digger(bar)),
+        Kit.Bar(800, 64, Shapes.GoldFill, out var bar).At(Anchor.Bottom, 0, 230).Holding(Digger(bar)).Mirroring(),
         Kit.Text(48).Named("Percent").At(Anchor.Bottom, 0, 150).As(out var percent),
         Kit.Text(30).Named("Version").At(Anchor.Bottom, 0, 50).With(new SetVersion()))
         .Stretched().With(new Loader { progressBar = bar, percentLoaded = percent, loadingOperation = load });
@@ -39,5 +39,5 @@ public static class LoadingScene
         new Node("Finish").At(Anchor.Right).As(out var finish),
         Kit.Icon("icon_pickaxe", 112).Pivoted(new(0.85f, 0.15f)).At(Anchor.Left, 0, 6).Playing(Dig)
             .With(new ProgressBarHelper { start = start, finish = finish, progressBar = bar }))
-        .Stretched(50, 0, -50, 0);
+        .Stretched(50, 0, -50, 0).Mirroring();
 }

@@ -23,7 +23,7 @@ public static class CharacterPanel
                 Kit.Picture(Shapes.Shadow).Sized(300, 96).At(0, -212),
                 new Node("Figure", Kit.Picture(Sprites["character_default"], "CharacterImage").Stretched())
                     .Holding([.. view.layers.Values]).Sized(500, 540).At(0, 6)).Sized(520, ChestScene.PanelSize.Y),
-            Kit.Column(10, [.. tools, new Node("SkinsPlace").Sized(142)]).Docked(Anchor.Right, -30)).Stretched();
+            Kit.Column(10, [.. tools, new Node("SkinsPlace").Sized(142)]).Docked(Anchor.Right, -30)).Stretched().Mirroring();
     }
 
     static List<EquipSlot> Slots(Kind[] kinds) =>

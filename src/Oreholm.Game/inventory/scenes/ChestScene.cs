@@ -6,7 +6,8 @@ public static class ChestScene
     /// <summary>The room that a screen has above the chest.</summary>
     public static readonly Vector2 PanelSize = new(912, 600);
 
-    const float PanelTop = 78, HeadingHeight = 78;
+    // The heading stands high enough above the slots for the rim that lights a slot to leave it readable.
+    const float PanelTop = 78, HeadingHeight = 96, HeadingBottom = 34;
 
     public static CharacterInventoryManager Build(MainScreen screen)
     {
@@ -19,7 +20,8 @@ public static class ChestScene
             new Node("Panels", CharacterPanel.Build(out var equipSlots, out var equipView))
                 .Sized(PanelSize.X, PanelSize.Y).Docked(Anchor.Top, 0, -PanelTop).As(out var panels),
             Kit.Inset(
-                new ScrollElement(1).On("ScrollUp", Kit.Heading(40, TextAlign.Start).Translating("Main.Chest").Stretched(30, 8, 30, 0))
+                new ScrollElement(1).On("ScrollUp",
+                        Kit.Heading(40, TextAlign.Start).Translating("Main.Chest").Stretched(30, 4, 30, HeadingBottom))
                     .Sized(PanelSize.X, HeadingHeight).Docked(Anchor.Top),
                 new ScrollElement(-1).On("ScrollDown").Sized(PanelSize.X, 130).Docked(Anchor.Bottom, 0, -110),
                 Kit.Scroll(list, out _).Stretched(24, HeadingHeight, 12, 20))

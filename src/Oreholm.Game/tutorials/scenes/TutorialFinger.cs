@@ -5,7 +5,10 @@ public sealed class TutorialFinger : Component
 {
     const float HandSize = 160, DragSeconds = 1.7f;
 
-    static readonly Vector2 Tip = new(0.1f, 0.93f), Aside = new(18, -18);
+    // The least room beside a caption for the finger to point into.
+    const float BesideRoom = 50;
+
+    static readonly Vector2 Tip = new(0.1f, 0.93f), Aside = new(18, -18), Press = new(22, -26);
     static readonly Shape Circle = new((canvas, rect) => canvas.Ring(rect, 999, 9, SKColors.White));
     static readonly Clip Nudge = new(0.8f, t => Pose.Rest.Moved(0, -22 * Ease.Arch(t)), Loops: true);
 
@@ -21,17 +24,56 @@ public sealed class TutorialFinger : Component
 
     public Vector2 To { get; private set; }
 
-    public void Show(Step? step)
+    /// <summary>Shows the step's gesture, with the hand where it hides least of the texts on screen.</summary>
+    public void Show(Step? step, IReadOnlyList<Rect> texts)
     {
         if (!ReferenceEquals(step, shown)) Act(shown = step);
         if (!Active) return;
-        From = step!.Aims[0].Point;
-        To = Gesture == Gesture.Drag ? step.Aims[1].Point : From;
-        Node.WorldPosition = From;
+        var point = step!.Aims[0].Point;
         // It comes from the side on which there is room, and is out of the way while the player carries something.
         var turns = Gesture is not (Gesture.Drag or Gesture.Read);
-        Node.Scale = new(turns && From.X > App.Width - HandSize - Aside.X ? -1 : 1, turns && From.Y < HandSize - Aside.Y ? -1 : 1);
+        var side = new Vector2(turns && point.X > App.Width - HandSize - Aside.X ? -1 : 1, turns && point.Y < HandSize - Aside.Y ? -1 : 1);
+        (From, Node.Scale) = Gesture == Gesture.Read ? (point, side) : Clear(step, texts, point, side);
+        To = Gesture == Gesture.Drag ? step.Aims[1].Point : From;
+        Node.WorldPosition = From;
         Node.Alpha = Gesture == Gesture.Drag && Input.IsPointerDown ? 0 : 1;
+    }
+
+    /// <summary>
+    /// Of the places on the target and the sides on which the hand stays on screen, those where it hides least of the texts.
+    /// The middle of the target and the preferred side come first; a tap may also go beside a caption that the middle is on.
+    /// </summary>
+    (Vector2 Tip, Vector2 Side) Clear(Step step, IReadOnlyList<Rect> texts, Vector2 point, Vector2 side)
+    {
+        if (texts.Count == 0) return (point, side);
+        var drag = Gesture == Gesture.Drag;
+        List<Vector2> tips = [point];
+        var target = step.Aims[0].Target;
+        foreach (var caption in drag ? [] : texts.Where(caption => caption.Grow(BesideRoom / 2).Contains(point)))
+        {
+            if (target.Max.X - caption.Max.X >= BesideRoom) tips.Add(point with { X = (caption.Max.X + target.Max.X) / 2 });
+            if (caption.Min.X - target.Min.X >= BesideRoom) tips.Add(point with { X = (target.Min.X + caption.Min.X) / 2 });
+        }
+
+        var screen = Node.Parent!.WorldRect;
+        var (best, least) = ((point, side), float.PositiveInfinity);
+        foreach (var tip in tips)
+            foreach (var turn in (Vector2[])[side, side * new Vector2(1, -1), side * new Vector2(-1, 1), -side])
+            {
+                var hands = drag ? [HandAt(tip, turn), HandAt(step.Aims[1].Point, turn)] : new[] { HandAt(tip, turn) };
+                if (Array.Exists(hands, hand => hand.Intersect(screen) != hand)) continue;
+                var hidden = hands.Sum(hand => texts.Where(hand.Overlaps).Sum(text => hand.Intersect(text).Area));
+                if (hidden < least) (best, least) = ((tip, turn), hidden);
+            }
+        return best;
+    }
+
+    /// <summary>Where the hand reaches when its tip is at the point, pressing included.</summary>
+    static Rect HandAt(Vector2 point, Vector2 side)
+    {
+        var (low, high) = (Aside - Tip * HandSize + Press * Vector2.UnitY, Aside + (Vector2.One - Tip) * HandSize + Press * Vector2.UnitX);
+        var (a, b) = (point + low * side, point + high * side);
+        return new(Vector2.Min(a, b), Vector2.Max(a, b));
     }
 
     protected override void OnAttach() => Node.Holding(ripple, hand, arrow);
@@ -40,7 +82,7 @@ public sealed class TutorialFinger : Component
     static Clip Pressing(float seconds, float upAt) => new(seconds, t =>
     {
         var lift = 1 - Ease.In(Ease.Between(t, 0, 0.2f)) + Ease.InOut(Ease.Between(t, upAt, 1));
-        return Pose.Rest.Moved(22 * lift, -26 * lift).Scaled(0.92f + 0.12f * lift);
+        return Pose.Rest.Moved(Press.X * lift, Press.Y * lift).Scaled(0.92f + 0.12f * lift);
     }, Loops: true);
 
     static Clip Rippling(float seconds) => new(seconds, t =>
@@ -68,7 +110,8 @@ public sealed class TutorialFinger : Component
 
     Pose Dragging(float t)
     {
-        var way = (To - From) * Ease.InOut(Ease.Between(t, 0.22f, 0.78f));
+        // The node's turn to a side turns its motion too.
+        var way = (To - From) * Node.Scale * Ease.InOut(Ease.Between(t, 0.22f, 0.78f));
         return Pose.Rest.Moved(way.X, way.Y).Faded(Ease.Between(t, 0, 0.08f) - Ease.Between(t, 0.9f, 1));
     }
 }

@@ -5,6 +5,9 @@ public sealed class TutorialOverlay : Component
 {
     const float MessageHeight = 236, FingerRoom = 130, Gap = 44, CornerRadius = 34, ShadeSeconds = 0.2f;
 
+    // How far the rim is drawn outside its window.
+    const float RimReach = 18;
+
     // The arrow that points up at a thing to read hangs lower than a finger does, and the mascot's hat must clear it.
     const float ArrowRoom = 180;
 
@@ -16,7 +19,8 @@ public sealed class TutorialOverlay : Component
 
     static readonly Clip Glow = new(1.2f, t => Pose.Rest.Flashed(0.15f + 0.15f * Ease.Wave(t)), Loops: true);
 
-    readonly List<Rect> windows = [];
+    readonly List<Rect> windows = [], lit = [];
+    List<Rect> texts = [];
     readonly Node shade, rims = new Node("Windows").Stretched();
     readonly Node message, mascot, goOn;
     readonly Label text;
@@ -43,9 +47,10 @@ public sealed class TutorialOverlay : Component
     public void Show(Step? step)
     {
         rims.Active = step is { Aims.Length: > 0 };
-        if (rims.Active) Light(step!.Aims);
+        if (rims.Active) Light(step!);
+        else texts.Clear();
         if (step?.Message is not null) message.WorldPosition = new(App.Width / 2, MessageY(step));
-        Finger.Show(step);
+        Finger.Show(step, texts);
         if (ReferenceEquals(step, shown)) return;
 
         if (step?.Message is { } term && term != shown?.Message)
@@ -65,30 +70,64 @@ public sealed class TutorialOverlay : Component
         shade.Active = shade.Alpha > 0;
     }
 
-    void Light(Aim[] aims)
+    void Light(Step step)
     {
         windows.Clear();
-        foreach (var aim in aims)
+        lit.Clear();
+        foreach (var aim in step.Aims)
         {
             // Windows that touch become one.
-            var window = aim.Window.Intersect(Node.WorldRect.Grow(-8));
+            var (window, target) = (aim.Window.Intersect(Node.WorldRect.Grow(-8)), aim.Frame.WorldRect);
             for (var i = windows.Count - 1; i >= 0; i--)
             {
                 if (!windows[i].Overlaps(window)) continue;
-                window = window.Union(windows[i]);
+                (window, target) = (window.Union(windows[i]), target.Union(lit[i]));
                 windows.RemoveAt(i);
+                lit.RemoveAt(i);
                 i = windows.Count;
             }
             windows.Add(window);
+            lit.Add(target);
         }
+
+        texts = TextsUnder(step);
+        for (var i = 0; i < windows.Count; i++) windows[i] = ClearOf(texts, windows[i], lit[i]);
 
         while (rims.Children.Count < windows.Count) rims.AddChild(Kit.Picture(Rim, "Window").Playing(Glow));
         for (var i = 0; i < rims.Children.Count; i++)
         {
             var rim = rims.Children[i];
             rim.Active = i < windows.Count;
-            if (rim.Active) (rim.Size, rim.WorldPosition) = (Vector2.Round(windows[i].Grow(10).Size), windows[i].Center);
+            if (rim.Active) (rim.Size, rim.WorldPosition) = (Vector2.Round(windows[i].Grow(RimReach - 8).Size), windows[i].Center);
         }
+    }
+
+    /// <summary>The texts that the step's screen or popup shows under the overlay. A block's gold and the like, in front, pass.</summary>
+    List<Rect> TextsUnder(Step step)
+    {
+        static bool IsUnder(Node? node) =>
+            node is null || (node.SortingOrder is { } order ? order < Layers.Tutorial : IsUnder(node.Parent));
+        return [.. (step.Popup?.Node ?? App.Current.Root).All<Label>()
+            .Where(label => label is { IsRunning: true, Text.Length: > 0, Node.SortingOrder: null })
+            .Where(label => !label.Node.IsWithin(Node) && IsUnder(label.Node))
+            .Select(label => label.TextRect)];
+    }
+
+    /// <summary>
+    /// The window with each side drawn in, as far as the lit target allows, wherever its rim would cross a text that stands outside it.
+    /// </summary>
+    static Rect ClearOf(List<Rect> texts, Rect window, Rect target)
+    {
+        var (min, max) = (window.Min, window.Max);
+        foreach (var text in texts)
+        {
+            if (!new Rect(min, max).Grow(RimReach).Overlaps(text)) continue;
+            if (text.Center.Y < min.Y) min.Y = MathF.Max(min.Y, MathF.Min(target.Min.Y, text.Max.Y + RimReach));
+            else if (text.Center.Y > max.Y) max.Y = MathF.Min(max.Y, MathF.Max(target.Max.Y, text.Min.Y - RimReach));
+            else if (text.Center.X < min.X) min.X = MathF.Max(min.X, MathF.Min(target.Min.X, text.Max.X + RimReach));
+            else if (text.Center.X > max.X) max.X = MathF.Min(max.X, MathF.Max(target.Max.X, text.Min.X - RimReach));
+        }
+        return new(min, max);
     }
 
     /// <summary>Below all that is lit where there is room; otherwise as little above the target as leaves every window in sight.</summary>

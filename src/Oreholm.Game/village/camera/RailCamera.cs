@@ -42,7 +42,9 @@ public abstract class RailCamera : Component, IDragHandler, IWheelHandler
 
     protected static float Toward(float from, float to, float rate) => float.Lerp(from, to, Math.Clamp(rate * Clock.Delta, 0, 1));
 
-    protected float StepOf(PointerEvent pointer) => swipeMultiplier * pointer.Delta.X / App.Width;
+    // Scenery that is mirrored right to left moves the other way under the finger.
+    protected float StepOf(PointerEvent pointer) =>
+        swipeMultiplier * pointer.Delta.X / App.Width * (scenery.Parent is { MirrorsChildren: true } && Locale.IsRightToLeft ? -1 : 1);
 
     protected void Show(float position)
     {

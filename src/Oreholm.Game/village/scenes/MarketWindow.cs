@@ -11,7 +11,8 @@ static class MarketWindow
         var pages = VillageTradeInfo.All.Chunk(OffersPerPage)
             .Select(offers => Kit.Grid(2, new(406, 440), 18, [.. offers.Select(offer => Offer(offer, alert))]).Mirroring())
             .Select((grid, page) => grid.At(page * PageWidth, 0)).ToList();
-        var stalls = new Node("Stalls", [.. pages]);
+        // Right to left, the later pages lie to the left, and a swipe to the right turns to them.
+        var stalls = new Node("Stalls", [.. pages]).Mirroring();
         var camera = new CameraSnapRails
         {
             scenery = stalls,
@@ -22,12 +23,15 @@ static class MarketWindow
 
         return VillagePopups.Closable("MarketPopup", "Village.Market", 1290,
             Kit.Body(34).Translating("Village.MarketHint").Sized(820, 100).Docked(Anchor.Top, 0, -Kit.TitleOverlap - 4),
-            camera.On("Viewport", stalls).Sized(PageWidth, 910).Docked(Anchor.Top, 0, -160).Clipping(),
+            camera.On("Viewport", stalls).Sized(PageWidth, 910).Docked(Anchor.Top, 0, -160).Clipping().Mirroring(),
             Kit.Row(30,
-                Kit.IconButton("PreviousButton", ButtonFace.Wood, "icon_left", () => camera.Turn(-1)),
-                Kit.Row(16, [.. pages.Select((_, page) => Dot(camera, page))]),
-                Kit.IconButton("NextButton", ButtonFace.Wood, "icon_right", () => camera.Turn(1))).At(Anchor.Bottom, 0, 74));
+                PageButton("PreviousButton", onward: false, () => camera.Turn(-1)),
+                Kit.Row(16, [.. pages.Select((_, page) => Dot(camera, page))]).Mirroring(),
+                PageButton("NextButton", onward: true, () => camera.Turn(1))).Mirroring().At(Anchor.Bottom, 0, 74));
     }
+
+    static KitButton PageButton(string name, bool onward, Action turn) =>
+        Kit.Button(name, ButtonFace.Wood, turn, Kit.Arrow(onward, 64).Stretched(22)).Sized(108);
 
     static Drawing Dot(RailCamera camera, int page) =>
         new Drawing((painter, rect, _) => Shapes.Capsule.Draw(painter, rect, camera.currentCameraN == page ? Look.Gold : Look.Grey))

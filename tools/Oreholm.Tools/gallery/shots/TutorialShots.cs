@@ -9,6 +9,13 @@ sealed class TutorialShots : IShots
             player => player.WithBlocks(1, 3, 4).WithBalances(buildingBlocks: 30)),
         .. Steps("shop", count: 3, () => new Player().PastFirstRun(village: true), player => Discover(player, 7)),
         .. Steps("tower", count: 6, () => new Player().PastFirstRun(village: true), player => Discover(player, 8)),
+        // The gold that a lit block earns floats out of its window.
+        new("tutorial-pulse", player => player.FollowTutorial(until: () => player.Blocks is [{ Open: true }, { Open: true }])
+            .WaitUntil(() => player.Blocks.Any(block => block.coinAnimator.State == "Coin")))
+        {
+            Begin = () => new Player(),
+            Settle = 0.5,
+        },
     ];
 
     static void Discover(Player player, int level) =>

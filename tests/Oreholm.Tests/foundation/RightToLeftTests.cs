@@ -1,0 +1,53 @@
+namespace Oreholm.Tests;
+
+public class RightToLeftTests
+{
+    [Theory]
+    [InlineData("English", false)]
+    [InlineData("Arabic", true)]
+    public void ABarFillsInTheDirectionOfReading(string language, bool fromRight)
+    {
+        using var player = Player.AfterTutorial().Speaking(language);
+        var bar = player.Hub.expirienceProgressor;
+        player.With(() => bar.SetProgress(0.5f, instant: true));
+        using var picture = player.Picture(scale: 1);
+        using var pixels = SKBitmap.FromImage(picture);
+
+        var (rect, height) = (bar.Node.WorldRect, player.App.Screen.Y);
+        byte GreenAt(float fraction) => pixels.GetPixel((int)(rect.Min.X + rect.Width * fraction), (int)(height - rect.Center.Y)).Green;
+        Assert.Equal(fromRight, GreenAt(0.75f) > GreenAt(0.25f) + 60);
+        Assert.Equal(!fromRight, GreenAt(0.25f) > GreenAt(0.75f) + 60);
+    }
+
+    [Theory]
+    [InlineData("English", -1)]
+    [InlineData("Arabic", 1)]
+    public void TheMarketTurnsToItsNextPageUnderAFingerThatMovesAgainstTheWayOfReading(string language, int way)
+    {
+        using var player = Player.AfterTutorial().WithBlockLevel(8).WithLevel(15).Speaking(language).EnterVillage().Tap("MarketButton");
+        var viewport = player.Find("MarketPopup/Viewport");
+        player.PressAt(viewport.WorldRect.Center).MoveTo(viewport.WorldRect.Center + new Vector2(way * 400, 0)).Release().Wait(1);
+        Assert.Equal(1, viewport.Require<CameraSnapRails>().currentCameraN);
+    }
+
+    [Fact]
+    public void InArabicTheEquipmentAndTheRowOfStationsReadFromTheRight()
+    {
+        using var player = Player.AfterTutorial().Speaking("Arabic");
+        float X(string path) => player.Find(path).WorldRect.Center.X;
+
+        Assert.True(X("ButtonRow/WorkbenchButton") > X("ButtonRow/OvenButton"));
+        Assert.True(X("RightArrowButton") < X("ButtonRow/WorkbenchButton"), "The way on is to the left.");
+        Assert.True(X("OvenButton/Lock") < X("OvenButton"), "A button's marks change sides with it.");
+
+        // The arrow on the left pages on: the row moves to the right, and the next button comes in from the left.
+        var (first, fifth) = (X("WorkbenchButton"), X("BrewingStandButton"));
+        player.Tap("RightArrowButton").Wait(1);
+        Assert.Equal(1, ButtonsScrollController.Instance.index);
+        Assert.Equal(first + 200, X("WorkbenchButton"), 0.5f);
+        Assert.Equal(fifth + 200, X("BrewingStandButton"), 0.5f);
+
+        player.Tap("ChestButton");
+        Assert.True(X("HeadSlot") > X("WeaponSlot"), "The armour stands on the right.");
+    }
+}
