@@ -55,6 +55,17 @@ public class OfferTests
         Assert.Equal(offered, player.TapInRow("WorkbenchButton").Craft("GR_Plank").Sees("CraftsmanChestPopup"));
     }
 
+    // The open chest holds game time still; the store and its roulette over it must still run their course.
+    [Fact]
+    public void TheCraftsmansChestIsBoughtAndSpunOverTheOpenChest()
+    {
+        using var player = Game(("craft_chest_fq", 1)).WithBlockLevel(3).WithItems(("Log", 1)).WithBalances(emeralds: 5000);
+        player.TapInRow("WorkbenchButton").Craft("GR_Plank").Tap("CraftsmanChestPopup/BuyButton");
+        Assert.True(player.Sees("InventoryPopup"));
+        player.WaitUntil(() => player.Sees("ConfirmationPopup")).Tap("ConfirmationPopup/AcceptButton").TakeRoulettePrize();
+        Assert.True(player.CloseStore().CloseChest().IsPlaying);
+    }
+
     [Fact]
     public void BoostersAreOfferedTwiceADayAndStartOnlyAfterTheVideo()
     {

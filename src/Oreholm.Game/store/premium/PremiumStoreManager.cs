@@ -107,16 +107,17 @@ public sealed partial class PremiumStoreManager : SceneSingleton<PremiumStoreMan
     {
         var list = stadartSwitch.list;
         SetScrolling(true);
-        yield return Wait.Seconds(PauseBeforeScroll);
+        // Real time: an offer over the open chest, which holds game time still, can send the player here.
+        yield return Wait.RealSeconds(PauseBeforeScroll);
         if (CellOf(id) is { } cell)
         {
             var target = Math.Clamp(list.Offset + list.Node.WorldRect.Center.Y - cell.Node.WorldRect.Center.Y, 0, list.Travel);
             for (var offset = 0f; offset < target; list.Offset = MathF.Min(offset, target))
             {
                 yield return Wait.Frame;
-                offset += ListsPerSecond * list.Travel * Clock.Delta;
+                offset += ListsPerSecond * list.Travel * Clock.RealDelta;
             }
-            yield return Wait.Seconds(PauseBeforePress);
+            yield return Wait.RealSeconds(PauseBeforePress);
         }
         SetScrolling(false);
         CellOf(id)?.OnBuyClick();

@@ -36,7 +36,8 @@ public sealed class RouletteController : Component
     {
         var (last, passed) = (PrizesToShow.Count - 1, 0);
         view.Begin(PrizesToShow);
-        for (var time = 0f; time < animationTime; time += Clock.Delta)
+        // Real time: a prize chest bought from over the open chest spins while game time stands still.
+        for (var time = 0f; time < animationTime; time += Clock.RealDelta)
         {
             var place = last * Ease.Out(time / animationTime);
             view.MoveTo(place);
