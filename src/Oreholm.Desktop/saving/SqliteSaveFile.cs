@@ -55,8 +55,9 @@ public sealed class SqliteSaveFile : ISaveFile, IDisposable
             foreach (var row in unreadable) Execute(writer!, $"DELETE FROM settings WHERE rowid = {row.Id}");
             foreach (var (key, value) in changes)
             {
-                if (value is null) Execute(writer!, "DELETE FROM settings WHERE key = $1", key);
-                else Execute(writer!, "INSERT OR REPLACE INTO settings(key, value) VALUES ($1, $2)", key, value);
+                // Deleted first, since a table made by hand may have no unique key to replace by.
+                Execute(writer!, "DELETE FROM settings WHERE key = $1", key);
+                if (value is not null) Execute(writer!, "INSERT INTO settings(key, value) VALUES ($1, $2)", key, value);
             }
             transaction.Commit();
             unreadable.Clear();
@@ -190,7 +191,7 @@ public sealed class SqliteSaveFile : ISaveFile, IDisposable
             // Only the game's own texts are read as records. A key or value of another kind is kept as SQL writes it.
             using var command = new SqliteCommand(
                 "SELECT rowid, typeof(key) = 'text', typeof(value) = 'text', iif(typeof(key) = 'text', key, quote(key)), "
-                + "iif(typeof(value) = 'text', value, quote(value)) FROM settings", connection);
+                + "iif(typeof(value) = 'text', value, quote(value)) FROM settings ORDER BY rowid", connection);
             using var rows = command.ExecuteReader();
             var contents = new Contents([], []);
             while (rows.Read())

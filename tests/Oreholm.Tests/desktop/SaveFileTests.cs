@@ -108,6 +108,12 @@ public sealed class SaveFileTests : IDisposable
 
         using var reopened = new SqliteSaveFile(folder);
         Assert.Equal((text, 0), (reopened.ReadAll()[key + ".unreadable.1"], reopened.Unreadable.Count));
+        // Such a table has no unique key, and each save would otherwise add its records again.
+        using var check = new SqliteConnection($"Data Source={SavePath};Mode=ReadOnly;Pooling=false");
+        check.Open();
+        using var count = check.CreateCommand();
+        count.CommandText = "SELECT count(*) - count(DISTINCT key) FROM settings";
+        Assert.Equal(0L, count.ExecuteScalar());
     }
 
     [Fact]

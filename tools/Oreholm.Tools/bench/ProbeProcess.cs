@@ -13,11 +13,12 @@ static class ProbeProcess
     public static ProcessStartInfo Start(string process, string library, IEnumerable<string> arguments)
     {
         var start = new ProcessStartInfo(process);
-        if (!SameName(process, library)) start.ArgumentList.Add(library);
+        if (IsDotnet(process)) start.ArgumentList.Add(library);
         foreach (var argument in arguments) start.ArgumentList.Add(argument);
         return start;
     }
 
-    static bool SameName(string process, string library) => string.Equals(
-        Path.GetFileNameWithoutExtension(process), Path.GetFileNameWithoutExtension(library), StringComparison.OrdinalIgnoreCase);
+    // The tool's own name has a dot in it, so it can't be told from its library by the name without its extension.
+    static bool IsDotnet(string process) =>
+        string.Equals(Path.GetFileNameWithoutExtension(process), "dotnet", StringComparison.OrdinalIgnoreCase);
 }
