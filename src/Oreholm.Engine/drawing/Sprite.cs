@@ -5,7 +5,6 @@ public abstract class Sprite
 {
     public abstract void Draw(Painter painter, SKRect rect, SKColor tint);
 
-    /// <summary>Draws only the left part, as a bar does.</summary>
     /// <summary>Draws a part of the picture, from the left or from the right.</summary>
     public virtual void DrawFilled(Painter painter, SKRect rect, SKColor tint, float amount, bool fromRight = false)
     {
