@@ -14,8 +14,8 @@ public sealed class AudioMixer
     public const int SampleRate = 44100;
     const int MostVoices = 32;
 
-    // The recipes keep their peaks low so that many can sound at once; the sum is raised by 10 dB to be heard over a room,
-    // and the limiter keeps it 1.5 dB below full scale however many sounds pile up.
+    // The recipes keep their peaks low so that many can sound at once. The sum is raised by 10 dB, as loud as other programs
+    // play, and the limiter keeps it 1.5 dB below full scale however many sounds pile up.
     const float MasterGain = 3.1f, Ceiling = 0.84f, Knee = 0.7f, LookAheadSeconds = 0.005f, ReleaseSeconds = 0.1f;
 
     readonly Limiter limiter = new(Ceiling, Knee, (int)(LookAheadSeconds * SampleRate), ReleaseSeconds);
