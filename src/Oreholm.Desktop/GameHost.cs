@@ -32,7 +32,7 @@ public sealed class GameHost : IDisposable
             var assets = new AssetLibrary(ContentFolder.BesideProgram);
             // Opening the window is mostly waiting. A mistake in the content comes up again when the game itself meets it.
             Task.Run(() => LoadingScene.Prepare(assets));
-            var iconBake = Task.Run(() => assets.Sprites[ProgramIcon.Sprite].Baked.Unpack());
+            var iconBake = Task.Run(() => ProgramIcon.Pictures(assets));
             var opening = Task.Run(() => new SqliteSaveFile(options.DataFolder));
             Window = Own(new GameWindow(options.Size));
             var saveFile = Own(opening.GetAwaiter().GetResult());
@@ -40,7 +40,9 @@ public sealed class GameHost : IDisposable
             Game = new OreholmApp(
                 new AppOptions(assets, TimeProvider.System, options.Seed, new ConsoleLogger()),
                 LocalServices.Create(saveFile, journal, new DesktopDevice(), IsDevBuild, options.DataFolder));
-            using (var icon = iconBake.GetAwaiter().GetResult()) Window.SetIcon(icon);
+            var icon = iconBake.GetAwaiter().GetResult();
+            Window.SetIcon(icon);
+            foreach (var picture in icon) picture.Dispose();
             NativeHeap.KeepSmall();
             if (IsDevBuild) Window.AcceptText();
             audio = Own(new AudioDevice(Game.App.Mixer));

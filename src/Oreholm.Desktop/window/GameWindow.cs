@@ -61,14 +61,36 @@ public sealed unsafe partial class GameWindow : IDisposable
 
     public void AcceptText() => SDL_StartTextInput(window);
 
-    public void SetIcon(SKImage image)
+    /// <summary>
+    /// Gives the window its icon: the first picture, and the others as its smaller sizes, which the title bar and the task bar
+    /// show as they are instead of shrinking the large one.
+    /// </summary>
+    public void SetIcon(IReadOnlyList<SKImage> pictures)
     {
-        using var bitmap = new SKBitmap(image.Width, image.Height, SKColorType.Bgra8888, SKAlphaType.Unpremul);
-        image.ReadPixels(bitmap.Info, bitmap.GetPixels());
-        var icon = SDL_CreateSurfaceFrom(
-            bitmap.Width, bitmap.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, bitmap.GetPixels(), bitmap.RowBytes);
+        // Windows gives the window the program file's own icon, small sizes and all; SDL would put one shrunk picture over it.
+        if (OperatingSystem.IsWindows()) return;
+        var bitmaps = pictures.Select(picture =>
+        {
+            var bitmap = new SKBitmap(picture.Width, picture.Height, SKColorType.Bgra8888, SKAlphaType.Unpremul);
+            picture.ReadPixels(bitmap.Info, bitmap.GetPixels());
+            return bitmap;
+        }).ToList();
+        SDL_Surface* icon = null;
+        foreach (var bitmap in bitmaps)
+        {
+            var image = SDL_CreateSurfaceFrom(
+                bitmap.Width, bitmap.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, bitmap.GetPixels(), bitmap.RowBytes);
+            if (icon is null) icon = image;
+            else
+            {
+                SDL_AddSurfaceAlternateImage(icon, image);
+                SDL_DestroySurface(image);
+            }
+        }
         SDL_SetWindowIcon(window, icon);
         SDL_DestroySurface(icon);
+        X11Icon.Set(window, bitmaps);
+        foreach (var bitmap in bitmaps) bitmap.Dispose();
     }
 
     /// <summary>Shows one frame of an app; without one, an empty frame.</summary>

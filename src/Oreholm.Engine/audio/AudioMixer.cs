@@ -14,6 +14,12 @@ public sealed class AudioMixer
     public const int SampleRate = 44100;
     const int MostVoices = 32;
 
+    // The recipes keep their peaks low so that many can sound at once. The sum is raised by 10 dB, as loud as other programs
+    // play, and the limiter keeps it 1.5 dB below full scale however many sounds pile up.
+    const float MasterGain = 3.1f, Ceiling = 0.84f, Knee = 0.7f, LookAheadSeconds = 0.005f, ReleaseSeconds = 0.1f;
+
+    readonly Limiter limiter = new(Ceiling, Knee, (int)(LookAheadSeconds * SampleRate), ReleaseSeconds);
+
     readonly Lock gate = new();
     readonly List<Voice> voices = [];
     readonly float[] groupVolumes = [1, 1];
@@ -39,8 +45,8 @@ public sealed class AudioMixer
             foreach (var voice in voices) voice.MixInto(output, ListenerEnabled ? VolumeOf(voice.Group) : 0);
             voices.RemoveAll(static voice => voice.IsOver);
         }
-        // Bends loud sums over instead of cutting them off.
-        foreach (ref var sample in output) sample = 0.98f * MathF.Tanh(sample);
+        foreach (ref var sample in output) sample *= MasterGain;
+        limiter.Process(output);
     }
 
     internal void Start(Voice voice)
