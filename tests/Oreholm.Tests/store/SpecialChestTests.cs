@@ -126,6 +126,15 @@ public class SpecialChestTests
     }
 
     [Fact]
+    public void ANewGameBegunWhileTheDragonslayerPuffsAwayHasWonNothing()
+    {
+        using var player = Drop(Reach(Explorer(), 9), 4);
+        player.Hub.OneHitWinChance = 100;
+        player.Tap("TapButton").With(RestartButton.OnClick).Wait(1);
+        Assert.False(player.Sees("DragonslayerRewardPopup"));
+    }
+
+    [Fact]
     public void OnAFullFieldTheMonsterAndThenItsChestWaitForACell()
     {
         using var player = Explorer();

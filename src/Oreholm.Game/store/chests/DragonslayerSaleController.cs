@@ -161,6 +161,7 @@ public sealed class DragonslayerSaleController() : TimedChest<DragonslayerSaleCo
     IEnumerable<Wait> ShowRewardWhenGone()
     {
         while (Hub.CurrentMonster is { Id: MonsterId }) yield return Wait.Frame;
-        rewardPopup.Show();
+        // Unless a new game has begun meanwhile.
+        if (IsWon) rewardPopup.Show();
     }
 }
