@@ -86,6 +86,7 @@ public sealed class GameHost : IDisposable
         if (!Window.IsOutOfSight) SetPaused(false);
         // Whatever the player did just before the window went away is still played.
         if (!Game.App.IsPaused) Game.Tick(seconds);
+        journal.FlushWhenDue();
         if (Window.IsOutOfSight) SetPaused(true);
         else if (Game.App.Pace.IsDue(Game.App, Window.TakeDamage())) Window.Draw(Game.App);
 

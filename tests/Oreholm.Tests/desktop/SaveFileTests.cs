@@ -168,6 +168,31 @@ public sealed class SaveFileTests : IDisposable
     }
 
     [Fact]
+    public void AnalyticsReachTheFileWithinSecondsAndWaitForAFullDiskAsManyAsTheFileHolds()
+    {
+        var (time, path) = (new SimulatedTime(), Path.Combine(folder, "analytics.jsonl"));
+        using var log = new AnalyticsFile(folder, time, largestSize: 1000);
+        log.Write("tracker", "sessionStart");
+        log.FlushWhenDue();
+        Assert.False(File.Exists(path));
+        time.Now += AnalyticsFile.LongestWait;
+        log.FlushWhenDue();
+        Assert.Single(File.ReadAllLines(path));
+
+        File.Delete(path);
+        File.CreateSymbolicLink(path, "/dev/full");
+        for (var i = 0; i < 30; i++, time.Now += TimeSpan.FromSeconds(1), log.FlushWhenDue()) log.Write("remote", "Event", ("Number", i));
+        File.Delete(path);
+        time.Now += AnalyticsFile.LongestWait;
+        log.FlushWhenDue();
+
+        var numbers = File.ReadLines(path).Select(line => JsonDocument.Parse(line).RootElement.GetProperty("params").GetProperty("Number").GetInt32());
+        Assert.Equal(Enumerable.Range(20, 10), numbers.TakeLast(10));
+        Assert.Equal(numbers.First(), 30 - numbers.Count());
+        Assert.InRange(new FileInfo(path).Length, 1, 1000);
+    }
+
+    [Fact]
     public void ALineTornByTheDiskStandsAlone()
     {
         var path = Path.Combine(folder, "analytics.jsonl");

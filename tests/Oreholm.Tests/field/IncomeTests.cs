@@ -65,16 +65,49 @@ public class IncomeTests
         Assert.Equal(greeted, player.Sees("WelcomeBackPopup"));
     }
 
-    [Fact]
-    public void AfterAKillTheTimeThatWasPlayedIsNotPaidAgain()
+    [Theory]
+    [InlineData("field")]
+    [InlineData("ChestButton")]
+    [InlineData("SettingsButton")]
+    [InlineData("VillageButton")]
+    public void AfterAKillTheTimeThatWasPlayedIsNotPaidAgainOnAnyScreen(string opened)
     {
-        using var player = Player.AfterTutorial().WithBlocks(3).Relaunch().Wait(minutes: 3);
-        player.Kill().Wait(minutes: 10).Launch();
-        Assert.InRange(player.App.Find<WelcomeBackController>()!.coinsToAdd, Paid(minutes: 10),
-            Paid(minutes: 10 + StoredSettings.IdleCommitInterval / 60));
-
-        static ulong Paid(double minutes) => WelcomeBackController.RewardFor(minutes, 0, Progress.CoinsPerSecond);
+        using var player = Player.AfterTutorial().WithBlocks(3).WithBalances(buildingBlocks: 30).Relaunch();
+        _ = opened switch
+        {
+            "field" => player,
+            "VillageButton" => player.EnterVillage(),
+            _ => player.Tap(opened),
+        };
+        player.Wait(minutes: 3).Kill().Wait(minutes: 10).Launch();
+        AssertPaid(player, minutes: 10);
     }
+
+    [Theory]
+    [InlineData("kill")]
+    [InlineData("quit")]
+    [InlineData("minimise")]
+    public void AnAbsenceThatIsShownStaysOwedWithoutTheTimeThePopupStoodOpen(string leaving)
+    {
+        using var player = Player.AfterTutorial().WithBlocks(3).Quit().Wait(minutes: 10).Launch().Wait(minutes: 2);
+        _ = leaving switch
+        {
+            "kill" => player.Kill().Wait(minutes: 6).Launch(),
+            "quit" => player.Quit().Wait(minutes: 6).Launch(),
+            _ => player.Minimise().Wait(minutes: 6).Restore(),
+        };
+        AssertPaid(player, minutes: 16);
+
+        player.Tap("CollectButton").Wait(minutes: 1).Kill().Wait(minutes: 3).Launch();
+        AssertPaid(player, minutes: 3);
+    }
+
+    // A kill loses at most the seconds since the last exit was last written.
+    static void AssertPaid(Player player, double minutes) =>
+        Assert.InRange(player.App.Find<WelcomeBackController>()!.coinsToAdd, Paid(minutes),
+            Paid(minutes + StoredSettings.IdleCommitInterval / 60));
+
+    static ulong Paid(double minutes) => WelcomeBackController.RewardFor(minutes, 0, Progress.CoinsPerSecond);
 
     [Fact]
     public void AnAbsenceIsPaidOnceEvenIfThePlayerLeavesAgainAndIsDoubledOnceARun()

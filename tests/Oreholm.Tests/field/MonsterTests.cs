@@ -17,7 +17,7 @@ public class MonsterTests
         (hub.CritChance, hub.critMultiplier) = (100, 1000);
         player.Tap("TapButton", 3);
         Assert.False(player.CanTap("VillageButton"));
-        Assert.Equal((10, 0), (hub.tapCounter, killed.Count));
+        Assert.Equal((10, 1), (hub.tapCounter, killed.Count));
 
         player.Wait(0.8).Tap("TakeButton").Tap("TapButton");
         Assert.Equal(["zombie"], killed);
@@ -89,6 +89,26 @@ public class MonsterTests
         Assert.False(player.Sees("MonsterRewardPopup"));
         Assert.Equal((upgraded.Coins, upgraded.Block), (UserProgress.Current.Coins, Assert.Single(player.Blocks).Level));
         Assert.Equal(upgraded.Drop!.count, player.Holds(upgraded.Drop.item.name));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheLastBlowCountsAtOnceThoughTheChestHoldsThePuffAndTheGameEnds(bool quits)
+    {
+        using var player = Player.AfterTutorial().WithBlockLevel(1).TakeTaskRewards().WithBlockLevel(8).WithMonster();
+        var killed = new List<string>();
+        MonstersController.OnMonsterKilled.Add(preset => killed.Add(preset.Id));
+        player.Hub.OneHitWinChance = 100;
+        player.Tap("TapButton").Tap("ChestButton");
+        Assert.Equal(["zombie"], killed);
+        Assert.Equal(QuestState.Finished, player.Quest("zombie_1").State);
+
+        _ = quits ? player.Quit() : player.Kill();
+        player.Launch();
+        Assert.Equal((1, QuestState.Finished), (UserProgress.Current.GetMonsterDefeatCount("zombie"), player.Quest("zombie_1").State));
+        Assert.True(player.Sees("MonsterRewardPopup"));
+        Assert.Null(player.Hub.CurrentMonster);
     }
 
     [Fact]

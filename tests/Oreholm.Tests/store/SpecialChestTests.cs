@@ -113,6 +113,28 @@ public class SpecialChestTests
     }
 
     [Fact]
+    public void TheDragonslayerChestIsWonWithTheLastBlowThoughTheChestHoldsThePuffAndTheGameIsKilled()
+    {
+        using var player = Drop(Reach(Explorer(), 9), 4);
+        player.Hub.OneHitWinChance = 100;
+        player.Tap("TapButton").Tap("ChestButton").Kill().Launch().Wait(3);
+        Assert.True(player.Sees("DragonslayerRewardPopup"));
+
+        player.Tap("DragonslayerRewardPopup/TakeButton").Wait(1);
+        Assert.NotNull(player.ChestOnField(Dragon));
+        Assert.Null(Drop(player, 5).Hub.CurrentMonster);
+    }
+
+    [Fact]
+    public void ANewGameBegunWhileTheDragonslayerPuffsAwayHasWonNothing()
+    {
+        using var player = Drop(Reach(Explorer(), 9), 4);
+        player.Hub.OneHitWinChance = 100;
+        player.Tap("TapButton").With(RestartButton.OnClick).Wait(1);
+        Assert.False(player.Sees("DragonslayerRewardPopup"));
+    }
+
+    [Fact]
     public void OnAFullFieldTheMonsterAndThenItsChestWaitForACell()
     {
         using var player = Explorer();

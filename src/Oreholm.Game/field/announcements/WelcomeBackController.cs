@@ -12,10 +12,16 @@ public sealed class WelcomeBackController : SceneSingleton<WelcomeBackController
     /// <summary>The doubling can be had once in each run of the game.</summary>
     bool isDoubleAvailable = true;
 
+    /// <summary>The absence that the popup shows.</summary>
+    TimeSpan owed;
+
     public ulong coinsToAdd { get; private set; }
 
     /// <summary>An absence has been counted and not yet paid.</summary>
     public bool IsWaiting => welcomeBackPopup.IsVisible;
+
+    /// <summary>The last exit as it stands now: an absence that is shown and not yet paid stays owed, without the time the popup is open.</summary>
+    public DateTime ExitStamp => IsWaiting ? Clock.UtcNow - owed : Clock.UtcNow;
 
     static MergeController Timers => MergeController.Instance;
     static double MinutesAway => (Clock.UtcNow - Timers.LastExitTimer).TotalMinutes;
@@ -34,6 +40,7 @@ public sealed class WelcomeBackController : SceneSingleton<WelcomeBackController
     {
         if (Timers.LastExitTimer == DateTime.MinValue || MinutesAway < minutes || UserProgress.Current.CoinsPerSecond == 0) return;
         Log.Info($"{MinutesAway}");
+        owed = Clock.UtcNow - Timers.LastExitTimer;
         RecalculateReward();
         welcomeBackPopup.Show();
     }

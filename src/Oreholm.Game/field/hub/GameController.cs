@@ -135,8 +135,7 @@ public sealed partial class GameController : SceneSingleton<GameController>
         Log.Info(paused ? "paused" : "unpaused");
         if (paused)
         {
-            // An absence that hasn't been paid yet goes on counting.
-            if (!WelcomeBackController.Instance.IsWaiting) Catalogue.LastExitTimer = Clock.UtcNow;
+            Catalogue.LastExitTimer = WelcomeBackController.Instance.ExitStamp;
             if (CharacterInventoryManager.IsOpen() && Progress.TutorialPassed) Chest.OnClose();
             PutAway();
         }
@@ -151,14 +150,15 @@ public sealed partial class GameController : SceneSingleton<GameController>
         if (!App.Current.IsQuitting) PutAway();
     }
 
-    // The last exit is stamped as the game runs, as often as idle gold is written, so that after a kill the welcome-back pays for
-    // the time away and not again for the time that was played.
+    // The last exit is stamped as the game runs, as often as idle gold is written and on every screen, so that after a kill the
+    // welcome-back pays for the time away and not again for the time that was played.
     void StampPlayingTime()
     {
-        if (!Progress.TutorialPassed || App.Current.IsPaused || WelcomeBackController.Instance.IsWaiting) return;
-        var sinceStamp = Clock.UtcNow - Catalogue.LastExitTimer;
+        if (!Progress.TutorialPassed || App.Current.IsPaused) return;
+        var stamp = WelcomeBackController.Instance.ExitStamp;
+        var sinceStamp = stamp - Catalogue.LastExitTimer;
         if (sinceStamp >= TimeSpan.Zero && sinceStamp.TotalSeconds < StoredSettings.IdleCommitInterval / 2) return;
-        Catalogue.LastExitTimer = Clock.UtcNow;
+        Catalogue.LastExitTimer = stamp;
         gameState.SetLastExitTimer(Catalogue.LastExitTimer);
         Progress.SaveGameState(GameId, canWait: true);
     }

@@ -6,7 +6,7 @@ public sealed partial class MonstersController : SceneSingleton<MonstersControll
     const int BlocksPerForcedMonster = 30, WeakDamage = 5, MonstersForTheWeak = 2, LastLowLevel = 10;
     const float DeathSeconds = 0.7f;
 
-    /// <summary>Raised when a monster has puffed away, a moment after its last hit point.</summary>
+    /// <summary>Raised with a monster's last hit point. It puffs away a moment later.</summary>
     public static readonly Signal<MonsterPreset> OnMonsterKilled = new();
 
     /// <summary>Locked while a monster dies, so that its reward isn't left behind on the field.</summary>
@@ -71,12 +71,15 @@ public sealed partial class MonstersController : SceneSingleton<MonstersControll
             if (!preset.IsHidden) MakeOffer(preset);
             dying = StartRoutine(Death(preset));
         }
+        // The kill is done with its blow, so that a chest opened during the puff, and then a closed game, can't take it back.
+        // Only the puff takes its time, and it has begun, so that whoever waits for its end sees it in the same frame.
+        OnMonsterKilled.Raise(preset);
     }
 
-    public void OnTutorialMonsterDie() => dying = StartRoutine(Vanish(Hub.CurrentMonster!));
+    public void OnTutorialMonsterDie() => dying = StartRoutine(Vanish());
 
     /// <summary>The sale pays for its own monster.</summary>
-    public void OnDragonsaleMonsterDie() => dying = StartRoutine(VanishWithVillageLocked(Hub.CurrentMonster!));
+    public void OnDragonsaleMonsterDie() => dying = StartRoutine(VanishWithVillageLocked());
 
     public void OnTapCounterUpdated(BrickController _) => tapCounter++;
 
@@ -93,27 +96,26 @@ public sealed partial class MonstersController : SceneSingleton<MonstersControll
         : MergeController.Instance.MaxOpenLevel <= LastLowLevel ? preset.ChanceLowLevel
         : preset.ChanceHighLevel;
 
-    static IEnumerable<Wait> Vanish(MonsterPreset preset)
+    static IEnumerable<Wait> Vanish()
     {
         Hub.monsterView.Die();
         Hub.monsterDieSfx.Play();
         yield return Wait.Seconds(DeathSeconds);
-        OnMonsterKilled.Raise(preset);
         Hub.giftGotSfx.Play();
         // Unless another has been put in its place meanwhile.
         if (Hub.CurrentMonsterHp == 0) Hub.CurrentMonster = null;
     }
 
-    IEnumerable<Wait> VanishWithVillageLocked(MonsterPreset preset)
+    IEnumerable<Wait> VanishWithVillageLocked()
     {
         villageButton.Interactable = false;
-        foreach (var wait in Vanish(preset)) yield return wait;
+        foreach (var wait in Vanish()) yield return wait;
         villageButton.Interactable = true;
     }
 
     IEnumerable<Wait> Death(MonsterPreset preset)
     {
-        foreach (var wait in VanishWithVillageLocked(preset)) yield return wait;
+        foreach (var wait in VanishWithVillageLocked()) yield return wait;
         ShowOffer(preset);
         if (spawnCounter > 0) Hub.BringMonster();
     }

@@ -14,7 +14,10 @@ public sealed class StoredSettings
 
     const float CommitInterval = 0.9f, RetryInterval = 3;
 
-    /// <summary>Raised just before a commit, for what is kept up to date only as often as it is written.</summary>
+    /// <summary>
+    /// Raised just before a commit, for what is kept up to date only as often as it is written. While nothing else is pending it
+    /// still comes every <see cref="IdleCommitInterval"/> of play, whatever holds game time still.
+    /// </summary>
     public static readonly Signal Committing = new();
 
     readonly ISaveFile file;
@@ -89,6 +92,11 @@ public sealed class StoredSettings
 
     public void EndFrame(bool playerActed)
     {
+        if (pending.Count == 0 && Clock.RealTime >= idleCommitAt)
+        {
+            Committing.Raise();
+            if (pending.Count == 0) idleCommitAt = Clock.RealTime + IdleCommitInterval;
+        }
         if (pending.Count > 0 && (Clock.RealTime >= (isUrgent ? commitAt : idleCommitAt) || (playerActed && !failing))) Commit();
     }
 

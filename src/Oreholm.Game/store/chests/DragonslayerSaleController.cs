@@ -154,6 +154,14 @@ public sealed class DragonslayerSaleController() : TimedChest<DragonslayerSaleCo
         if (stage != Stage.Over) return;
         StoredSettings.Current.SetString(WonKey, MonsterId);
         StoredSettings.Current.CommitSoon();
-        rewardPopup.Show();
+        StartRoutine(ShowRewardWhenGone());
+    }
+
+    // The chest is won with the last blow, and offered once the monster has puffed away.
+    IEnumerable<Wait> ShowRewardWhenGone()
+    {
+        while (Hub.CurrentMonster is { Id: MonsterId }) yield return Wait.Frame;
+        // Unless a new game has begun meanwhile.
+        if (IsWon) rewardPopup.Show();
     }
 }
