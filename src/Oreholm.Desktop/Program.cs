@@ -16,8 +16,8 @@ try
     {
         host.Run();
         // Whoever closed the window or sent the stop gets it within two seconds, whatever happens to the last save.
-        endBy = DateTime.UtcNow.AddSeconds(1.8);
-        saved = host.Quit(lockWait: TimeSpan.FromSeconds(0.6));
+        endBy = DateTime.UtcNow.AddSeconds(1.5);
+        saved = host.Quit(lockWait: TimeSpan.FromSeconds(0.5));
     }
     if (saved) return 0;
     LaunchNotice.Tell($"Oreholm could not save its last progress in {options.DataFolder}.", endBy: endBy);

@@ -7,7 +7,7 @@ namespace Oreholm.Desktop;
 public static class LaunchNotice
 {
     // The system's box is as wide as its longest line, and must fit beside a narrow window on a small screen.
-    const int LineLength = 36;
+    const int LineLength = 32;
 
     /// <summary>
     /// Writes the line to the error stream. A game started from a desktop menu has nobody reading that stream, so there the line
@@ -33,29 +33,30 @@ public static class LaunchNotice
     }
 
     /// <summary>
-    /// The words of a line in short lines. A word too long for one, such as a path, is broken after a separator where it has one.
+    /// The words of a line in short lines. A word too long for one, such as a path, is broken after a separator or a hyphen where it has one,
+    /// and its first piece may end the line before it.
     /// </summary>
     public static IEnumerable<string> Wrap(string text, int length = LineLength)
     {
         var line = "";
         foreach (var word in text.Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {
-            var rest = word;
-            if (line.Length > 0 && line.Length + 1 + rest.Length <= length)
+            for (var rest = word; rest.Length > 0;)
             {
-                line += " " + rest;
-                continue;
+                var room = line.Length == 0 ? length : length - line.Length - 1;
+                var piece = rest.Length <= room ? rest.Length : rest.Length > length ? Cut(rest, room) : 0;
+                if (piece == 0 && line.Length == 0) piece = length;
+                if (piece > 0) line = line.Length == 0 ? rest[..piece] : line + " " + rest[..piece];
+                rest = rest[piece..];
+                if (rest.Length == 0) break;
+                yield return line;
+                line = "";
             }
-            if (line.Length > 0) yield return line;
-            while (rest.Length > length)
-            {
-                var cut = rest.LastIndexOfAny(['/', '\\'], length - 1) + 1;
-                if (cut < length / 3) cut = length;
-                yield return rest[..cut];
-                rest = rest[cut..];
-            }
-            line = rest;
         }
         if (line.Length > 0) yield return line;
     }
+
+    // Where a long word may be broken within the room left: after a separator, unless that leaves the line mostly empty.
+    static int Cut(string word, int room) =>
+        room < 3 ? 0 : word.LastIndexOfAny(['/', '\\', '-'], room - 1) + 1 is var cut && cut >= room / 3 ? cut : 0;
 }
