@@ -33,8 +33,8 @@ public static class LaunchNotice
     }
 
     /// <summary>
-    /// The words of a line in short lines. A word too long for one, such as a path, is broken after a separator or a hyphen where it has one,
-    /// and its first piece may end the line before it.
+    /// The words of a line in short lines. A word too long for one, such as a path, is broken after a separator or a hyphen where
+    /// it has one, and its first piece may end the line before it.
     /// </summary>
     public static IEnumerable<string> Wrap(string text, int length = LineLength)
     {
@@ -56,7 +56,7 @@ public static class LaunchNotice
         if (line.Length > 0) yield return line;
     }
 
-    // Where a long word may be broken within the room left: after a separator, unless that leaves the line mostly empty.
+    // Where a long word may be broken within the room left: after a separator or a hyphen, unless that leaves the line mostly empty.
     static int Cut(string word, int room) =>
         room < 3 ? 0 : word.LastIndexOfAny(['/', '\\', '-'], room - 1) + 1 is var cut && cut >= room / 3 ? cut : 0;
 }

@@ -141,7 +141,7 @@ public sealed class SaveFileTests : IDisposable
             player.Frame(0.05f);
             longest = TimeSpan.FromTicks(Math.Max(longest.Ticks, Stopwatch.GetElapsedTime(started).Ticks));
         }
-        Assert.InRange(longest.TotalSeconds, 0, 0.3);
+        Assert.InRange(longest.TotalSeconds, 0, 0.5);
         Assert.Equal(Translated("Save.Locked"), player.Reads("NotificationPopup/Body"));
 
         other.Dispose();

@@ -15,6 +15,8 @@ public sealed class StoredSettings
     // A lock that another program holds costs nothing to test, and the save goes through soon after it is gone.
     const float CommitInterval = 0.9f, RetryInterval = 3, LockedRetryInterval = 0.25f;
 
+    const string LockedNotice = "Save.Locked";
+
     /// <summary>Raised just before a commit, for what is kept up to date only as often as it is written.</summary>
     public static readonly Signal Committing = new();
 
@@ -41,8 +43,6 @@ public sealed class StoredSettings
 
     /// <summary>The last commit found the save held by another program.</summary>
     public bool IsLocked => failure == LockedNotice;
-
-    const string LockedNotice = "Save.Locked";
 
     /// <summary>Terms of the troubles that the player has not been told of yet.</summary>
     public Queue<string> Notices { get; } = new();
