@@ -98,7 +98,14 @@ public sealed class GameHost : IDisposable
     }
 
     /// <summary>False when the last progress could not be saved.</summary>
-    public bool Quit() => Game.Quit();
+    /// <param name="lockWait">How long the last save may wait for another program that holds the file.</param>
+    public bool Quit(TimeSpan lockWait = default)
+    {
+        var saved = Game.Quit();
+        for (var waited = Stopwatch.StartNew(); !saved && Game.SaveIsLocked && waited.Elapsed < lockWait; saved = Game.SaveAgain())
+            Thread.Sleep(50);
+        return saved;
+    }
 
     public void Dispose()
     {

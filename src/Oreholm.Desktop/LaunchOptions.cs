@@ -35,7 +35,7 @@ public sealed record LaunchOptions
             options = option switch
             {
                 "--help" or "-h" => options with { WantsHelp = true },
-                "--data-dir" => options with { DataFolder = Value() },
+                "--data-dir" => options with { DataFolder = Folder(Value()) },
                 "--size" => options with { Size = ParseSize(Value()) ?? throw Bad("a size such as 540x960") },
                 "--seed" => options with { Seed = int.TryParse(Value(), out var seed) ? seed : throw Bad("a whole number") },
                 _ => throw new LaunchException($"Unknown option {option}. Try --help.", showsOnScreen: false),
@@ -45,6 +45,22 @@ public sealed record LaunchOptions
             LaunchException Bad(string wanted) => new($"{option} needs {wanted}.", showsOnScreen: false);
         }
         return options;
+    }
+
+    // A file where the folder should be would make every save fail, over a fresh game.
+    static string Folder(string path) => FileOnTheWay(path) is { } file
+        ? throw new LaunchException($"--data-dir needs a folder, and {file} is a file.", showsOnScreen: false) : path;
+
+    /// <summary>The path itself or the nearest folder above it that exists, when that is a file.</summary>
+    static string? FileOnTheWay(string path)
+    {
+        if (File.Exists(path)) return path;
+        for (var entry = Path.GetDirectoryName(Path.GetFullPath(path)); entry is not null; entry = Path.GetDirectoryName(entry))
+        {
+            if (File.Exists(entry)) return entry;
+            if (Directory.Exists(entry)) return null;
+        }
+        return null;
     }
 
     static SKSizeI? ParseSize(string text) =>

@@ -10,14 +10,17 @@ try
         return 0;
     }
     bool saved;
+    DateTime endBy;
     // The window and its hold on the signals go first, so that nothing keeps the notice below from being closed or stopped.
     using (var host = new GameHost(options))
     {
         host.Run();
-        saved = host.Quit();
+        // Whoever closed the window or sent the stop gets it within two seconds, whatever happens to the last save.
+        endBy = DateTime.UtcNow.AddSeconds(1.5);
+        saved = host.Quit(lockWait: TimeSpan.FromSeconds(0.5));
     }
     if (saved) return 0;
-    LaunchNotice.Tell($"Oreholm could not save its last progress in {options.DataFolder}.");
+    LaunchNotice.Tell($"Oreholm could not save its last progress in {options.DataFolder}.", endBy: endBy);
 }
 catch (LaunchException exception)
 {

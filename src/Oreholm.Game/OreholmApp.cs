@@ -50,4 +50,10 @@ public sealed class OreholmApp
         App.Quit();
         return settings.Commit();
     }
+
+    /// <summary>The last save found its file held by another program, which may soon let go of it.</summary>
+    public bool SaveIsLocked => settings.IsLocked;
+
+    /// <summary>Writes again what is pending. False when it still can't be written.</summary>
+    public bool SaveAgain() => settings.Commit();
 }

@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Oreholm.Desktop;
 
@@ -8,7 +9,7 @@ namespace Oreholm.Desktop;
 /// </summary>
 public sealed class SqliteSaveFile : ISaveFile, IDisposable
 {
-    const int NoSuchTable = 1, Corrupt = 11, Full = 13, NotADatabase = 26;
+    const int NoSuchTable = 1, Busy = 5, Locked = 6, Corrupt = 11, Full = 13, NotADatabase = 26;
 
     // The log is folded into the file every few hundred kilobytes and then cut back, so that on a nearly full disk it never
     // needs more room than it already holds.
@@ -16,6 +17,9 @@ public sealed class SqliteSaveFile : ISaveFile, IDisposable
 
     // A database is its file and, after a crash, its write-ahead log.
     static readonly string[] Suffixes = ["", "-wal"];
+
+    // What SQLite keeps beside a database while it is open: the log and its index.
+    static readonly string[] Beside = ["-wal", "-shm"];
 
     readonly string folder, path, backupPath;
     readonly Dictionary<string, string> values;
@@ -27,8 +31,9 @@ public sealed class SqliteSaveFile : ISaveFile, IDisposable
         (this.folder, path, backupPath) = (folder, Path.Combine(folder, "save.db"), Path.Combine(folder, "save.backup.db"));
         try
         {
-            (values, unreadable) = Suffixes.Append("-shm").Any(suffix => IsNotAFile(path + suffix)) ? Recover(notAFile: true)
-                : !File.Exists(path) ? new([], []) : Read(path) ?? Recover();
+            // Without its log the file is still a whole save, only without the last moments that the log held.
+            foreach (var suffix in Beside.Where(suffix => IsNotAFile(path + suffix))) FileErrors.Ignore(() => KeepAside(path, suffix));
+            (values, unreadable) = IsNotAFile(path) ? Recover(notAFile: true) : !File.Exists(path) ? new([], []) : Read(path) ?? Recover();
         }
         catch (Exception exception) when (FileErrors.Include(exception))
         {
@@ -50,17 +55,31 @@ public sealed class SqliteSaveFile : ISaveFile, IDisposable
     {
         try
         {
-            using var transaction = Writer().BeginTransaction();
-            // They go in the same transaction as the copies that the game keeps of them.
-            foreach (var row in unreadable) Execute(writer!, $"DELETE FROM settings WHERE rowid = {row.Id}");
-            foreach (var (key, value) in changes)
+            var connection = Writer();
+            Try(connection, "BEGIN IMMEDIATE");
+            try
             {
-                // Deleted first, since a table made by hand may have no unique key to replace by.
-                Execute(writer!, "DELETE FROM settings WHERE key = $1", key);
-                if (value is not null) Execute(writer!, "INSERT INTO settings(key, value) VALUES ($1, $2)", key, value);
+                // They go in the same transaction as the copies that the game keeps of them.
+                foreach (var row in unreadable) Execute(connection, $"DELETE FROM settings WHERE rowid = {row.Id}");
+                foreach (var (key, value) in changes)
+                {
+                    // Deleted first, since a table made by hand may have no unique key to replace by.
+                    Execute(connection, "DELETE FROM settings WHERE key = $1", key);
+                    if (value is not null) Execute(connection, "INSERT INTO settings(key, value) VALUES ($1, $2)", key, value);
+                }
+                Try(connection, "COMMIT");
             }
-            transaction.Commit();
+            catch
+            {
+                raw.sqlite3_exec(connection.Handle, "ROLLBACK");
+                throw;
+            }
             unreadable.Clear();
+        }
+        catch (SaveLockedException)
+        {
+            // The file is sound, and the same connection tries again as soon as the lock is gone.
+            throw;
         }
         catch (Exception exception) when (FileErrors.Include(exception))
         {
@@ -82,10 +101,18 @@ public sealed class SqliteSaveFile : ISaveFile, IDisposable
         if (writer is not null) return writer;
         Directory.CreateDirectory(folder);
         if (!File.Exists(path)) CreateWhole();
-        writer = Open(path, SqliteOpenMode.ReadWrite);
-        Execute(writer, "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; "
-            + $"PRAGMA wal_autocheckpoint = {CheckpointPages}; PRAGMA journal_size_limit = {LargestLog}");
-        return writer;
+        var connection = Open(path, SqliteOpenMode.ReadWrite);
+        try
+        {
+            Try(connection, "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; "
+                + $"PRAGMA wal_autocheckpoint = {CheckpointPages}; PRAGMA journal_size_limit = {LargestLog}");
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+        return writer = connection;
     }
 
     // Made under another name first, so that a "save.db" without its table always means damage.
@@ -110,7 +137,7 @@ public sealed class SqliteSaveFile : ISaveFile, IDisposable
     Contents Recover(bool notAFile = false)
     {
         (WasDamaged, WasNotAFile) = (true, notAFile);
-        var restored = File.Exists(backupPath) ? Read(backupPath) : null;
+        var restored = File.Exists(backupPath) ? Read(backupPath, inPlace: false) : null;
         if (restored is null) KeepAside(backupPath);
         else File.Copy(backupPath, path + ".new", overwrite: true);
         KeepAside(path);
@@ -120,13 +147,18 @@ public sealed class SqliteSaveFile : ISaveFile, IDisposable
 
     static void KeepAside(string file)
     {
-        var aside = Enumerable.Range(1, int.MaxValue).Select(n => Path.ChangeExtension(file, $"damaged-{n}.db"))
-            .First(name => !IsThere(name));
+        var aside = AsideName(file);
         foreach (var suffix in Suffixes.Where(suffix => IsThere(file + suffix))) Move(file + suffix, aside + suffix);
         // The index of the log is made afresh, unless it too is something else.
         if (IsNotAFile(file + "-shm")) Move(file + "-shm", aside + "-shm");
         else File.Delete(file + "-shm");
     }
+
+    /// <summary>Keeps aside only what stands beside a database, under the name of a damaged copy that has no file of its own.</summary>
+    static void KeepAside(string file, string suffix) => Move(file + suffix, AsideName(file) + suffix);
+
+    static string AsideName(string file) => Enumerable.Range(1, int.MaxValue).Select(n => Path.ChangeExtension(file, $"damaged-{n}.db"))
+        .First(name => !Suffixes.Concat(Beside).Any(suffix => IsThere(name + suffix)));
 
     static bool IsThere(string entry) => Path.Exists(entry) || new FileInfo(entry).LinkTarget is not null;
 
@@ -157,28 +189,29 @@ public sealed class SqliteSaveFile : ISaveFile, IDisposable
     }
 
     /// <summary>Everything in a database, or null when it is damaged. The file is left as it is.</summary>
-    static Contents? Read(string file)
+    /// <param name="inPlace">False for a copy that the game doesn't write, which is read elsewhere so that it gains no files beside it.</param>
+    static Contents? Read(string file, bool inPlace = true)
     {
         // SQLite would throw away the log that stands beside an empty file.
         if (new FileInfo(file).Length == 0) return null;
         try
         {
-            return ReadInPlace(file);
+            if (inPlace) return ReadInPlace(file);
         }
         catch (SqliteException)
         {
             // Even reading makes files beside the database, which a full or read-only folder refuses.
-            var scratch = Directory.CreateTempSubdirectory("oreholm");
-            try
-            {
-                var copy = Path.Combine(scratch.FullName, "save.db");
-                foreach (var suffix in Suffixes.Where(suffix => File.Exists(file + suffix))) File.Copy(file + suffix, copy + suffix);
-                return ReadInPlace(copy);
-            }
-            finally
-            {
-                scratch.Delete(recursive: true);
-            }
+        }
+        var scratch = Directory.CreateTempSubdirectory("oreholm");
+        try
+        {
+            var copy = Path.Combine(scratch.FullName, "save.db");
+            foreach (var suffix in Suffixes.Where(suffix => File.Exists(file + suffix))) File.Copy(file + suffix, copy + suffix);
+            return ReadInPlace(copy);
+        }
+        finally
+        {
+            scratch.Delete(recursive: true);
         }
     }
 
@@ -218,6 +251,15 @@ public sealed class SqliteSaveFile : ISaveFile, IDisposable
         var connection = new SqliteConnection(options.ToString());
         connection.Open();
         return connection;
+    }
+
+    /// <summary>Runs statements without waiting for a lock that another program holds: the game's thread can't stand still.</summary>
+    /// <exception cref="SaveLockedException">The lock is held.</exception>
+    static void Try(SqliteConnection connection, string sql)
+    {
+        var result = raw.sqlite3_exec(connection.Handle, sql);
+        if (result is Busy or Locked) throw new SaveLockedException("Another program is using the save.");
+        if (result != raw.SQLITE_OK) throw new SqliteException(raw.sqlite3_errmsg(connection.Handle).utf8_to_string(), result);
     }
 
     static object? Execute(SqliteConnection connection, string sql, params ReadOnlySpan<string> arguments)

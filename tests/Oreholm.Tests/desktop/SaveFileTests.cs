@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
 using Oreholm.Desktop;
 
@@ -53,8 +55,6 @@ public sealed class SaveFileTests : IDisposable
 
     [Theory]
     [InlineData("", "folder")]
-    [InlineData("-wal", "folder")]
-    [InlineData("-shm", "folder")]
     [InlineData("", "link to itself")]
     [InlineData("", "link to nowhere")]
     public void SomethingElseWhereTheSaveShouldBeIsKeptAsideAndTheGameComesUp(string suffix, string thing)
@@ -77,6 +77,77 @@ public sealed class SaveFileTests : IDisposable
         Assert.True(thing == "folder" ? Directory.Exists(aside) : new FileInfo(aside).LinkTarget is not null);
         using var next = new SqliteSaveFile(folder);
         Assert.Equal((false, "first", true), (next.WasDamaged, next.ReadAll()["run"], next.ReadAll().ContainsKey("UserProgress")));
+    }
+
+    [Theory]
+    [InlineData("-wal", "folder")]
+    [InlineData("-shm", "folder")]
+    [InlineData("-wal", "link to nowhere")]
+    public void SomethingElseBesideTheSaveIsKeptAsideAndTheWholeSaveIsPlayedOn(string suffix, string thing)
+    {
+        Play("first");
+        Play("second");
+        var entry = SavePath + suffix;
+        File.Delete(entry);
+        if (thing == "folder") Directory.CreateDirectory(entry);
+        else File.CreateSymbolicLink(entry, Path.Combine(folder, "gone", "save.db"));
+
+        using (var file = new SqliteSaveFile(folder))
+        {
+            Assert.Equal((false, "second"), (file.WasDamaged, file.ReadAll()["run"]));
+            file.Commit(new Dictionary<string, string?> { ["run"] = "third" });
+        }
+
+        var aside = Path.Combine(folder, "save.damaged-1.db" + suffix);
+        Assert.True(thing == "folder" ? Directory.Exists(aside) : new FileInfo(aside).LinkTarget is not null);
+        using var next = new SqliteSaveFile(folder);
+        Assert.Equal((false, "third"), (next.WasDamaged, next.ReadAll()["run"]));
+    }
+
+    [Fact]
+    public void ReadingTheBackupLeavesNothingBesideIt()
+    {
+        Play("first");
+        // A copy made by hand of a save in play, as a player might put one back.
+        File.Copy(SavePath, Path.Combine(folder, "save.backup.db"), overwrite: true);
+        File.WriteAllBytes(SavePath, [.. Enumerable.Range(0, 9000).Select(i => (byte)(i * 31))]);
+
+        using (var file = new SqliteSaveFile(folder)) Assert.Equal((true, "first"), (file.WasDamaged, file.ReadAll()["run"]));
+
+        Assert.Equal(["save.backup.db", "save.damaged-1.db", "save.db"], Directory.GetFiles(folder).Select(Path.GetFileName).Order());
+    }
+
+    [Fact]
+    public void ASaveThatAnotherProgramHoldsIsNeitherWaitedForNorBlamedOnTheDiskAndGoesThroughWhenLetGo()
+    {
+        using var player = Player.AfterTutorial().Quit();
+        player.Save.CopyTo(folder);
+        using var file = new SqliteSaveFile(folder);
+        player.Services = services => services with { SaveFile = file };
+        player.Launch();
+
+        var other = new SqliteConnection($"Data Source={SavePath};Pooling=false");
+        other.Open();
+        using (var command = other.CreateCommand())
+        {
+            command.CommandText = "BEGIN EXCLUSIVE";
+            command.ExecuteNonQuery();
+        }
+        var longest = TimeSpan.Zero;
+        player.WithBalances(gold: 5);
+        for (var frame = 0; frame < 300; frame++)
+        {
+            var started = Stopwatch.GetTimestamp();
+            player.Frame(0.05f);
+            longest = TimeSpan.FromTicks(Math.Max(longest.Ticks, Stopwatch.GetElapsedTime(started).Ticks));
+        }
+        Assert.InRange(longest.TotalSeconds, 0, 0.5);
+        Assert.Equal(Translated("Save.Locked"), player.Reads("NotificationPopup/Body"));
+
+        other.Dispose();
+        player.Wait(1).Kill();
+        using var reopened = new SqliteSaveFile(folder);
+        Assert.Equal(5UL, (ulong)JsonNode.Parse(reopened.ReadAll()["UserProgress"])!["coins"]!);
     }
 
     [Theory]
@@ -212,6 +283,21 @@ public sealed class SaveFileTests : IDisposable
     [InlineData("--data-dir")]
     public void ABadCommandLineIsRefusedByName(string line) =>
         Assert.Contains(line.Split(' ')[0], Assert.Throws<LaunchException>(() => LaunchOptions.Parse(line.Split(' '))).Message);
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("/inside")]
+    [InlineData("/inside/deeper")]
+    public void ADataFolderThatIsAFileIsRefusedByName(string below)
+    {
+        var file = Path.Combine(folder, "a file");
+        File.WriteAllText(file, "not a folder");
+
+        var refusal = Assert.Throws<LaunchException>(() => LaunchOptions.Parse(["--data-dir", file + below]));
+        Assert.Contains(file, refusal.Message);
+        Assert.False(refusal.ShowsOnScreen);
+        Assert.Equal(folder + "/new", LaunchOptions.Parse(["--data-dir", folder + "/new"]).DataFolder);
+    }
 
     static string Translated(string term) => Player.Assets.Texts.Languages[0].Terms[term];
 

@@ -18,3 +18,6 @@ public interface ISaveFile
     /// <exception cref="IOException">Nothing was written.</exception>
     void Commit(IReadOnlyDictionary<string, string?> changes);
 }
+
+/// <summary>Another program holds the save for now. Nothing was written, and nothing waited for it.</summary>
+public sealed class SaveLockedException(string message) : IOException(message);

@@ -12,7 +12,10 @@ public sealed class StoredSettings
     /// <summary>Seconds that gold earned while nobody acts may wait to be written. The welcome-back pays back what a kill loses of it.</summary>
     public const float IdleCommitInterval = 15;
 
-    const float CommitInterval = 0.9f, RetryInterval = 3;
+    // A lock that another program holds costs nothing to test, and the save goes through soon after it is gone.
+    const float CommitInterval = 0.9f, RetryInterval = 3, LockedRetryInterval = 0.25f;
+
+    const string LockedNotice = "Save.Locked";
 
     /// <summary>
     /// Raised just before a commit, for what is kept up to date only as often as it is written. While nothing else is pending it
@@ -26,7 +29,10 @@ public sealed class StoredSettings
     // A text, a record that is turned into its text only when that is needed, or null for a removal.
     readonly Dictionary<string, object?> pending = [];
     double commitAt, idleCommitAt;
-    bool failing, isUrgent;
+    bool isUrgent;
+
+    // The notice of the trouble that the last commit met, or null when it went through.
+    string? failure;
 
     public StoredSettings(ISaveFile file)
     {
@@ -37,6 +43,9 @@ public sealed class StoredSettings
     }
 
     public static StoredSettings Current => App.Current.Find<StoredSettings>()!;
+
+    /// <summary>The last commit found the save held by another program.</summary>
+    public bool IsLocked => failure == LockedNotice;
 
     /// <summary>Terms of the troubles that the player has not been told of yet.</summary>
     public Queue<string> Notices { get; } = new();
@@ -87,7 +96,7 @@ public sealed class StoredSettings
     public void CommitSoon()
     {
         isUrgent = true;
-        if (!failing) commitAt = 0;
+        if (failure is null) commitAt = 0;
     }
 
     public void EndFrame(bool playerActed)
@@ -97,7 +106,7 @@ public sealed class StoredSettings
             Committing.Raise();
             if (pending.Count == 0) idleCommitAt = Clock.RealTime + IdleCommitInterval;
         }
-        if (pending.Count > 0 && (Clock.RealTime >= (isUrgent ? commitAt : idleCommitAt) || (playerActed && !failing))) Commit();
+        if (pending.Count > 0 && (Clock.RealTime >= (isUrgent ? commitAt : idleCommitAt) || (playerActed && failure is null))) Commit();
     }
 
     /// <summary>Writes what is pending. When that fails it stays pending, the player is told, and the answer is false.</summary>
@@ -112,9 +121,13 @@ public sealed class StoredSettings
         }
         catch (IOException exception)
         {
-            Log.Error("The save can't be written: " + exception.Message);
-            if (!failing) Notices.Enqueue("Save.CannotWrite");
-            (failing, commitAt, idleCommitAt) = (true, Clock.RealTime + RetryInterval, Clock.RealTime + RetryInterval);
+            var (notice, retry) = exception is SaveLockedException ? (LockedNotice, LockedRetryInterval) : ("Save.CannotWrite", RetryInterval);
+            if (failure != notice)
+            {
+                Log.Error("The save can't be written: " + exception.Message);
+                if (!Notices.Contains(notice)) Notices.Enqueue(notice);
+            }
+            (failure, commitAt, idleCommitAt) = (notice, Clock.RealTime + retry, Clock.RealTime + retry);
             return false;
         }
         foreach (var (key, text) in changes)
@@ -123,8 +136,8 @@ public sealed class StoredSettings
             else committed[key] = text;
         }
         pending.Clear();
-        (failing, isUrgent, commitAt, idleCommitAt) =
-            (false, false, Clock.RealTime + CommitInterval, Clock.RealTime + IdleCommitInterval);
+        (failure, isUrgent, commitAt, idleCommitAt) =
+            (null, false, Clock.RealTime + CommitInterval, Clock.RealTime + IdleCommitInterval);
         return true;
     }
 
