@@ -8,7 +8,7 @@ public static class ReviewScene
         var message = screen.Node.AddChild(Kit.Bubble(
             Kit.Icon("mascot", 210).At(Anchor.Left, 130, 14).Playing(Motions.Bob),
             Kit.Body(40).Stretched(250, 20, 36, 28).As(out var text))
-            .Named("ReviewMessage").Sized(940, 270).At(0, 330).InFront(Layers.Notification + 1).Hidden().Entering(Motions.PopIn));
+            .Named("ReviewMessage").Sized(940, 270).Mirroring().At(0, 330).InFront(Layers.Notification + 1).Hidden().Entering(Motions.PopIn));
         return new InAppReviewManager { message = message.Node, messageText = text }.On("InAppReviewManager");
     }
 

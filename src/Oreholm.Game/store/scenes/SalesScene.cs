@@ -12,6 +12,7 @@ public static class SalesScene
             Kit.Text(30).Sized(272, 40).At(Anchor.Right, -148, 18).As(out var name),
             Kit.Text(30).Named("Timer").Tinted(Look.Yellow).Sized(272, 40).At(Anchor.Right, -148, -17).As(out var timer))
             .Sized(372, 104).Docked(Anchor.Right).As(out var button));
+        button.Content.Mirroring();
 
         var view = Showcase.Closable(screen, "SalePopup", "Sale.Title",
             Kit.Timer(330, out var popupTimer),
