@@ -112,6 +112,9 @@ public static partial class Kit
         Picture(Shapes.Badge, "Alert").Sized(54).At(Anchor.TopRight, -10, -8).Holding(Text(32, "!").Stretched())
             .Playing(Motions.Pulse).Hidden().Node;
 
+    /// <summary>Places what it holds on its parent's page, on the other side in a right-to-left language.</summary>
+    public static Node Mirrored(params ReadOnlySpan<IElement?> content) => new Node("Mirrored", content).Stretched().Mirroring();
+
     /// <summary>A row that is as large as what it holds.</summary>
     public static Node Row(float spacing, params ReadOnlySpan<IElement?> items) =>
         new Node("Row", items).With(new StackLayout { Spacing = spacing, FitsContent = true });

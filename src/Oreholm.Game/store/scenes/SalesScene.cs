@@ -18,7 +18,7 @@ public static class SalesScene
             Kit.Timer(330, out var popupTimer),
             Kit.Row(20,
                 Kit.TextButton("ShowInStoreButton", ButtonFace.Wood, "Sale.ShowInStore").Sized(340, 132).As(out var showInStore),
-                Showcase.BuyButton(440).As(out var buy)));
+                Showcase.BuyButton(440).As(out var buy)).Mirroring());
         view.Stage.Holding(Kit.Picture(null, "Background").Stretched(8).As(out var background), Showcase.DiscountTag(out var discount));
         background.Node.SiblingIndex = 1;
 
