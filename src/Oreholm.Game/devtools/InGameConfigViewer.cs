@@ -15,7 +15,7 @@ public sealed class InGameConfigViewer : Component
         ("AddEmeraldsMerge", () => $"{Hub.AdditionalEmeraldsChance}%"),
         ("AddEmeraldsValue", () => $"{Hub.AdditionalEmeralds}"),
         ("DecreaseBuildCost", () => Fraction(VillageProgress.Instance.BuildingCostBonus)),
-        ("MonsterRewardBonus", () => $"{VillageBonusController.Instance.MonsterGoldReward}%"),
+        ("MonsterRewardBonus", () => $"{Hub.MonsterRewardBonus}%"),
         ("MonsterExpBonus", () => Fraction(Hub.MonsterWinRewardPerc)),
         ("GoldBlockBonus", () => $"{Hub.IncomePercentage}%"),
         ("AddEmeraldsOpen", () => $"{Hub.RandomChestEmeraldsDrop}"),

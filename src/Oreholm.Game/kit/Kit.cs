@@ -50,6 +50,13 @@ public static partial class Kit
             Localization.Changed));
     }
 
+    /// <summary>A picture drawn pointing right, turned to point onward in the language's direction of reading.</summary>
+    public static Image Onward(string sprite, float size)
+    {
+        var picture = Icon(sprite, size).Named("Arrow");
+        return picture.With(new Watch(() => picture.Node.Scale = new(Locale.IsRightToLeft ? -1 : 1, 1), Localization.Changed));
+    }
+
     /// <summary>Wood around whatever it holds.</summary>
     public static Image Frame(params ReadOnlySpan<IElement?> content) => Picture(Shapes.Frame, "Frame").Holding(content);
 
@@ -86,9 +93,9 @@ public static partial class Kit
     /// <summary>A flat patch of colour behind a caption. It has no lip, so that nobody takes it for a button.</summary>
     public static Image Tag(SKColor color, string name = "Tag") => Picture(Shapes.Tag, name).Tinted(color);
 
-    /// <summary>A balance: a pill with its icon over the left end.</summary>
+    /// <summary>A balance: a pill with its icon over the end where the language begins.</summary>
     public static Image Counter(string icon, float width, out Label value) =>
-        Pill(width, 76, Text(42).Stretched(76, 0, 16, 0).As(out value), Icon(icon, 88).At(Anchor.Left, 26));
+        Pill(width, 76, Text(42).Stretched(76, 0, 16, 0).As(out value), Icon(icon, 88).At(Anchor.Left, 26)).Mirroring();
 
     /// <summary>A countdown behind a clock.</summary>
     public static Image Timer(float width, out Label time) => Counter("icon_clock", width, out time).Named("Timer");
@@ -104,6 +111,9 @@ public static partial class Kit
     public static Node Alert() =>
         Picture(Shapes.Badge, "Alert").Sized(54).At(Anchor.TopRight, -10, -8).Holding(Text(32, "!").Stretched())
             .Playing(Motions.Pulse).Hidden().Node;
+
+    /// <summary>Places what it holds on its parent's page, on the other side in a right-to-left language.</summary>
+    public static Node Mirrored(params ReadOnlySpan<IElement?> content) => new Node("Mirrored", content).Stretched().Mirroring();
 
     /// <summary>A row that is as large as what it holds.</summary>
     public static Node Row(float spacing, params ReadOnlySpan<IElement?> items) =>

@@ -20,7 +20,7 @@ public static class Payout
     {
         var row = Kit.Row(20, [.. prizes.Select(prize =>
             new Node("Prize", Kit.Icon(prize.Icon, 130).At(0, 34), Kit.Text(52, $"+{prize.Count}").Sized(170, 68).At(0, -64))
-                .Sized(150, 200))]);
+                .Sized(150, 200))]).Mirroring();
         new Node("Prizes", Kit.Glory(900), Kit.Bubble(row).Sized(prizes.Count * 170 + 50, 270)).PlayAt(layer, point, Present);
         Effects.Sparkles().PlayAt(layer, point);
         // Fountains with different counts scatter differently.

@@ -14,8 +14,9 @@ public static class Toasts
         Pose.Rest.Moved(0, 40 * Ease.Out(Ease.Between(t, 0, 0.15f)) + 70 * Ease.In(Ease.Between(t, 0.7f, 1)))
             .Faded(Ease.Between(t, 0, 0.08f) - Ease.Between(t, 0.8f, 1)));
 
-    static readonly Clip Slide = new(1.6f, t =>
-        Pose.Rest.Moved(-710 * (1 - Ease.Out(Ease.Between(t, 0, 0.15f)) + Ease.In(Ease.Between(t, 0.88f, 1))), 0));
+    // In from the side where the boosters are, and back out there.
+    static readonly Clip Slide = new(1.6f, t => Pose.Rest.Moved(
+        (Locale.IsRightToLeft ? 710 : -710) * (1 - Ease.Out(Ease.Between(t, 0, 0.15f)) + Ease.In(Ease.Between(t, 0.88f, 1))), 0));
 
     // At a steady pace, so that one after another they don't pile up.
     static readonly Clip Stream = new(0.85f, t =>
@@ -26,7 +27,7 @@ public static class Toasts
         new(HorizontalAlert, TaskNews, Slide.Duration, Interval: Slide.Duration) { LongestQueue = 8 },
         new(VillageAlerts, toast => Strip(toast).At(0, 100), Rise.Duration, Interval: 1.6f),
         new(VillageHorizontalAlert, Chip, Stream.Duration, Interval: 0.25f))
-        .On("Toasts").Stretched().IgnoringPointer().InFront(Layers.Toasts);
+        .On("Toasts").Stretched().Mirroring().IgnoringPointer().InFront(Layers.Toasts);
 
     static Node Banner(ToastData toast) => new Node("Toast",
         Kit.Glory(720),
@@ -59,7 +60,7 @@ public static class Toasts
                 Kit.Text(52, toast.Texts[0], TextAlign.Left).Tinted(ColorOf(toast)).Sized(150, 70)])
             .Named("Toast").At(Anchor.Top, ColumnOf(toast.Sprites), -370).Playing(Stream);
 
-    // A change rises to the village's counter of it. What has no counter was bought with goods.
+    // A change rises to the village's counter of it, which changes sides with the toasts. What has no counter was bought with goods.
     static float ColumnOf(IReadOnlyList<Sprite> icons) =>
         icons.Contains(Sprites["icon_bricks"]) ? 330 : icons.Contains(Sprites["icon_emerald"]) ? -30 : -390;
 

@@ -143,12 +143,12 @@ public class DevPanelTests
     }
 
     [Fact]
-    public void TheBonusViewerShowsTheMonsterGoldThatItNamesAndNotTheExperience()
+    public void TheBonusViewersMonsterRowShowsTheExperienceThatGearAddsToEveryKillAndNotTheVillagesGold()
     {
-        using var player = Developer().Wearing("Iron Sword").Tap("CheatsPopup/Tab 3").Choose("BuildingLevel", 2).Tap("BuildingButton");
-        var gold = VillageBonusController.Instance.MonsterGoldReward;
-        Assert.True(gold > 0 && gold != player.Hub.MonsterRewardBonus);
-        Assert.Equal($"{gold}%", player.Tap("BonusesButton").Reads("MonsterRewardBonus"));
+        using var player = Developer().Wearing("Stone Leggings").Tap("CheatsPopup/Tab 3").Choose("BuildingLevel", 2).Tap("BuildingButton");
+        var (experience, gold) = (player.Hub.MonsterRewardBonus, VillageBonusController.Instance.MonsterGoldReward);
+        Assert.True(experience > 0 && gold > 0 && gold != experience);
+        Assert.Equal($"{experience}%", player.Tap("BonusesButton").Reads("MonsterRewardBonus"));
     }
 
     [Fact]

@@ -2,20 +2,31 @@ namespace Oreholm.Tests;
 
 public class ButtonRowTests
 {
-    [Fact]
-    public void EachClickPagesOneButtonAndTheEndsOnlyBounce()
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Arabic")]
+    public void EachClickPagesOneButtonAndAnArrowThatCantMoveFurtherIsLockedAndStill(string language)
     {
-        using var player = Player.AfterTutorial();
+        using var player = Player.AfterTutorial().Speaking(language);
         var first = player.Find("WorkbenchButton").WorldPosition;
+        Vector2 After(string arrow, string button) =>
+            player.TapAt(player.Find(arrow).WorldPosition).Wait(0.1).Find(button).WorldPosition;
 
-        Assert.Equal(first, player.Tap("LeftArrowButton").Wait(1).Find("WorkbenchButton").WorldPosition);
+        Assert.False(player.CanTap("LeftArrowButton"));
+        Assert.Equal(first, After("LeftArrowButton", "WorkbenchButton"));
         // The second click comes while the row is still moving.
         Assert.Equal(first, player.Tap("RightArrowButton", 2).Wait(1).Find("OvenButton").WorldPosition);
         Assert.False(player.CanTap("WorkbenchButton"));
-        Assert.Equal(first, player.PageRowTo("ContractsButton").Tap("RightArrowButton").Wait(1).Find("MineButton").WorldPosition);
+        Assert.True(player.CanTap("LeftArrowButton"));
+
+        player.PageRowTo("ContractsButton");
+        Assert.Equal(first, player.Find("MineButton").WorldPosition);
+        Assert.False(player.CanTap("RightArrowButton"));
+        Assert.Equal(first, After("RightArrowButton", "MineButton"));
 
         player.Tap("LeftArrowButton").With(ButtonsScrollController.Instance.Reset).Wait(1);
         Assert.Equal(first, player.Find("WorkbenchButton").WorldPosition);
+        Assert.Equal((false, true), (player.CanTap("LeftArrowButton"), player.CanTap("RightArrowButton")));
     }
 
     [Fact]

@@ -19,6 +19,36 @@ public class RightToLeftTests
         Assert.Equal(!fromRight, GreenAt(0.25f) > GreenAt(0.75f) + 60);
     }
 
+    // Each pair in reading order: the first stands on the side where the language begins its lines.
+    static readonly (string First, string Then)[] ReadingOrder =
+    [
+        ("Coins", "Emeralds"), ("Emeralds", "BuildingBlocks"), ("BuildingBlocks", "SettingsButton"), ("Coins/Icon", "Coins/Text"),
+        ("Header/Level", "Header/Bar"), ("Header/Bar", "Income"),
+        ("GoldBoosterButton", "AttackBoosterButton"), ("MineBoosterButton", "SaleButton"), ("GoldBoosterButton/Icon", "GoldBoosterButton/Text"),
+        ("TasksButton", "TapButton"), ("TapButton", "ChestButton"), ("Stats", "TapButton"),
+    ];
+
+    [Theory]
+    [InlineData("English", 1)]
+    [InlineData("Arabic", -1)]
+    public void TheTopBarTheBoostersTheBottomRowAndTheWorkbenchReadInTheWayOfTheLanguage(string language, int way)
+    {
+        using var player = Player.AfterTutorial().Speaking(language);
+        float X(string path) => player.Find(path).WorldRect.Center.X;
+        foreach (var (first, then) in ReadingOrder) Assert.True((X(then) - X(first)) * way > 0, $"{first} before {then}");
+        var stats = player.Find("Stats").Children.Select(stat => stat.WorldRect.Center.X).ToList();
+        Assert.True((stats[2] - stats[0]) * way > 0, "The damage stat comes first.");
+
+        // The bar fills from its badge.
+        var (bar, badge) = (player.Hub.expirienceProgressor.Node.WorldRect, player.Find("Header/Level").WorldRect.Center.X);
+        Assert.True((badge - bar.Center.X) * way < 0);
+
+        player.Tap("WorkbenchButton");
+        Assert.True((X("ResultSlot") - X("GridSlot4")) * way > 0, "From the grid to what it makes.");
+        Assert.True(X("GridSlot5") > X("GridSlot3"), "The grid keeps its own look.");
+        Assert.Equal(way, player.Find("Workbench/Arrow").Scale.X);
+    }
+
     [Theory]
     [InlineData("English", -1)]
     [InlineData("Arabic", 1)]
@@ -26,8 +56,12 @@ public class RightToLeftTests
     {
         using var player = Player.AfterTutorial().WithBlockLevel(8).WithLevel(15).Speaking(language).EnterVillage().Tap("MarketButton");
         var viewport = player.Find("MarketPopup/Viewport");
+        Assert.Equal((false, true), (player.CanTap("MarketPopup/PreviousButton"), player.CanTap("MarketPopup/NextButton")));
         player.PressAt(viewport.WorldRect.Center).MoveTo(viewport.WorldRect.Center + new Vector2(way * 400, 0)).Release().Wait(1);
         Assert.Equal(1, viewport.Require<CameraSnapRails>().currentCameraN);
+        // An arrow that can't turn further is locked.
+        var pages = (VillageTradeInfo.All.Count + 3) / 4;
+        Assert.Equal((true, pages > 2), (player.CanTap("MarketPopup/PreviousButton"), player.CanTap("MarketPopup/NextButton")));
     }
 
     [Fact]

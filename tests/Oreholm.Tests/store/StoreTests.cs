@@ -76,11 +76,36 @@ public class StoreTests
 
     [Theory]
     [InlineData("English", "Take <sprite=12><color=#00FF33>{0}</color>?")]
-    [InlineData("Arabic", "?<color=#00FF33>{0}</color><sprite=12>هل تأخذ")]
+    [InlineData("Arabic", "هل تأخذ <sprite=12><color=#00FF33>{0}</color>؟")]
     public void TheProposalAsksInTheWordOrderOfItsLanguage(string language, string question)
     {
         using var player = Player.AfterTutorial().Speaking(language).WithBalances(emeralds: 250).OpenStore().BuyPack("full_armor");
         Assert.Equal(string.Format(question, player.Store.emeraldPresets[2].emeralds), player.Reads("AddEmeraldsPopup/Question"));
+    }
+
+    // Drawn, the number (in its own green) stands between the words and the question mark, and the words come first.
+    [Theory]
+    [InlineData("English", false)]
+    [InlineData("Russian", false)]
+    [InlineData("Arabic", true)]
+    public void TheProposalReadsWordsFirstFromTheSideOnWhichItsLanguageBegins(string language, bool fromRight)
+    {
+        using var player = Player.AfterTutorial().Speaking(language).WithBalances(emeralds: 250).OpenStore().BuyPack("full_armor").Wait(1);
+        using var picture = player.Picture(scale: 1);
+        using var pixels = SKBitmap.FromImage(picture);
+        var (rect, height) = (player.Find("AddEmeraldsPopup/Question").All<Label>()[0].TextRect, player.App.Screen.Y);
+
+        var (white, green) = (new List<int>(), new List<int>());
+        for (var x = (int)rect.Min.X; x < rect.Max.X; x++)
+            for (var y = (int)(height - rect.Max.Y); y < height - rect.Min.Y; y++)
+            {
+                var pixel = pixels.GetPixel(x, y);
+                if (pixel is { Red: > 230, Green: > 230, Blue: > 230 }) white.Add(x);
+                else if (pixel is { Red: < 60, Green: > 230, Blue: < 90 }) green.Add(x);
+            }
+        var (number, start) = (green.Average(), fromRight ? -1 : 1);
+        Assert.True(white.Count(x => (x - number) * start < 0) > 2 * white.Count(x => (x - number) * start > 0), "The words come first.");
+        Assert.Contains(white, x => (x - (fromRight ? green.Min() : green.Max())) * start > 0);
     }
 
     [Fact]

@@ -13,10 +13,12 @@ public static class WorkbenchPanel
                 .Select(index => Input($"GridSlot{index}", CellSize, view => new GridSlot { view = view, index = index }))];
         panels.AddChild(Panel(InventoryType.Workbench,
             Kit.Grid(3, new(CellSize), 12, [.. cells]).Docked(Anchor.Left, 8),
-            Kit.Icon("icon_chevrons", 70).At(164, 0),
+            Kit.Onward("icon_chevrons", 70).At(164, 0),
             RecipesButton().Sized(300, 104).Docked(Anchor.TopRight, -4, -18),
             Result(224).At(330, 0).As(out var result),
-            Kit.ActionButton("CraftButton", "Workbench.Craft").Sized(300, 136).Docked(Anchor.BottomRight, -4, 16).As(out var craft)));
+            Kit.ActionButton("CraftButton", "Workbench.Craft").Sized(300, 136).Docked(Anchor.BottomRight, -4, 16).As(out var craft))
+            // The grid keeps its own look: a recipe is laid out the same in every language.
+            .Mirroring());
 
         var workbench = new CraftingMenuGrid { inputs = cells, resultSlot = result, craftButton = craft };
         craft.Clicked += workbench.Craft;

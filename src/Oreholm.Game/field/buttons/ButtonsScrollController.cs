@@ -11,6 +11,9 @@ public sealed class ButtonsScrollController : SceneSingleton<ButtonsScrollContro
     /// <summary>How many buttons show at once.</summary>
     public required int window;
 
+    /// <summary>Back and onward. Each is locked while the row can't move its way.</summary>
+    public Button? leftArrow, rightArrow;
+
     /// <summary>The first button that shows.</summary>
     public int index { get; private set; }
     public bool moving { get; private set; }
@@ -36,6 +39,8 @@ public sealed class ButtonsScrollController : SceneSingleton<ButtonsScrollContro
         MoveComplete();
     }
 
+    protected override void OnCreate() => LockEnds();
+
     // A move that was cut short must not leave the row between two buttons.
     protected override void OnDisable() => MoveComplete();
 
@@ -49,7 +54,14 @@ public sealed class ButtonsScrollController : SceneSingleton<ButtonsScrollContro
             return;
         }
         index += step;
+        LockEnds();
         Tween.MoveX(parent, RestingX, time, MoveComplete);
+    }
+
+    void LockEnds()
+    {
+        if (leftArrow is not null) leftArrow.Interactable = index > 0;
+        if (rightArrow is not null) rightArrow.Interactable = index + window < buttons.Count;
     }
 
     void MoveBack() => Tween.MoveX(parent, RestingX, BounceSeconds, MoveComplete);
@@ -59,5 +71,6 @@ public sealed class ButtonsScrollController : SceneSingleton<ButtonsScrollContro
         Tween.Stop(parent);
         parent.Position = parent.Position with { X = RestingX };
         moving = false;
+        LockEnds();
     }
 }

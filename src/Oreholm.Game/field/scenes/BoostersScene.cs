@@ -15,7 +15,7 @@ public static class BoostersScene
         var popup = screen.AddPopup(Kit.Popup("BoostPopup", "BoostPopup.Title", 1000, 1200,
             Kit.Body(38).Translating("BoostPopup.DoubleText").Sized(860, 110).At(Anchor.Top, 0, -116),
             Kit.Column(18, [.. entries.Select(Card)]).Docked(Anchor.Bottom, 0, 28)));
-        screen.BoosterRow.Holding(Kit.Row(10, [.. entries.Select(entry => Chip(entry, popup))]).Docked(Anchor.Left));
+        screen.BoosterRow.Holding(Kit.Row(10, [.. entries.Select(entry => Chip(entry, popup))]).Mirroring().Docked(Anchor.Left));
         return boosts.On("BoostController");
     }
 
@@ -25,6 +25,7 @@ public static class BoostersScene
             Kit.Icon(entry.Icon, 62).At(Anchor.Left, 46),
             Kit.Text(44, entry.Factor).Stretched(80, 0, 14, 0).As(out var factor),
             Kit.Text(34).Stretched(78, 0, 12, 0).As(out var timer)).Sized(200, 104);
+        chip.Content.Mirroring();
         return chip.With(new BoosterView(entry.Booster)
         {
             expirationTimer = timer,

@@ -19,13 +19,15 @@ public static class ButtonRowScene
         for (var i = 0; i < row.Children.Count; i++) row.Children[i].At((i - (Window - 1) / 2f) * Pitch, 0);
 
         var pager = new ButtonsScrollController { parent = row.Mirroring(), window = Window };
+        var (back, onward) = (Arrow("LeftArrowButton", onward: false, pager.OnLeftArrowClick),
+            Arrow("RightArrowButton", onward: true, pager.OnRightArrowClick));
+        (pager.leftArrow, pager.rightArrow) = (back, onward);
         // Right to left, the row is its own mirror image: the first button, and each button's marks, on the right.
         return pager.On("ButtonRow",
             // A little to the right: the last button's alert mark shows whole, and nothing of the mark before the first.
             new Node("Viewport", new Node("Track", row).At(-6, 0).Mirroring()).Sized(Window * Pitch - 4, Height + 60).At(6, 0)
                 .Clipping().Mirroring(),
-            Arrow("LeftArrowButton", onward: false, pager.OnLeftArrowClick).Docked(Anchor.Left),
-            Arrow("RightArrowButton", onward: true, pager.OnRightArrowClick).Docked(Anchor.Right)).Sized(1004, Height).Mirroring().Node;
+            back.Docked(Anchor.Left), onward.Docked(Anchor.Right)).Sized(1004, Height).Mirroring().Node;
     }
 
     static KitButton Arrow(string name, bool onward, Action onClick) =>

@@ -44,7 +44,7 @@ public static class FieldScene
             Kit.Pill(268, 84,
                 Stat("icon_sword", -86, out var damage),
                 Stat("icon_pickaxe", 0, out var taps),
-                Stat("icon_block_up", 86, out var blockLevel)).Named("Stats").At(Anchor.Bottom, -377, 70));
+                Stat("icon_block_up", 86, out var blockLevel)).Named("Stats").Mirroring().At(Anchor.Bottom, -377, 70));
         tapButton.IsSilent = true;
 
         var sounds = new Node("Sounds");

@@ -17,12 +17,12 @@ public sealed class MainScreen
                 Kit.Counter("icon_coin", 290, out var coins).Named("Coins").At(Anchor.Top, -345, -72),
                 Kit.Counter("icon_emerald", 270, out var emeralds).Named("Emeralds").At(Anchor.Top, -38, -72).As(out var emeraldsPill),
                 Kit.Counter("icon_bricks", 232, out var bricks).Named("BuildingBlocks").At(Anchor.Top, 266, -72),
-                new Node("BoosterRow").Sized(1004, 108).At(Anchor.Top, 0, -304).As(out var boosterRow))
-                .Sized(App.Width, HeaderHeight).Docked(Anchor.Top).As(out var header),
+                new Node("BoosterRow").Sized(1004, 108).At(Anchor.Top, 0, -304).Mirroring().As(out var boosterRow))
+                .Sized(App.Width, HeaderHeight).Docked(Anchor.Top).Mirroring().As(out var header),
             new Node("Footer",
                 ButtonRowScene.Build().At(Anchor.Bottom, 0, 420).As(out var buttonRow),
                 Kit.FeatureButton("ChestButton", "station_chest", "Main.Chest").At(Anchor.Bottom, 377, 212).As(out var chestButton))
-                .Sized(App.Width, FooterHeight).Docked(Anchor.Bottom).As(out var footer)).Stretched();
+                .Sized(App.Width, FooterHeight).Docked(Anchor.Bottom).Mirroring().As(out var footer)).Stretched();
         (Header, Stage, Footer, BoosterRow, ButtonRow, ChestButton) = (header, stage, footer, boosterRow, buttonRow, chestButton);
         // The field and its monsters stand still while the chest is open; the windows over them go on moving.
         View.KeepsGameTime = true;
@@ -45,7 +45,7 @@ public sealed class MainScreen
     public Node Stage { get; }
     public Node Footer { get; }
 
-    /// <summary>Under the experience bar: the boosters on the left, the sale on the right.</summary>
+    /// <summary>Under the experience bar: the boosters where the language begins its lines, the sale at the other end.</summary>
     public Node BoosterRow { get; }
 
     /// <summary>Above the tap button: the row of stations and places.</summary>

@@ -34,17 +34,19 @@ public static class MineWindow
         bar.Max = settings.TimeoutSeconds;
 
         var popup = screen.AddPopup(Kit.Popup("MinePopup", "Mine.Title", 1000, 1540,
-            Kit.Counter("item_dynamite", 220, out var tnt).Named("TNTCounter").At(Anchor.TopLeft, 166, -124)
-                .With(new Animator(("Empty", Motions.Shake)).As(out var counterAnimator)),
-            Kit.Body(34).Translating("Mine.Hint").Sized(610, 104).Docked(Anchor.TopRight, -26, -72),
+            Kit.Mirrored(
+                Kit.Counter("item_dynamite", 220, out var tnt).Named("TNTCounter").At(Anchor.TopLeft, 166, -124)
+                    .With(new Animator(("Empty", Motions.Shake)).As(out var counterAnimator)),
+                Kit.Body(34).Translating("Mine.Hint").Sized(610, 104).Docked(Anchor.TopRight, -26, -72)),
             Kit.Picture(RockFace, "RockFace").Sized(890, 880).Docked(Anchor.Top, 0, -192)
                 .Holding(Kit.Grid(3, new(250), 14, [.. cells]).At(0, -20)),
             Kit.Heading(38).Translating("Mine.NextFree").Sized(860, 52).At(Anchor.Bottom, 0, 330),
             clock.At(Anchor.Bottom, 0, 250),
-            Kit.IconTextButton("GetTNTButton", ButtonFace.Green, "item_dynamite").With(new GetTNTButton(timer, settings))
-                .Sized(420, 140).Docked(Anchor.Bottom, -220, 44).As(out var free),
-            Kit.VideoButton("ReduceTimerButton", "Mine.Reduce").With(new ReduceTNTTimer(timer, clock.Node))
-                .Sized(420, 140).Docked(Anchor.Bottom, 220, 44)));
+            Kit.Mirrored(
+                Kit.IconTextButton("GetTNTButton", ButtonFace.Green, "item_dynamite").With(new GetTNTButton(timer, settings))
+                    .Sized(420, 140).Docked(Anchor.Bottom, -220, 44).As(out var free),
+                Kit.VideoButton("ReduceTimerButton", "Mine.Reduce").With(new ReduceTNTTimer(timer, clock.Node))
+                    .Sized(420, 140).Docked(Anchor.Bottom, 220, 44))));
         free.Label.Translating("Mine.Free");
 
         var panel = popup.Node.Add(new MinePanel { TNTCounter = tnt, counterAnimator = counterAnimator, PopupPanel = GiftPopup(screen) });

@@ -8,14 +8,15 @@ public static class MonstersScene
         var popup = screen.AddPopup(Kit.Dialog("MonsterRewardPopup", "Monsters.Victory", 980, 1120,
             Kit.Glory(440).At(Anchor.Top, 0, -220),
             Kit.Icon(260).At(Anchor.Top, 0, -210).Rotated(-12).As(out var portrait),
-            Kit.Counter("icon_experience", 220, out var experience).At(Anchor.Top, 300, -220),
             Kit.Heading(46).Sized(840, 64).At(Anchor.Top, 0, -396).As(out var message),
-            Column(Kit.Inset(), -222, out var usual),
-            Column(Kit.Inset(Kit.Picture(Shapes.Highlight).Stretched()), 222, out var upgraded)
-                .Holding(Kit.Text(56, "x2").Tinted(Look.Yellow).Sized(110, 76)
-                    .At(Anchor.TopRight, -40, -18).Rotated(-12).Playing(Motions.Pulse)),
-            Kit.ActionButton("TakeButton", "Monsters.Take").Sized(420, 124).Docked(Anchor.Bottom, -222, 36).As(out var take),
-            Kit.VideoButton("DoubleButton", "Monsters.Double").Sized(420, 124).Docked(Anchor.Bottom, 222, 36).As(out var video)));
+            Kit.Mirrored(
+                Kit.Counter("icon_experience", 220, out var experience).At(Anchor.Top, 300, -220),
+                Column(Kit.Inset(), -222, out var usual),
+                Column(Kit.Inset(Kit.Picture(Shapes.Highlight).Stretched()), 222, out var upgraded)
+                    .Holding(Kit.Text(56, "x2").Tinted(Look.Yellow).Sized(110, 76)
+                        .At(Anchor.TopRight, -40, -18).Rotated(-12).Playing(Motions.Pulse)),
+                Kit.ActionButton("TakeButton", "Monsters.Take").Sized(420, 124).Docked(Anchor.Bottom, -222, 36).As(out var take),
+                Kit.VideoButton("DoubleButton", "Monsters.Double").Sized(420, 124).Docked(Anchor.Bottom, 222, 36).As(out var video))));
 
         var monsters = new MonstersController
         {

@@ -8,7 +8,7 @@ public static class ReviewScene
         var message = screen.Node.AddChild(Kit.Bubble(
             Kit.Icon("mascot", 210).At(Anchor.Left, 130, 14).Playing(Motions.Bob),
             Kit.Body(40).Stretched(250, 20, 36, 28).As(out var text))
-            .Named("ReviewMessage").Sized(940, 270).At(0, 330).InFront(Layers.Notification + 1).Hidden().Entering(Motions.PopIn));
+            .Named("ReviewMessage").Sized(940, 270).Mirroring().At(0, 330).InFront(Layers.Notification + 1).Hidden().Entering(Motions.PopIn));
         return new InAppReviewManager { message = message.Node, messageText = text }.On("InAppReviewManager");
     }
 
@@ -18,10 +18,10 @@ public static class ReviewScene
         Button[] buttons = [.. stars.Select((star, index) =>
             new Button().On($"Star{index + 1}", Kit.Icon("review_star_off", 136), star).Sized(148))];
         var popup = Kit.Dialog("ReviewPopup", "Review.Title", 940, 590,
-            Kit.Row(8, buttons).At(0, 64),
+            Kit.Row(8, buttons).Mirroring().At(0, 64),
             Kit.Row(24,
                 Kit.TextButton("LaterButton", ButtonFace.Wood, "Review.Later").Sized(380, 124).As(out var later),
-                Kit.ActionButton("SendButton", "Review.Send").Sized(380, 124).As(out var send)).Docked(Anchor.Bottom, 0, 40));
+                Kit.ActionButton("SendButton", "Review.Send").Sized(380, 124).As(out var send)).Mirroring().Docked(Anchor.Bottom, 0, 40));
         popup.Window!.At(0, -200);
 
         var chime = PlaySfx.Of("purchase", 0.05f);

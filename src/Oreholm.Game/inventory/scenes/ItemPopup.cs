@@ -17,7 +17,7 @@ public static class ItemPopup
                 Kit.ActionButton("WithdrawButton", "ItemsPopup.Withdraw").Sized(398, 124).As(out var withdraw),
                 Kit.IconTextButton("DrinkButton", ButtonFace.Green, "icon_check").Sized(398, 124).As(out var drink),
                 Kit.Button("SellButton", ButtonFace.Gold, null, Kit.Text(40).Stretched(20, 12, 20, 12)).Sized(398, 124).As(out var sell))
-                .Docked(Anchor.Bottom, 0, 30));
+                .Mirroring().Docked(Anchor.Bottom, 0, 30));
         drink.Label.Translating("ItemsPopup.Drink");
         sell.IsSilent = true;
         picture.Node.Parent!.Mirroring();

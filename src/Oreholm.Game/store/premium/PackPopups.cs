@@ -52,9 +52,9 @@ public sealed class AddionalEmeraldsController(PackPopup view, Label question) :
 {
     public void Show(PremiumStorePreset pack)
     {
-        question.Bind(() => Locale.IsRightToLeft
-            ? $"?<color=#00FF33>{pack.emeralds}</color><sprite=12>" + TextUtils.GetTranslation("PremiumStore.BuyWord")
-            : TextUtils.GetTranslation("PremiumStore.BuyWord") + $" <sprite=12><color=#00FF33>{pack.emeralds}</color>?");
+        // In reading order: laid out right to left, the words come first and the question mark ends at the left.
+        question.Bind(() => TextUtils.GetTranslation("PremiumStore.BuyWord") + $" <sprite=12><color=#00FF33>{pack.emeralds}</color>"
+            + (Locale.IsRightToLeft ? "\u061f" : "?"));
         view.Show(pack);
     }
 }

@@ -75,7 +75,7 @@ public static class OffersScene
     }
 
     static Node Prices(out KitButton buy, out Label oldPrice) =>
-        Kit.Row(30, Showcase.OldPrice(52, 220).As(out oldPrice), Showcase.BuyButton().As(out buy));
+        Kit.Row(30, Showcase.OldPrice(52, 220).As(out oldPrice), Showcase.BuyButton().As(out buy)).Mirroring();
 
     static T Wired<T>(T offer, Button buy) where T : BlocksOfferPopup
     {

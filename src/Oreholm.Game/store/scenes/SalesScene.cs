@@ -12,12 +12,13 @@ public static class SalesScene
             Kit.Text(30).Sized(272, 40).At(Anchor.Right, -148, 18).As(out var name),
             Kit.Text(30).Named("Timer").Tinted(Look.Yellow).Sized(272, 40).At(Anchor.Right, -148, -17).As(out var timer))
             .Sized(372, 104).Docked(Anchor.Right).As(out var button));
+        button.Content.Mirroring();
 
         var view = Showcase.Closable(screen, "SalePopup", "Sale.Title",
             Kit.Timer(330, out var popupTimer),
             Kit.Row(20,
                 Kit.TextButton("ShowInStoreButton", ButtonFace.Wood, "Sale.ShowInStore").Sized(340, 132).As(out var showInStore),
-                Showcase.BuyButton(440).As(out var buy)));
+                Showcase.BuyButton(440).As(out var buy)).Mirroring());
         view.Stage.Holding(Kit.Picture(null, "Background").Stretched(8).As(out var background), Showcase.DiscountTag(out var discount));
         background.Node.SiblingIndex = 1;
 

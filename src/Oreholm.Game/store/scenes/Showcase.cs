@@ -24,7 +24,7 @@ public static class Showcase
                 Kit.Amount(76).Tinted(Look.Yellow).Docked(Anchor.BottomRight, -28, 10).As(out var amount)).As(out var stage),
             Kit.Heading(50).Named("Name").Sized(Width, 66).As(out var caption),
             Kit.Body(34).Named("Description").Sized(Width, 144).As(out var description),
-            Kit.Row(8).Named("Contents").Hidden().As(out var contents),
+            Kit.Row(8).Named("Contents").Mirroring().Hidden().As(out var contents),
             .. rows,
         ]);
         var popup = screen.AddPopup(Kit.Dialog(name, title, Width + 130, 0, column.Docked(Anchor.Top, 0, -84)));

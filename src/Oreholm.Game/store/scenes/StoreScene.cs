@@ -11,8 +11,8 @@ public static class StoreScene
             tabs.Docked(Anchor.Top, 0, -78), packs, emeralds));
         popup.Window!.Stretched(30, 210, 30, 60);
         // Opaque, because the screen's own counter lies under it.
-        popup.Holding(Kit.Picture(Shapes.Capsule, "Balance").Tinted(Look.Ink).Sized(332, 76).At(Anchor.Top, -7, -72)
-            .Holding(Kit.Counter("icon_emerald", 332, out var balance)));
+        popup.Holding(Kit.Mirrored(Kit.Picture(Shapes.Capsule, "Balance").Tinted(Look.Ink).Sized(332, 76).At(Anchor.Top, -7, -72)
+            .Holding(Kit.Counter("icon_emerald", 332, out var balance))));
         balance.With(new EmeraldsCounter());
         AddEntrance(screen.EmeraldsPill);
 

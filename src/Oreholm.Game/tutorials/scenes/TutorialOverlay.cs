@@ -34,7 +34,7 @@ public sealed class TutorialOverlay : Component
             Kit.Heading(42).Wrapping().Stretched(272, 16, 30, 28).As(out text),
             Kit.Icon("mascot", 280).At(Anchor.Left, 116, 22).As(out var beaver),
             Kit.Plaque(520, 62, Kit.Text(32).Translating("Tutorial.GoOn").Stretched(16, 0, 16, 0)).At(Anchor.Bottom, 110, -14)
-                .Playing(Motions.Pulse).As(out var hint)).Named("Message").Sized(1000, MessageHeight).Hidden().Node;
+                .Playing(Motions.Pulse).As(out var hint)).Named("Message").Sized(1000, MessageHeight).Mirroring().Hidden().Node;
         (mascot, goOn) = (beaver.Node, hint.Node);
     }
 

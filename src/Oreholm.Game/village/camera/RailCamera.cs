@@ -66,6 +66,9 @@ public abstract class RailCamera : Component, IDragHandler, IWheelHandler
 /// <summary>A camera that always comes to rest on a point of its path.</summary>
 public sealed class CameraSnapRails : RailCamera
 {
+    /// <summary>Buttons that turn back and on. Each is locked while the camera can't go its way.</summary>
+    public Button? backButton, onwardButton;
+
     public void Turn(float points) => positionOnSpline = Math.Clamp(positionOnSpline + points, 0, LastPoint);
 
     public override void OnDragDelegate(PointerEvent pointer) => Turn(-StepOf(pointer));
@@ -74,5 +77,10 @@ public sealed class CameraSnapRails : RailCamera
 
     public override void OnWheel(float notches) => Turn(-MathF.Sign(notches));
 
-    protected override void OnUpdate() => Show(Followed);
+    protected override void OnUpdate()
+    {
+        Show(Followed);
+        if (backButton is not null) backButton.Interactable = positionOnSpline > 0;
+        if (onwardButton is not null) onwardButton.Interactable = positionOnSpline < LastPoint;
+    }
 }

@@ -25,9 +25,10 @@ static class MarketWindow
             Kit.Body(34).Translating("Village.MarketHint").Sized(820, 100).Docked(Anchor.Top, 0, -Kit.TitleOverlap - 4),
             camera.On("Viewport", stalls).Sized(PageWidth, 910).Docked(Anchor.Top, 0, -160).Clipping().Mirroring(),
             Kit.Row(30,
-                PageButton("PreviousButton", onward: false, () => camera.Turn(-1)),
+                camera.backButton = PageButton("PreviousButton", onward: false, () => camera.Turn(-1)),
                 Kit.Row(16, [.. pages.Select((_, page) => Dot(camera, page))]).Mirroring(),
-                PageButton("NextButton", onward: true, () => camera.Turn(1))).Mirroring().At(Anchor.Bottom, 0, 74));
+                camera.onwardButton = PageButton("NextButton", onward: true, () => camera.Turn(1)))
+                .Mirroring().At(Anchor.Bottom, 0, 74));
     }
 
     static KitButton PageButton(string name, bool onward, Action turn) =>

@@ -34,7 +34,7 @@ public static class VillageScene
             new Node("Footer",
                 Kit.FeatureButton("VillageExitButton", "icon_pickaxe", "Village.Exit", view.Close).At(Anchor.Bottom, -377, 124),
                 Kit.FeatureButton("MarketButton", "icon_goods", "Village.Market", market.Show).At(Anchor.Bottom, 377, 124),
-                Sea.Curtain()).Stretched().InFront(FooterLayer),
+                Sea.Curtain()).Stretched().Mirroring().InFront(FooterLayer),
             popups.Node.InFront(PopupLayer),
             new Node("Header",
                 Balance("GoodsCounter", "icon_goods", -335, new SetGoodsText())
@@ -42,7 +42,7 @@ public static class VillageScene
                 Balance("EmeraldsCounter", "icon_emerald", -5, new EmeraldsCounter())
                     .With(new VillageNotificationHelper(VillageProgress.EmeraldsAmount, Sprites["icon_emerald"])).As(out var emeralds),
                 Balance("BricksCounter", "icon_bricks", 355, new BuildingBlocksCounter()).With(bricksToast))
-                    .Stretched().InFront(HeaderLayer))
+                    .Stretched().Mirroring().InFront(HeaderLayer))
             .Stretched().Hidden()).Node.SiblingIndex = screen.View.SiblingIndex + 1;
         StoreScene.AddEntrance(emeralds.Node);
 

@@ -35,7 +35,7 @@ public static class RecipeHint
     {
         result = Slot("Result Slot", 180);
         return new Node(name,
-            Kit.Inset(Kit.Row(34, inputs, Kit.Icon("icon_right", 64), result.Holding(Kit.Picture(Shapes.Highlight).Stretched(-4))))
+            Kit.Inset(Kit.Row(34, inputs, Kit.Arrow(onward: true, 64), result.Holding(Kit.Picture(Shapes.Highlight).Stretched(-4))).Mirroring())
                 .Sized(830, 520).At(0, -4),
             Kit.Body(34).Translating(advice).Sized(820, 120).Docked(Anchor.Bottom, 0, 18)).Stretched();
     }

@@ -20,7 +20,7 @@ public static class DragonslayerWindows
         var sale = screen.AddPopup(Kit.Popup("DragonslayerSalePopup", "Dragonslayer.Title", 940, 1240,
             ChestStage.Build(Cavern, 540, ChestStage.Chest(ChestSprite, 460, ChestStage.Restless), ChestStage.Countdown(out var time)),
             Kit.Heading(40).Translating("Dragonslayer.Holds").Sized(800, 60).At(Anchor.Top, 0, -676),
-            Kit.Row(10, [.. items]).At(Anchor.Bottom, 0, 312),
+            Kit.Row(10, [.. items]).Mirroring().At(Anchor.Bottom, 0, 312),
             Kit.ActionButton("BuyButton", "MysteryChest.Open").Sized(520, 124).Docked(Anchor.Bottom, 0, 32).As(out var buy)));
         sale.Node.Add(new DragonSlayerChest
         {

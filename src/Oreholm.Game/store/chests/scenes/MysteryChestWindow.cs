@@ -23,7 +23,7 @@ public static class MysteryChestWindow
             ChestStage.Build(Dusk, StageHeight,
                 ChestStage.Chest("chest_mystery", 600, ChestStage.Restless), ChestStage.Countdown(out var time)),
             Kit.Body(36).Translating("MysteryChest.Hint").Sized(800, 100).At(Anchor.Bottom, 0, 440),
-            Kit.Row(20, [.. chances]).At(Anchor.Bottom, 0, 285)).Stretched();
+            Kit.Row(20, [.. chances]).Mirroring().At(Anchor.Bottom, 0, 285)).Stretched();
 
         var opening = new Node("Opening",
             ChestStage.Build(Dusk, StageHeight, ChestStage.Chest("chest_mystery_ajar", 600, Strain), Effects.Sparkles()),

@@ -9,7 +9,7 @@ public static class RewardedChestWindows
 
     public static RewardedChestController Build(MainScreen screen)
     {
-        var prizes = Kit.Row(8).Named("Prizes");
+        var prizes = Kit.Row(8).Named("Prizes").Mirroring();
         Showcase.FillContents(prizes, [.. RewardedChestRoulettePopup.Prizes.DistinctBy(prize => prize.ItemSo)
             .Select(prize => new PremiumStorePresetItem(prize.ItemSo, 1))], ChestStage.Width);
 
