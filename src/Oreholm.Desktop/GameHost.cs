@@ -85,7 +85,7 @@ public sealed class GameHost : IDisposable
         // Whatever the player did just before the window went away is still played.
         if (!Game.App.IsPaused) Game.Tick(seconds);
         if (Window.IsOutOfSight) SetPaused(true);
-        else if (Game.App.Pace.IsDue(Game.App, Window.TakeDamage())) Window.Draw(Game.App);
+        else Window.Draw(Game.App);
 
         if (isLoading && GameController.InstanceOrNull is not null)
         {
