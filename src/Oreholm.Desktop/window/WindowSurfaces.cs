@@ -31,12 +31,18 @@ sealed unsafe class OpenGlSurface(SDL_Window* window, SDL_GLContextState* contex
     /// <summary>The few calls of OpenGL that Skia doesn't make for us.</summary>
     internal readonly struct Gl(Func<string, nint> find)
     {
-        public readonly delegate* unmanaged<int, uint*, void> GenFramebuffers = (delegate* unmanaged<int, uint*, void>)find("glGenFramebuffers");
-        public readonly delegate* unmanaged<int, uint*, void> DeleteFramebuffers = (delegate* unmanaged<int, uint*, void>)find("glDeleteFramebuffers");
-        public readonly delegate* unmanaged<uint, uint, void> BindFramebuffer = (delegate* unmanaged<uint, uint, void>)find("glBindFramebuffer");
-        public readonly delegate* unmanaged<int, uint*, void> GenRenderbuffers = (delegate* unmanaged<int, uint*, void>)find("glGenRenderbuffers");
-        public readonly delegate* unmanaged<int, uint*, void> DeleteRenderbuffers = (delegate* unmanaged<int, uint*, void>)find("glDeleteRenderbuffers");
-        public readonly delegate* unmanaged<uint, uint, void> BindRenderbuffer = (delegate* unmanaged<uint, uint, void>)find("glBindRenderbuffer");
+        public readonly delegate* unmanaged<int, uint*, void> GenFramebuffers =
+            (delegate* unmanaged<int, uint*, void>)find("glGenFramebuffers");
+        public readonly delegate* unmanaged<int, uint*, void> DeleteFramebuffers =
+            (delegate* unmanaged<int, uint*, void>)find("glDeleteFramebuffers");
+        public readonly delegate* unmanaged<uint, uint, void> BindFramebuffer =
+            (delegate* unmanaged<uint, uint, void>)find("glBindFramebuffer");
+        public readonly delegate* unmanaged<int, uint*, void> GenRenderbuffers =
+            (delegate* unmanaged<int, uint*, void>)find("glGenRenderbuffers");
+        public readonly delegate* unmanaged<int, uint*, void> DeleteRenderbuffers =
+            (delegate* unmanaged<int, uint*, void>)find("glDeleteRenderbuffers");
+        public readonly delegate* unmanaged<uint, uint, void> BindRenderbuffer =
+            (delegate* unmanaged<uint, uint, void>)find("glBindRenderbuffer");
         public readonly delegate* unmanaged<uint, uint, int, int, void> RenderbufferStorage =
             (delegate* unmanaged<uint, uint, int, int, void>)find("glRenderbufferStorage");
         public readonly delegate* unmanaged<uint, uint, uint, uint, void> FramebufferRenderbuffer =

@@ -110,7 +110,8 @@ public sealed class Renderer : IDisposable
             var look = new Look(item.State.ToWorld, item.Rect, item.State.Clip, item.State.Alpha, item.State.Flash,
                 item.Graphic.Appearance);
             var known = shown.Remove(item.Graphic, out var before);
-            var reach = known && before.Look == look ? before.Reach : Measure(item);
+            // Pixels are measured again for a whole picture, which may be of another size.
+            var reach = !whole && known && before.Look == look ? before.Reach : Measure(item);
             if (!whole && (!known || before.Look != look || before.Rank < latest))
             {
                 damage.Add(reach);

@@ -50,6 +50,26 @@ public class RendererTests
         Assert.Equal(WholePicture(viewport), Pixels(kept));
     }
 
+    // A window of another size is drawn whole, and what it measured of the smaller one must not lead its later repaints.
+    [Fact]
+    public void AfterAResizeTheKeptPictureIsPaintedAgainWhereThingsAreNow()
+    {
+        app.Resize(1080, 1920);
+        var red = Square(SKColors.Red, -200, 300);
+        Square(SKColors.Blue, -60, 240);
+        using var renderer = new Renderer();
+        using (var small = SKSurface.Create(new SKImageInfo(Width / 2, Height / 2)))
+            renderer.Update(app, small.Canvas, Viewport.Fit(app.Screen, Width / 2, Height / 2), whole: true, SKColors.Black);
+
+        var viewport = Viewport.Fit(app.Screen, Width, Height);
+        using var kept = SKSurface.Create(new SKImageInfo(Width, Height));
+        renderer.Update(app, kept.Canvas, viewport, whole: true, SKColors.Black);
+        red.Node.Position += new Vector2(500, -900);
+        renderer.Update(app, kept.Canvas, viewport, whole: false, SKColors.Black);
+
+        Assert.Equal(WholePicture(viewport), Pixels(kept));
+    }
+
     Drawing Square(SKColor color, float x, float y)
     {
         var square = Drawing.Fill(color);
