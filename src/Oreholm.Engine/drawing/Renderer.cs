@@ -20,6 +20,7 @@ public sealed class Renderer : IDisposable
     GameClock clock = null!;
     Matrix3x2 toPixels;
     Rect clip;
+    SKRectI? painting;
 
     // What each graphic looked like when it was last drawn on the kept canvas, and where its pixels went.
     Dictionary<Graphic, Shown> shown = [], showing = [];
@@ -146,7 +147,7 @@ public sealed class Renderer : IDisposable
     {
         var canvas = painter.Canvas;
         var saved = canvas.Save();
-        clip = default;
+        (clip, painting) = (default, part);
         for (var i = 0; i < items.Count; i++)
             if (part is not { } pixels || pixels.IntersectsWith(items[i].Reach)) PaintUncovered(items[i], i);
         canvas.RestoreToCount(saved);
@@ -221,6 +222,8 @@ public sealed class Renderer : IDisposable
     void Paint(in Item item, Rect area)
     {
         var canvas = painter.Canvas;
+        // Of a picture that goes round a window, most pieces lie outside a small part.
+        if (painting is { } part && !part.IntersectsWith(Pixels(area))) return;
         if (area != clip)
         {
             clip = area;
