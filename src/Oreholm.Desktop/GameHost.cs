@@ -88,7 +88,7 @@ public sealed class GameHost : IDisposable
         if (!Game.App.IsPaused) Game.Tick(seconds);
         journal.FlushWhenDue();
         if (Window.IsOutOfSight) SetPaused(true);
-        else if (Game.App.Pace.IsDue(Game.App, Window.TakeDamage())) Window.Draw(Game.App);
+        else Window.Draw(Game.App);
 
         if (isLoading && GameController.InstanceOrNull is not null)
         {

@@ -31,7 +31,7 @@ public sealed unsafe partial class GameWindow
     }
 
     /// <summary>Whether the window has been uncovered, restored or resized since the last call, so that its picture must be drawn anew.</summary>
-    public bool TakeDamage()
+    bool TakeDamage()
     {
         var was = damaged;
         damaged = false;

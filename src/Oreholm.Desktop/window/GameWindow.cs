@@ -32,6 +32,8 @@ public sealed unsafe partial class GameWindow : IDisposable
         var accelerated = window is null ? null : OpenGlSurface.TryCreate(window);
         if (accelerated is null)
         {
+            // SDL would otherwise put the picture in the window through OpenGL, whole.
+            SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
             if (window is not null) SDL_DestroyWindow(window);
             window = SDL_CreateWindow("Oreholm", width, height, Flags);
         }
@@ -41,6 +43,9 @@ public sealed unsafe partial class GameWindow : IDisposable
     }
 
     public bool WantsToClose { get; private set; }
+
+    /// <summary>How many pictures the window has put on screen.</summary>
+    public long FramesShown { get; private set; }
 
     /// <summary>Minimised or hidden.</summary>
     public bool IsOutOfSight => Has(SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
@@ -93,18 +98,23 @@ public sealed unsafe partial class GameWindow : IDisposable
         foreach (var bitmap in bitmaps) bitmap.Dispose();
     }
 
-    /// <summary>Shows one frame of an app; without one, an empty frame.</summary>
+    /// <summary>
+    /// Shows one frame of an app, putting on screen only what changed since the last; without an app, an empty frame.
+    /// A window that was uncovered, restored or resized is drawn whole.
+    /// </summary>
     public void Draw(App? app)
     {
         var size = PixelSize();
-        var canvas = surface.Begin(size);
-        canvas.Clear(Look.Ink);
-        if (app is not null)
+        var (canvas, kept) = surface.Begin(size);
+        if (app is null)
         {
-            margins.Draw(canvas, size, viewport.Pixels);
-            renderer.Draw(app, canvas, viewport);
+            canvas.Clear(Look.Ink);
+            Present([SKRectI.Create(size)]);
+            return;
         }
-        surface.Present();
+        var whole = TakeDamage() | !kept;
+        var changed = renderer.Update(app, canvas, viewport, whole, Look.Ink, canvas => margins.Draw(canvas, size, viewport.Pixels));
+        if (changed.Count > 0) Present(changed);
     }
 
     public void Dispose()
@@ -114,6 +124,12 @@ public sealed unsafe partial class GameWindow : IDisposable
         surface.Dispose();
         SDL_DestroyWindow(window);
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+    }
+
+    void Present(IReadOnlyList<SKRectI> changed)
+    {
+        surface.Present(changed);
+        FramesShown++;
     }
 
     bool Has(SDL_WindowFlags flags) => (SDL_GetWindowFlags(window) & flags) != 0;

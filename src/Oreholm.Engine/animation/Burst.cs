@@ -29,8 +29,10 @@ public sealed class Burst : Graphic
     protected override void OnEnable()
     {
         (start, startInGame, seed) = (Clock.RealTime, Clock.Time, (int)Clock.Frame);
-        App.Current.Pace.KeepLively(start + Life);
     }
+
+    // Once the last particle is gone, nothing more changes.
+    protected internal override Appearance Appearance => new(this, Number: IsAlive ? Age : -1, Color: Color);
 
     protected internal override void Draw(Painter painter, SKRect rect)
     {

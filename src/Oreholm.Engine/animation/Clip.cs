@@ -21,12 +21,6 @@ public readonly record struct Pose(Vector2 Offset, Vector2 Scale, float Rotation
 /// <summary>A motion: a pose for every moment from 0 to 1 of its duration.</summary>
 public sealed record Clip(float Duration, Func<float, Pose> Curve, bool Loops = false)
 {
-    /// <summary>Plays by itself while nothing happens, as an idle pulse does, and is drawn at the calm rate like any loop.</summary>
-    public bool Calm { get; init; }
-
-    /// <summary>Whether every frame of it is drawn.</summary>
-    public bool IsLively => !Loops && !Calm;
-
     public Pose At(double seconds)
     {
         var t = Math.Max(seconds, 0) / Duration;

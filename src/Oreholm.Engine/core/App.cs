@@ -44,7 +44,6 @@ public sealed class App
     public Localization Locale { get; }
     public InputSystem Input { get; }
     public AudioMixer Mixer { get; } = new();
-    public DrawPace Pace { get; } = new();
     public Node Root { get; }
     internal Scheduler Scheduler { get; }
 

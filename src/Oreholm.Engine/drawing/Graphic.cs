@@ -6,6 +6,12 @@ public abstract class Graphic : Component
     /// <summary>Multiplies the graphic's own colours.</summary>
     public SKColor Color { get; set; } = SKColors.White;
 
+    /// <summary>
+    /// All that the picture depends on besides its node's place, size and fade. A window repaints a graphic only when this
+    /// differs from what it was when the graphic was last drawn, so a graphic that can't say is drawn anew in every frame.
+    /// </summary>
+    protected internal virtual Appearance Appearance => new(this, Number: Clock.Frame);
+
     /// <summary>Draws into the node's rectangle. Here, as everywhere in Skia, y grows downward.</summary>
     protected internal abstract void Draw(Painter painter, SKRect rect);
 
@@ -13,10 +19,51 @@ public abstract class Graphic : Component
     internal virtual SKRect Covers(Painter painter, SKRect rect) => SKRect.Empty;
 }
 
+/// <summary>What a graphic's picture is made from, compared field by field: objects by their own equality.</summary>
+public readonly record struct Appearance(object? What, object? How = null, double Number = 0, double Other = 0, SKColor Color = default);
+
 /// <summary>A graphic drawn anew each frame by a function: a plain fill, water, clouds.</summary>
 public sealed class Drawing(Action<Painter, SKRect, SKColor> draw) : Graphic
 {
-    public static Drawing Fill(SKColor color) => new(static (painter, rect, color) => painter.Fill(rect, color)) { Color = color };
+    /// <summary>Pictures a second of a drawing that <see cref="Flows"/>.</summary>
+    public const double FlowRate = 12;
 
-    protected internal override void Draw(Painter painter, SKRect rect) => draw(painter, rect, Color);
+    public static Drawing Fill(SKColor color) =>
+        new(static (painter, rect, color) => painter.Fill(rect, color)) { Color = color, State = Still };
+
+    /// <summary>A number that changes whenever what the function draws does, apart from its colour and place. Without one,
+    /// the drawing is taken to change in every frame.</summary>
+    public Func<double>? State { get; init; }
+
+    /// <summary>
+    /// It changes with time as well, as slowly as water and clouds do: in a window, it shows the moment of its last
+    /// <see cref="FlowRate"/> step, so that a repaint of a part of it still fits the rest.
+    /// </summary>
+    public bool Flows { get; init; }
+
+    /// <summary>For a drawing that depends on nothing but its colour and its place.</summary>
+    public static double Still() => 0;
+
+    protected internal override Appearance Appearance => State is null
+        ? new(this, Number: Clock.Frame)
+        : new(this, Number: State(), Other: Flows ? Math.Floor(Clock.RealTime * FlowRate) : 0, Color: Color);
+
+    protected internal override void Draw(Painter painter, SKRect rect)
+    {
+        if (!Flows || !painter.KeepsPicture)
+        {
+            draw(painter, rect, Color);
+            return;
+        }
+        var clock = Clock;
+        clock.Show(Math.Floor(clock.RealTime * FlowRate) / FlowRate);
+        try
+        {
+            draw(painter, rect, Color);
+        }
+        finally
+        {
+            clock.Show(null);
+        }
+    }
 }

@@ -30,8 +30,17 @@ public sealed class Painter : IDisposable
     internal float Flash { get; set; }
     internal SKMatrix Matrix { get; set; }
 
+    /// <summary>Whether the canvas keeps its picture from frame to frame, so that only what changed is painted on it.</summary>
+    internal bool KeepsPicture { get; set; }
+
+    // While measuring, nothing is painted: the pixels that would be are only noted.
+    bool measuring;
+    SKRect reach;
+
     public void Fill(SKRect rect, SKColor color)
     {
+        Reach(rect);
+        if (measuring) return;
         fillPaint.Color = color.Faded(Alpha);
         Canvas.DrawRect(rect, fillPaint);
     }
@@ -56,6 +65,8 @@ public sealed class Painter : IDisposable
     /// <summary>Draws baked art from the smallest of its copies that is at least as large as it is shown.</summary>
     internal void Draw(BakedPicture picture, SKRect target, SKColor tint)
     {
+        Reach(target);
+        if (measuring) return;
         var steps = MathF.Ceiling(MathF.Log2(MathF.Max(target.Width * PixelScale, 8) / picture.Width) * StepsPerDoubling);
         var scale = MathF.Min(1, MathF.Pow(2, steps / StepsPerDoubling));
         var raster = art.Get(picture, new(picture.Width, picture.Height), scale, tint,
@@ -80,7 +91,25 @@ public sealed class Painter : IDisposable
                 (MathF.Floor(pixel.X + 0.51f) - pixel.X) / PixelScale, (MathF.Floor(pixel.Y + 0.51f) - pixel.Y) / PixelScale);
         }
         var target = SKRect.Create(corner.X, corner.Y, source.Width / PixelScale, source.Height / PixelScale);
+        Reach(target);
+        if (measuring) return;
         Canvas.DrawImage(raster.Image, source, target, isUndistorted ? Exact : Smooth, PaintFor(alpha));
+    }
+
+    /// <summary>Starts noting, in pixels, where the drawing that follows would paint, without painting it.</summary>
+    internal void BeginMeasure() => (measuring, reach) = (true, SKRect.Empty);
+
+    internal SKRect EndMeasure()
+    {
+        measuring = false;
+        return reach;
+    }
+
+    void Reach(SKRect rect)
+    {
+        if (!measuring || rect.Width == 0 || rect.Height == 0) return;
+        var pixels = Matrix.MapRect(rect.Standardized);
+        reach = reach.IsEmpty ? pixels : SKRect.Union(reach, pixels);
     }
 
     SKPaint PaintFor(byte alpha)

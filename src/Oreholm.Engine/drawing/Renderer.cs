@@ -1,20 +1,88 @@
 namespace Oreholm.Engine;
 
-/// <summary>Draws an app's scene on any Skia canvas: a window's, or a picture's.</summary>
+/// <summary>
+/// Draws an app's scene on any Skia canvas: a picture's whole, or a window's, whose canvas keeps its pixels and gets only
+/// the places where something is drawn otherwise than in the frame before.
+/// </summary>
 public sealed class Renderer : IDisposable
 {
     // Outlines and particles may reach beyond their node, so a node is culled only when it is well out of sight.
     const float Overhang = 200;
     const float LargeArea = 400 * 400;
 
+    // Past this share of the screen, one repaint of it all is cheaper than many clipped ones.
+    const float WholeShare = 0.6f;
+
     readonly Painter painter = new();
     readonly List<Item> items = [];
     readonly List<(int Depth, Rect Area)> covers = [];
+    readonly Damage damage = new();
     GameClock clock = null!;
     Matrix3x2 toPixels;
     Rect clip;
+    SKRectI? painting;
 
+    // What each graphic looked like when it was last drawn on the kept canvas, and where its pixels went.
+    Dictionary<Graphic, Shown> shown = [], showing = [];
+    Viewport shownIn;
+
+    /// <summary>Draws the whole scene on a canvas.</summary>
     public void Draw(App app, SKCanvas canvas, Viewport viewport)
+    {
+        Prepare(app, canvas, viewport, keepsPicture: false);
+        FindCovers();
+        PaintAll(null);
+        // The picture is not the one that the next update would start from.
+        (shown, shownIn) = ([], default);
+    }
+
+    /// <summary>
+    /// Brings the picture on a canvas that kept what this renderer last drew on it up to date, and returns the pixels that
+    /// changed: none when nothing moved. Drawn whole, the canvas is first filled with the background, and then the
+    /// surround draws what lies outside the viewport.
+    /// </summary>
+    public IReadOnlyList<SKRectI> Update(App app, SKCanvas canvas, Viewport viewport, bool whole, SKColor background,
+        Action<SKCanvas>? surround = null)
+    {
+        var everything = canvas.DeviceClipBounds;
+        Prepare(app, canvas, viewport, keepsPicture: true);
+        whole |= viewport != shownIn;
+        shownIn = viewport;
+        damage.Clear();
+        Compare(whole);
+        if (!whole)
+        {
+            var screen = SKRectI.Round(viewport.Pixels);
+            var parts = damage.Within(screen);
+            if (parts.Count == 0) return [];
+            if (Damage.AreaOf(parts) <= WholeShare * screen.Width * screen.Height)
+            {
+                FindCovers();
+                // A clip of one rectangle costs nothing; one of many shapes may cost more than the paint it saves.
+                foreach (var part in parts)
+                {
+                    var kept = canvas.Save();
+                    canvas.ClipRect(part);
+                    canvas.Clear(background);
+                    PaintAll(part);
+                    canvas.RestoreToCount(kept);
+                }
+                return parts;
+            }
+        }
+
+        FindCovers();
+        var saved = canvas.Save();
+        canvas.Clear(background);
+        surround?.Invoke(canvas);
+        PaintAll(null);
+        canvas.RestoreToCount(saved);
+        return [everything];
+    }
+
+    public void Dispose() => painter.Dispose();
+
+    void Prepare(App app, SKCanvas canvas, Viewport viewport, bool keepsPicture)
     {
         app.MakeCurrent();
         clock = app.Clock;
@@ -26,15 +94,64 @@ public sealed class Renderer : IDisposable
         var scale = viewport.PixelScale;
         toPixels = new Matrix3x2(scale, 0, 0, -scale, viewport.Pixels.Left, viewport.Pixels.Bottom);
         painter.BeginFrame(canvas, scale);
-        FindCovers();
-
-        var saved = canvas.Save();
-        clip = default;
-        for (var i = 0; i < items.Count; i++) PaintUncovered(items[i], i);
-        canvas.RestoreToCount(saved);
+        painter.KeepsPicture = keepsPicture;
     }
 
-    public void Dispose() => painter.Dispose();
+    /// <summary>
+    /// Damages where each graphic that is new, gone, changed or moved in the order of drawing was and is. A graphic drawn
+    /// in its old order among the others and looking as it did keeps its pixels.
+    /// </summary>
+    void Compare(bool whole)
+    {
+        showing.Clear();
+        var latest = -1;
+        for (var i = 0; i < items.Count; i++)
+        {
+            var item = items[i];
+            var look = new Look(item.State.ToWorld, item.Rect, item.State.Clip, item.State.Alpha, item.State.Flash,
+                item.Graphic.Appearance);
+            var known = shown.Remove(item.Graphic, out var before);
+            // Pixels are measured again for a whole picture, which may be of another size.
+            var reach = !whole && known && before.Look == look ? before.Reach : Measure(item);
+            if (!whole && (!known || before.Look != look || before.Rank < latest))
+            {
+                damage.Add(reach);
+                if (known) damage.Add(before.Reach);
+            }
+            if (known) latest = Math.Max(latest, before.Rank);
+            showing[item.Graphic] = new(look, reach, i);
+            items[i] = item with { Reach = reach };
+        }
+        if (!whole)
+            foreach (var gone in shown.Values) damage.Add(gone.Reach);
+        shown.Clear();
+        (shown, showing) = (showing, shown);
+    }
+
+    /// <summary>The pixels that a graphic paints, found by drawing it without paint.</summary>
+    SKRectI Measure(in Item item)
+    {
+        SetUp(item);
+        painter.BeginMeasure();
+        Log.Guard((item.Graphic, painter, rect: Flipped(item.Rect)), static it => it.Graphic.Draw(it.painter, it.rect));
+        var pixels = painter.EndMeasure();
+        if (pixels.IsEmpty) return SKRectI.Empty;
+        var within = Pixels(item.State.Clip);
+        // Smoothed edges may touch the pixel next to them.
+        var reach = SKRectI.Inflate(SKRectI.Ceiling(pixels, outwards: true), 1, 1);
+        return SKRectI.Intersect(reach, within);
+    }
+
+    /// <summary>Paints all that is drawn in a part of the screen, or on all of it.</summary>
+    void PaintAll(SKRectI? part)
+    {
+        var canvas = painter.Canvas;
+        var saved = canvas.Save();
+        (clip, painting) = (default, part);
+        for (var i = 0; i < items.Count; i++)
+            if (part is not { } pixels || pixels.IntersectsWith(items[i].Reach)) PaintUncovered(items[i], i);
+        canvas.RestoreToCount(saved);
+    }
 
     void Collect(Node node, Rect parentRect, State state, Rect screen)
     {
@@ -71,7 +188,7 @@ public sealed class Renderer : IDisposable
         covers.Clear();
         for (var i = 0; i < items.Count; i++)
         {
-            var (graphic, rect, state, _) = items[i];
+            var (graphic, rect, state, _, _) = items[i];
             if (!IsLarge(rect) || state.Alpha < 1 || state.ToWorld.M12 != 0) continue;
             var solid = graphic.Covers(painter, Flipped(rect));
             if (solid.IsEmpty) continue;
@@ -105,19 +222,31 @@ public sealed class Renderer : IDisposable
     void Paint(in Item item, Rect area)
     {
         var canvas = painter.Canvas;
+        // Of a picture that goes round a window, most pieces lie outside a small part.
+        if (painting is { } part && !part.IntersectsWith(Pixels(area))) return;
         if (area != clip)
         {
             clip = area;
-            var (topLeft, bottomRight) = (PixelAt(area.Min.X, area.Max.Y), PixelAt(area.Max.X, area.Min.Y));
             canvas.Restore();
             canvas.Save();
-            canvas.ClipRect(new SKRect(topLeft.X, topLeft.Y, bottomRight.X, bottomRight.Y));
+            canvas.ClipRect(Pixels(area));
         }
+        SetUp(item);
+        canvas.SetMatrix(painter.Matrix);
+        Log.Guard((item.Graphic, painter, rect: Flipped(item.Rect)), static it => it.Graphic.Draw(it.painter, it.rect));
+    }
+
+    void SetUp(in Item item)
+    {
         var m = Matrix3x2.CreateScale(1, -1) * item.State.ToWorld * toPixels;
         painter.Matrix = new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
         (painter.Alpha, painter.Flash) = (item.State.Alpha, item.State.Flash);
-        canvas.SetMatrix(painter.Matrix);
-        Log.Guard((item.Graphic, painter, rect: Flipped(item.Rect)), static it => it.Graphic.Draw(it.painter, it.rect));
+    }
+
+    SKRectI Pixels(Rect area)
+    {
+        var (topLeft, bottomRight) = (PixelAt(area.Min.X, area.Max.Y), PixelAt(area.Max.X, area.Min.Y));
+        return new SKRectI((int)topLeft.X, (int)topLeft.Y, (int)bottomRight.X, (int)bottomRight.Y);
     }
 
     Vector2 PixelAt(float x, float y) => Vector2.Round(Vector2.Transform(new(x, y), toPixels));
@@ -128,5 +257,9 @@ public sealed class Renderer : IDisposable
 
     record struct State(Matrix3x2 ToWorld, Rect Clip, float Alpha, float Flash, int Order, bool InGameTime);
 
-    readonly record struct Item(Graphic Graphic, Rect Rect, State State, int Index);
+    readonly record struct Item(Graphic Graphic, Rect Rect, State State, int Index, SKRectI Reach = default);
+
+    readonly record struct Look(Matrix3x2 ToWorld, Rect Rect, Rect Clip, float Alpha, float Flash, Appearance Appearance);
+
+    readonly record struct Shown(Look Look, SKRectI Reach, int Rank);
 }

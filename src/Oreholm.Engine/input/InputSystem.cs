@@ -66,7 +66,6 @@ public sealed class InputSystem(App app)
         (PointerWentDown, PlayerActed, Wheel, TypedText, PointerMotion) = (false, false, 0, "", default);
         keys.Clear();
         if (queue.Count == 0) return;
-        app.Pace.KeepLively(app.Clock.RealTime + DrawPace.AnswerSeconds);
         while (queue.TryDequeue(out var input))
         {
             Handle(input);

@@ -32,7 +32,6 @@ public sealed partial class Node
         // Both starts are kept, for a node may be built before it is hung where it belongs.
         (clipStart, clipStartInGame) = (Clock.RealTime + delay, Clock.Time + delay);
         leaving = false;
-        if (clip is { IsLively: true }) App.Current.Pace.KeepLively(clipStart + clip.Duration);
     }
 
     /// <summary>Deactivates the node now, but keeps drawing it until a parting clip has ended.</summary>

@@ -60,6 +60,8 @@ public sealed class Label(TextStyle style) : Graphic
     public Vector2 Measure(float width = 1e5f) =>
         new TextLayout(new(Text, Style with { MinSize = Style.Size }, new(width, 1e5f), Color, Locale.IsRightToLeft)).TextSize;
 
+    protected internal override Appearance Appearance => new(Text, Style, Locale.IsRightToLeft ? 1 : 0, Color: Color);
+
     protected internal override void Draw(Painter painter, SKRect rect)
     {
         if (Text.Length > 0) LayOut(new(rect.Width, rect.Height)).Draw(painter, rect, Color.Alpha);

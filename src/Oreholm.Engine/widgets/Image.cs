@@ -8,6 +8,8 @@ public sealed class Image(Sprite? sprite = null) : Graphic
     /// <summary>How much of the picture shows, from the left.</summary>
     public float FillAmount { get; set; } = 1;
 
+    protected internal override Appearance Appearance => new(Sprite, Number: FillAmount, Color: Color);
+
     protected internal override void Draw(Painter painter, SKRect rect)
     {
         if (FillAmount >= 1) Sprite?.Draw(painter, rect, Color);

@@ -25,10 +25,12 @@ public sealed class ProgressBar(Sprite fill) : Graphic
         var shown = FillAmount;
         Value = Math.Clamp(value, 0, MathF.Max(Max, 0));
         (glideFrom, glideStart) = (instant ? Progress : shown, Clock.RealTime);
-        if (!instant && Progress != shown) App.Current.Pace.KeepLively(glideStart + GlideSeconds);
     }
 
     public void SetProgress(float fraction, bool instant = false) => SetValue(fraction * Max, instant);
+
+    protected internal override Appearance Appearance =>
+        new(Fill, Number: FillAmount, Other: Locale.IsRightToLeft ? 1 : 0, Color: Color);
 
     protected internal override void Draw(Painter painter, SKRect rect)
     {

@@ -30,7 +30,7 @@ public static class Motions
         Pose.Rest.Moved(0, 60 * Ease.Out(t)).Scaled(Ease.Back(Ease.Between(t, 0, 0.2f))).Faded(1 - Ease.Between(t, 0.7f, 1)));
 
     /// <summary>For a node that is not to be seen until a clip shows it.</summary>
-    public static readonly Clip Unseen = new(1, _ => Pose.Rest.Faded(0)) { Calm = true };
+    public static readonly Clip Unseen = new(1, _ => Pose.Rest.Faded(0));
 
     /// <summary>Plays a clip from its start each time the node comes into view, where <c>Playing</c> starts it only once.</summary>
     public static T Entering<T>(this T element, Clip clip) where T : IElement =>

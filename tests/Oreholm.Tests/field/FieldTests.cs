@@ -89,25 +89,21 @@ public class FieldTests
         Assert.Equal(4, player.Hub.freeCoords.Count);
     }
 
-    // Slow loops and pay pulses are drawn at the calm rate. Whatever answers the player, or moves only once, is drawn in every frame.
-    [Theory]
-    [InlineData("nothing", 5, 7)]
-    [InlineData("a tap", 30, 30)]
-    [InlineData("a hold", 30, 30)]
-    [InlineData("a new block", 30, 30)]
-    public void AnIdleFieldIsDrawnAtTheCalmRateAndWhatHappensInEveryFrame(string happening, int least, int most)
+    // A late field always has gold floating up from some block. It climbs in every frame, and only the part of the screen
+    // around it is painted again.
+    [Fact]
+    public void TheGoldOfAnIdleFieldClimbsInEveryFrameAndOnlyWhereItIsIsPainted()
     {
+        const int Width = 270, Height = 480;
         using var player = Player.AfterTutorial().WithLevel(19).WithBlocks([.. Enumerable.Range(1, 24)]).Wait(3);
-        _ = happening switch
-        {
-            "a tap" => player.Tap("TapButton"),
-            "a hold" => player.PressAt(player.Find("Header/Coins").WorldRect.Center).Wait(2),
-            "a new block" => player.With(() => player.Hub.SpawnBrick(0, BrickType.Default)),
-            _ => player,
-        };
+        using var kept = SKSurface.Create(new SKImageInfo(Width, Height));
+        using var renderer = new Renderer();
+        var viewport = Viewport.Fit(player.App.Screen, Width, Height);
+        renderer.Update(player.App, kept.Canvas, viewport, whole: true, SKColors.Black);
 
-        var drawn = Enumerable.Range(0, 30).Count(_ => player.Frame().App.Pace.IsDue(player.App));
-        Assert.InRange(drawn, least, most);
+        var painted = Enumerable.Range(0, 60).Select(_ => renderer.Update(player.Frame().App, kept.Canvas, viewport, whole: false,
+            SKColors.Black).Sum(part => part.Width * part.Height)).ToList();
+        Assert.All(painted, pixels => Assert.InRange(pixels, 1, Width * Height / 2));
     }
 
     [Fact]

@@ -50,11 +50,16 @@ static class Bench
         Relative("memory (MB)", game["memory"], empty["memory"], times: 2.5);
         Row("heap after one hour (MB)", heap.First, null, null);
         Row("heap after ten hours (MB)", heap.Last, null, heap.First * 1.1);
+        Least("frames a second, gold floating", game["floating"], 57);
         Relative("idle main screen (% of a core)", game["idle"], empty["idle"], times: 2);
         Relative("idle village (% of a core)", game["idle village"], empty["idle"], times: 2);
         Row("minimised (% of a core)", game["minimised"], null, 1);
         Row("disk written, idle (KB/s)", game["disk"], empty["disk"], 5);
     }
+
+    // A rate is good when it is high enough. Pacing by sleeps loses a frame now and then, so a few short of 60 still count.
+    static void Least(string name, double game, double least) => Console.WriteLine(
+        $"{name,-34}{game,10:0.###}{"",10}{"≥ " + least,10}  {(game >= least ? "met" : "MISSED")}");
 
     static void Relative(string name, double game, double empty, double times) => Row(name, game, empty, empty * times);
 

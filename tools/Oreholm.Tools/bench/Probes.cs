@@ -50,6 +50,7 @@ static class Probes
         if (startOnly) return figures;
         Frames(_ => host.Frame());
         figures["idle"] = Idle(host.PacedFrame);
+        figures["floating"] = FramesShownASecond(host);
         (figures["update"], figures["allocated"]) = Updates(host.Game);
         figures["disk"] = Disk.WrittenWhile(IdleWatch, host.PacedFrame);
 
@@ -126,6 +127,23 @@ static class Probes
         var (before, watched) = (Environment.CpuUsage.TotalTime, Stopwatch.StartNew());
         while (watched.Elapsed < IdleWatched) frame();
         return 100 * ((Environment.CpuUsage.TotalTime - before) / watched.Elapsed);
+    }
+
+    /// <summary>Pictures a second on the idle main screen, counted while some gold floats up from the field.</summary>
+    static double FramesShownASecond(GameHost host)
+    {
+        var (floating, shown, watch) = (TimeSpan.Zero, 0L, Stopwatch.StartNew());
+        var coins = App.Current.Root.All<Label>().Where(label => label.Node.Name == "Coins").ToList();
+        while (watch.Elapsed < TimeSpan.FromSeconds(5))
+        {
+            var (before, started) = (host.Window.FramesShown, Stopwatch.GetTimestamp());
+            var isFloating = coins.Any(label => label.IsRunning && label.Node.Clip == Motions.FloatUp);
+            host.PacedFrame();
+            if (!isFloating) continue;
+            floating += Stopwatch.GetElapsedTime(started);
+            shown += host.Window.FramesShown - before;
+        }
+        return floating > TimeSpan.Zero ? shown / floating.TotalSeconds : throw new InvalidOperationException("No gold floated up.");
     }
 
     static double Minimised(GameHost host)

@@ -13,8 +13,8 @@ public static class BrickTemplate
         ("Land", new(0.3f, t => Pose.Rest.Scaled(1 + 0.12f * Ease.Wobble(t, 1.5f), 1 - 0.14f * Ease.Wobble(t, 1.5f)))),
         ("Open", new(0.35f, t => Pose.Rest.Scaled(0.5f + 0.5f * Ease.Back(t)).Moved(0, 26 * Ease.Arch(t)))),
         ("Merge", new(0.45f, t => Pose.Rest.Scaled(1 + 0.6f * Ease.Wobble(t, 1.5f)).Flashed(1 - t * 2.5f))),
-        // A block pays every few seconds by itself, so its pulse is drawn at the calm rate.
-        ("Blink", new(0.6f, t => Pose.Rest.Scaled(1 + 0.04f * Ease.Arch(t), 1 + 0.07f * Ease.Arch(t)).Flashed(0.18f * Ease.Arch(t))) { Calm = true }),
+        // A block pays every few seconds by itself, with a pulse.
+        ("Blink", new(0.6f, t => Pose.Rest.Scaled(1 + 0.04f * Ease.Arch(t), 1 + 0.07f * Ease.Arch(t)).Flashed(0.18f * Ease.Arch(t)))),
         ("Lift", new(0.12f, t => Pose.Rest.Scaled(1 + 0.16f * Ease.Out(t)).Moved(0, 16 * t))),
     ];
 
@@ -34,7 +34,7 @@ public static class BrickTemplate
                 .Pivoted(new(0.5f, 0.2f)).With(new Animator(BlockClips).As(out var animator)),
             Kit.Text(32).Named("Countdown").Sized(132, 44).Docked(Anchor.Bottom).InFront(Layers.Effects).Hidden().As(out var countdown),
             Kit.Text(38).Named("Coins").Tinted(Look.Yellow).Sized(220, 50).At(Anchor.Top, 0, -40).InFront(Layers.Effects)
-                .With(new Animator(("Coin", Motions.FloatUp with { Calm = true })) { Rest = Motions.Unseen }.As(out var coinAnimator)).As(out var coins));
+                .With(new Animator(("Coin", Motions.FloatUp)) { Rest = Motions.Unseen }.As(out var coinAnimator)).As(out var coins));
         return node.Add(new BrickController
         {
             icon = icon,

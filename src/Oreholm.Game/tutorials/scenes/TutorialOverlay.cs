@@ -19,7 +19,8 @@ public sealed class TutorialOverlay : Component
 
     static readonly Clip Glow = new(1.2f, t => Pose.Rest.Flashed(0.15f + 0.15f * Ease.Wave(t)), Loops: true);
 
-    readonly List<Rect> windows = [], lit = [];
+    readonly List<Rect> windows = [], lit = [], cut = [];
+    int cuts;
     List<Rect> texts = [];
     readonly Node shade, rims = new Node("Windows").Stretched();
     readonly Node message, mascot, goOn;
@@ -28,7 +29,7 @@ public sealed class TutorialOverlay : Component
 
     public TutorialOverlay()
     {
-        shade = new Drawing(DrawShade).On("Shade").Tinted(Look.Ink.WithAlpha(150)).Stretched().Hidden().Node;
+        shade = new Drawing(DrawShade) { State = Holes }.On("Shade").Tinted(Look.Ink.WithAlpha(150)).Stretched().Hidden().Node;
         shade.Alpha = 0;
         message = Kit.Bubble(
             Kit.Heading(42).Wrapping().Stretched(272, 16, 30, 28).As(out text),
@@ -146,6 +147,15 @@ public sealed class TutorialOverlay : Component
             foreach (var window in windows)
                 if (window.Max.Y + Gap > foot && window.Min.Y - Gap < foot + MessageHeight) foot = window.Max.Y + Gap;
         return foot + Half;
+    }
+
+    // The shade is painted again only when its holes have moved.
+    double Holes()
+    {
+        if (windows.SequenceEqual(cut)) return cuts;
+        cut.Clear();
+        cut.AddRange(windows);
+        return ++cuts;
     }
 
     void DrawShade(Painter painter, SKRect rect, SKColor color)

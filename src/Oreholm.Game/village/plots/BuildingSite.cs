@@ -27,6 +27,8 @@ public sealed class BuildingSite : Graphic
         (standing, rising) = (shown.CurrentLevel, next);
     }
 
+    protected override Appearance Appearance => new(standing, rising, Height, to, Color);
+
     protected override void Draw(Painter painter, SKRect rect)
     {
         if ((rising ?? standing) is not { } tallest) return;

@@ -36,6 +36,7 @@ static class MarketWindow
 
     static Drawing Dot(RailCamera camera, int page) =>
         new Drawing((painter, rect, _) => Shapes.Capsule.Draw(painter, rect, camera.currentCameraN == page ? Look.Gold : Look.Grey))
+        { State = () => camera.currentCameraN == page ? 1 : 0 }
             .On("Dot").Sized(30);
 
     static Image Offer(VillageTradeInfo offer, Action<string> alert)

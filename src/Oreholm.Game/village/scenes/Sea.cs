@@ -21,13 +21,14 @@ static class Sea
         for (var column = first; column * RippleCellWidth + shift < rect.Right + 100; column++)
             for (var row = (int)MathF.Floor(rect.Top / RippleCellHeight); row * RippleCellHeight < rect.Bottom; row++)
                 Ripple(painter, column, row, shift, light);
-    }).On("Water").Stretched().With(new Daylight(0.1f));
+    })
+    { State = () => scenery.Position.X, Flows = true }.On("Water").Stretched().With(new Daylight(0.1f));
 
     /// <summary>A boat that sails along the scenery's horizontal, rocking, and comes round again.</summary>
     public static Node Sailing(string sprite, Vector2 start, float distance, float seconds, float phase)
     {
         var boat = VillageWorld.Model(Sprites[sprite]).Playing(Rocking(3.1f));
-        var wake = new Drawing(Wake).On("Wake").With(new Daylight());
+        var wake = new Drawing(Wake) { State = Drawing.Still, Flows = true }.On("Wake").With(new Daylight());
         return new Node("Boat", wake, boat).At(start.X, start.Y).Playing(Crossing(new(distance, 0), seconds, phase));
     }
 
@@ -63,7 +64,8 @@ static class Sea
                 shape.DrawAt(painter, new(x - 50, y + 190), size, Look.Ink.WithAlpha(22));
                 shape.DrawAt(painter, new(x, y), size, light.Faded(0.93f));
             }
-        }).On("Clouds").Stretched().With(new Daylight());
+        })
+        { State = () => scenery.Position.X, Flows = true }.On("Clouds").Stretched().With(new Daylight());
     }
 
     /// <summary>Banks of cloud that part as the player arrives.</summary>

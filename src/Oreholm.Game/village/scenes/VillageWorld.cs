@@ -54,7 +54,8 @@ sealed class VillageWorld
 
     /// <summary>A model at the village's scale, with its origin on the node's pivot.</summary>
     public static Drawing Model(ArtSprite sprite) =>
-        new Drawing((painter, _, light) => sprite.DrawAt(painter, default, Scale, light)).On(sprite.Name).With(new Daylight());
+        new Drawing((painter, _, light) => sprite.DrawAt(painter, default, Scale, light)) { State = Drawing.Still }
+            .On(sprite.Name).With(new Daylight());
 
     // An island's size is known only once it is baked, so its node is large enough for any.
     static Drawing Island(VillageMap.Island island)

@@ -1,0 +1,95 @@
+namespace Oreholm.Tests;
+
+// A window's canvas keeps its picture, and each frame paints on it only where something changed. Whatever changed, the kept
+// picture must end up as a whole drawing of the same moment would be, and must have been painted in part only.
+public class RendererTests
+{
+    const int Width = 108, Height = 192;
+
+    readonly App app = new(new(Player.Assets, new SimulatedTime(), 1, new MemoryLogger()));
+
+    [Theory]
+    [InlineData("moved")]
+    [InlineData("hidden")]
+    [InlineData("shown")]
+    [InlineData("recoloured")]
+    [InlineData("relabelled")]
+    [InlineData("brought to the front")]
+    [InlineData("moving in a clip")]
+    public void AKeptPictureIsPaintedAgainWhereSomethingChangedAndNowhereElse(string change)
+    {
+        app.Resize(1080, 1920);
+        var red = Square(SKColors.Red, -200, 300);
+        var blue = Square(SKColors.Blue, -60, 240);
+        var green = Square(SKColors.Lime, 200, -500);
+        green.Node.Active = false;
+        var number = new Label(new TextStyle(90)) { Text = "12" };
+        app.Root.AddChild(number.On("Number").Sized(400, 160).At(0, -200));
+        var viewport = Viewport.Fit(app.Screen, Width, Height);
+        using var kept = SKSurface.Create(new SKImageInfo(Width, Height));
+        using var renderer = new Renderer();
+        app.Tick(0.1f);
+        renderer.Update(app, kept.Canvas, viewport, whole: true, SKColors.Black);
+        Assert.Empty(renderer.Update(app, kept.Canvas, viewport, whole: false, SKColors.Black));
+
+        Action act = change switch
+        {
+            "moved" => () => red.Node.Position += new Vector2(500, -900),
+            "hidden" => () => red.Node.Active = false,
+            "shown" => () => green.Node.Active = true,
+            "recoloured" => () => blue.Color = SKColors.Yellow,
+            "relabelled" => () => number.Text = "13",
+            "brought to the front" => () => red.Node.BringToFront(),
+            _ => () => red.Node.Play(new Clip(1, t => Pose.Rest.Moved(0, -1200 * t))),
+        };
+        act();
+        app.Tick(0.5f);
+        var changed = renderer.Update(app, kept.Canvas, viewport, whole: false, SKColors.Black);
+
+        Assert.InRange(changed.Sum(part => part.Width * part.Height), 1, Width * Height / 2);
+        Assert.Equal(WholePicture(viewport), Pixels(kept));
+    }
+
+    // A window of another size is drawn whole, and what it measured of the smaller one must not lead its later repaints.
+    [Fact]
+    public void AfterAResizeTheKeptPictureIsPaintedAgainWhereThingsAreNow()
+    {
+        app.Resize(1080, 1920);
+        var red = Square(SKColors.Red, -200, 300);
+        Square(SKColors.Blue, -60, 240);
+        using var renderer = new Renderer();
+        using (var small = SKSurface.Create(new SKImageInfo(Width / 2, Height / 2)))
+            renderer.Update(app, small.Canvas, Viewport.Fit(app.Screen, Width / 2, Height / 2), whole: true, SKColors.Black);
+
+        var viewport = Viewport.Fit(app.Screen, Width, Height);
+        using var kept = SKSurface.Create(new SKImageInfo(Width, Height));
+        renderer.Update(app, kept.Canvas, viewport, whole: true, SKColors.Black);
+        red.Node.Position += new Vector2(500, -900);
+        renderer.Update(app, kept.Canvas, viewport, whole: false, SKColors.Black);
+
+        Assert.Equal(WholePicture(viewport), Pixels(kept));
+    }
+
+    Drawing Square(SKColor color, float x, float y)
+    {
+        var square = Drawing.Fill(color);
+        app.Root.AddChild(square.On("Square").Sized(300).At(x, y));
+        return square;
+    }
+
+    string WholePicture(Viewport viewport)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(Width, Height));
+        using var renderer = new Renderer();
+        surface.Canvas.Clear(SKColors.Black);
+        renderer.Draw(app, surface.Canvas, viewport);
+        return Pixels(surface);
+    }
+
+    static string Pixels(SKSurface surface)
+    {
+        using var image = surface.Snapshot();
+        using var bitmap = SKBitmap.FromImage(image);
+        return Convert.ToHexString(bitmap.Bytes);
+    }
+}
