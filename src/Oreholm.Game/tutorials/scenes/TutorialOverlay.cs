@@ -3,7 +3,7 @@ namespace Oreholm.Game;
 /// <summary>How a step looks: a shade with lit windows in it, a finger, and the mascot's message where it covers neither.</summary>
 public sealed class TutorialOverlay : Component
 {
-    const float MessageHeight = 236, FingerRoom = 140, Gap = 44, CornerRadius = 34, ShadeSeconds = 0.2f;
+    const float MessageHeight = 236, FingerRoom = 150, Gap = 44, CornerRadius = 34, ShadeSeconds = 0.2f;
 
     // How far the rim is drawn outside its window.
     const float RimReach = 18;
