@@ -75,7 +75,8 @@ public static class Toasts
     static IEnumerable<Rect> InWindows() => App.Current.Root.All<Popup>()
         .Where(popup => popup is { IsVisible: true, Window.ActiveInHierarchy: true })
         .SelectMany(popup => popup.Window!.Descendants())
-        .Where(node => node.ActiveInHierarchy && (node.Name == "TitlePlate" || node.Get<Button>() is not null || node.Get<Label>() is not null))
+        .Where(node => node.ActiveInHierarchy
+            && (node.Name == "TitlePlate" || node.Get<Button>() is not null || node.Get<Label>() is not null))
         .Select(node => node.Get<Label>() is { Text.Length: > 0 } label ? label.TextRect : node.WorldRect);
 
     // A change rises to the village's counter of it. What has no counter was bought with goods.

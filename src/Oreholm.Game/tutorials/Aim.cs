@@ -18,8 +18,12 @@ public sealed record Aim(Node Node, Node Frame)
         {
             var (frame, window) = (Frame.WorldRect, Frame.WorldRect);
             foreach (var label in Frame.All<Label>())
-                if (label is { IsRunning: true, Text.Length: > 0 } && label.TextRect is var text && text.Overlaps(frame) && text.Union(frame) != frame)
+            {
+                if (label is not { IsRunning: true, Text.Length: > 0 }) continue;
+                var text = label.TextRect;
+                if (text.Overlaps(frame) && text.Union(frame) != frame)
                     window = window.Union(label.Node.Parent == Frame ? text : label.Node.Parent!.WorldRect);
+            }
             return window;
         }
     }

@@ -97,7 +97,8 @@ public class TutorialTests
                 var frame = aims.Select(aim => aim.Frame.WorldRect.Intersect(screen)).Aggregate((a, b) => a.Union(b));
                 // A plot's price tag stands over its edge, and is taken in whole.
                 var slack = aims.Exists(aim => aim.Frame.All<Label>().Exists(label => label is { IsRunning: true, Text.Length: > 0 }
-                    && label.TextRect.Overlaps(aim.Frame.WorldRect) && label.TextRect.Union(aim.Frame.WorldRect) != aim.Frame.WorldRect)) ? 40 : 1;
+                    && label.TextRect is var text && text.Overlaps(aim.Frame.WorldRect)
+                    && text.Union(aim.Frame.WorldRect) != aim.Frame.WorldRect)) ? 40 : 1;
                 Assert.True(window.Union(frame) == window && frame.Grow(slack).Union(window) == frame.Grow(slack),
                     $"{window} lights {frame} at \"{step.Message}\"");
                 windows++;

@@ -90,8 +90,8 @@ public sealed partial class BrickController : Component, IPressHandler, IDragHan
         node.Position = coinsAt ??= node.Position;
         var (text, field) = (coinText.TextRect, GameController.Instance.fieldTransform.WorldRect);
         var rise = Motions.FloatUp.At(Motions.FloatUp.Duration).Offset.Y;
-        node.WorldPosition += new Vector2(
-            MathF.Max(0, field.Min.X - text.Min.X) - MathF.Max(0, text.Max.X - field.Max.X), -MathF.Max(0, text.Max.Y + rise - field.Max.Y));
+        var across = MathF.Max(0, field.Min.X - text.Min.X) - MathF.Max(0, text.Max.X - field.Max.X);
+        node.WorldPosition += new Vector2(across, -MathF.Max(0, text.Max.Y + rise - field.Max.Y));
     }
 
     public void RestartCoins()

@@ -43,7 +43,7 @@ public sealed class TutorialFinger : Component
     }
 
     /// <summary>
-    /// The texts, the message, and for a tap the pictures on the aims, such as a button's icon or a close button's cross. What the
+    /// The texts, the message, and but for a drag the pictures on the aims, such as a button's icon or a close button's cross. What the
     /// hand points at counts for more than its neighbours do.
     /// </summary>
     List<(Rect Rect, float Weight)> InView(Step step, IReadOnlyList<Rect> texts, Rect? message)
