@@ -18,15 +18,18 @@ public static class Toasts
     static readonly Clip Slide = new(1.6f, t => Pose.Rest.Moved(
         (Locale.IsRightToLeft ? 710 : -710) * (1 - Ease.Out(Ease.Between(t, 0, 0.15f)) + Ease.In(Ease.Between(t, 0.88f, 1))), 0));
 
-    // At a steady pace, so that one after another they don't pile up.
-    static readonly Clip Stream = new(0.85f, t =>
-        Pose.Rest.Moved(0, 230 * t).Scaled(Ease.Back(Ease.Between(t, 0, 0.2f))).Faded(1 - Ease.Between(t, 0.7f, 1)));
+    // How far below the top a chip stops, under its counter, and how far it rises there when nothing is in its way.
+    const float ChipTop = 140, ChipRise = 230, ChipHeight = 72, ChipGap = 10;
+
+    // At a steady pace, so that one after another they don't pile up, and over a short way soon gone.
+    static Clip Stream(float rise) => new(MathF.Max(0.3f, 0.85f * rise / ChipRise), t =>
+        Pose.Rest.Moved(0, rise * (t - 1)).Scaled(Ease.Back(Ease.Between(t, 0, 0.2f))).Faded(1 - Ease.Between(t, 0.7f, 1)));
 
     public static ToastNotifier Build() => new ToastNotifier(
         new(ScreenCenterAlert, Banner, Fanfare.Duration, Interval: 1.4f),
         new(HorizontalAlert, TaskNews, Slide.Duration, Interval: Slide.Duration) { LongestQueue = 8 },
         new(VillageAlerts, toast => Strip(toast).At(0, 100), Rise.Duration, Interval: 1.6f),
-        new(VillageHorizontalAlert, Chip, Stream.Duration, Interval: 0.25f))
+        new(VillageHorizontalAlert, Chip, Stream(ChipRise).Duration, Interval: 0.25f))
         .On("Toasts").Stretched().Mirroring().IgnoringPointer().InFront(Layers.Toasts);
 
     static Node Banner(ToastData toast) => new Node("Toast",
@@ -55,10 +58,29 @@ public static class Toasts
         return Kit.Plaque(size.X + toast.Sprites.Count * 106 + 100, MathF.Max(120, size.Y + 44), row).Named("Toast").Playing(Rise).Node;
     }
 
-    static Node Chip(ToastData toast) =>
-        Kit.Row(8, [.. toast.Sprites.Select(sprite => Kit.Icon(sprite, 72)),
-                Kit.Text(52, toast.Texts[0], TextAlign.Left).Tinted(ColorOf(toast)).Sized(150, 70)])
-            .Named("Toast").At(Anchor.Top, ColumnOf(toast.Sprites), -370).Playing(Stream);
+    static Node Chip(ToastData toast)
+    {
+        const float Spacing = 8, TextWidth = 150;
+        var (x, width) = (ColumnOf(toast.Sprites), toast.Sprites.Count * (ChipHeight + Spacing) + TextWidth);
+        var foot = App.Current.Screen.Y - ChipTop - ChipHeight / 2;
+        // The toasts change sides in a right-to-left language, and so does the column that a chip rises in.
+        var onScreen = Locale.IsRightToLeft ? -x : x;
+        // It rises from no lower than the title, the texts and the buttons of an open window in its way.
+        var rise = ChipRise;
+        foreach (var thing in InWindows())
+            if (thing.Max.Y < foot && MathF.Abs(thing.Center.X - App.Width / 2 - onScreen) < (thing.Width + width) / 2)
+                rise = Math.Clamp(foot - ChipGap - thing.Max.Y, 0, rise);
+        return Kit.Row(Spacing, [.. toast.Sprites.Select(sprite => Kit.Icon(sprite, ChipHeight)),
+                Kit.Text(52, toast.Texts[0], TextAlign.Left).Tinted(ColorOf(toast)).Sized(TextWidth, 70)])
+            .Named("Toast").At(Anchor.Top, x, -ChipTop).Playing(Stream(rise));
+    }
+
+    static IEnumerable<Rect> InWindows() => App.Current.Root.All<Popup>()
+        .Where(popup => popup is { IsVisible: true, Window.ActiveInHierarchy: true })
+        .SelectMany(popup => popup.Window!.Descendants())
+        .Where(node => node.ActiveInHierarchy
+            && (node.Name == "TitlePlate" || node.Get<Button>() is not null || node.Get<Label>() is not null))
+        .Select(node => node.Get<Label>() is { Text.Length: > 0 } label ? label.TextRect : node.WorldRect);
 
     // A change rises to the village's counter of it, which changes sides with the toasts. What has no counter was bought with goods.
     static float ColumnOf(IReadOnlyList<Sprite> icons) =>

@@ -16,6 +16,26 @@ public class FieldTests
         Assert.Equal(block.GoldPerSecond, UserProgress.Current.CoinsPerSecond);
     }
 
+    [Theory]
+    [InlineData("en", false)]
+    [InlineData("ar", true)]
+    public void TheGoldThatABlockEarnsRisesOverTheFieldAndNeverOntoItsFrame(string language, bool narrow)
+    {
+        using var player = new Player().PastTutorials();
+        player.Device.LanguageCode = language;
+        if (narrow) player.OnNarrowScreen();
+        // Late blocks pay in the widest numbers.
+        player.Launch().WithLevel(40).WithBlocks([.. Enumerable.Range(60, 25)]).Wait(7);
+        var (field, rise) = (player.Hub.fieldTransform.WorldRect, Motions.FloatUp.At(Motions.FloatUp.Duration).Offset.Y);
+        Assert.Equal(25, player.Blocks.Count);
+        Assert.All(player.Blocks, block =>
+        {
+            var text = block.coinText.TextRect;
+            var peak = new Rect(text.Min, text.Max + new Vector2(0, rise));
+            Assert.True(peak.Union(field) == field, $"{block.coinText.Text} rises to {peak} out of {field}");
+        });
+    }
+
     [Fact]
     public void ACellPopsInWhenItIsUnlockedAndNotWhenTheFieldIsBuilt()
     {

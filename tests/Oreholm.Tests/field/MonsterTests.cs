@@ -30,16 +30,18 @@ public class MonsterTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void TheMonsterLoomsOverTheTapButtonButNotOverTheRowOfStations(bool narrow)
+    public void TheMonsterHatAndAllStandsWithinTheFaceOfTheTapButton(bool narrow)
     {
         using var player = new Player().PastTutorials();
         if (narrow) player.OnNarrowScreen();
         player.Launch().WithMonster().Wait(3);
 
         var body = player.Find("Monster/Body").WorldRect;
-        // With room for it to breathe.
-        var (button, row) = (player.Find("TapButton").WorldRect, player.Find("ButtonRow").WorldRect);
-        Assert.InRange(body.Min.Y + body.Height * 1.04f, button.Max.Y, row.Min.Y);
+        // With room for it to breathe, and off the button's outline.
+        var (button, row) = (player.Find("TapButton").WorldRect.Grow(-Look.Outline), player.Find("ButtonRow").WorldRect);
+        var breathing = new Rect(body.Min, body.Max + new Vector2(0, body.Height * 0.04f));
+        Assert.True(breathing.Union(button) == button, $"{breathing} stands out of {button}");
+        Assert.True(breathing.Max.Y < row.Min.Y);
     }
 
     [Fact]

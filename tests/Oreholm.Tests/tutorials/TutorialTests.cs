@@ -78,6 +78,50 @@ public class TutorialTests
         Assert.Equal(["ChestButton Drag", "ChestButton Tap", "NewBlockPopup/OkButton Tap", "TasksButton Tap"], seen.Order());
     }
 
+    [Theory]
+    [InlineData("first run", "en", false)]
+    [InlineData("first run", "ar", true)]
+    [InlineData("village", "en", false)]
+    [InlineData("village", "ar", true)]
+    public void ALitWindowIsItsTargetAndTheHandLeavesTheTargetsPicturesInView(string tutorial, string language, bool narrow)
+    {
+        using var player = Begin(tutorial, narrow, language: language);
+        var (overlay, screen) = (player.Guide.overlay, player.App.Root.WorldRect.Grow(-8));
+        var (windows, taps) = (0, 0);
+        player.FollowTutorial(until: () =>
+        {
+            if (!player.IsGuided || overlay.Shown is not { Aims.Length: > 0 } step) return false;
+            foreach (var window in overlay.Windows)
+            {
+                var aims = step.Aims.Where(aim => aim.Frame.WorldRect.Intersect(screen) is var seen && window.Overlaps(seen)).ToList();
+                var frame = aims.Select(aim => aim.Frame.WorldRect.Intersect(screen)).Aggregate((a, b) => a.Union(b));
+                // A plot's price tag stands over its edge, and is taken in whole.
+                var slack = aims.Exists(aim => aim.Frame.All<Label>().Exists(label => label is { IsRunning: true, Text.Length: > 0 }
+                    && label.TextRect is var text && text.Overlaps(aim.Frame.WorldRect)
+                    && text.Union(aim.Frame.WorldRect) != aim.Frame.WorldRect)) ? 40 : 1;
+                Assert.True(window.Union(frame) == window && frame.Grow(slack).Union(window) == frame.Grow(slack),
+                    $"{window} lights {frame} at \"{step.Message}\"");
+                windows++;
+            }
+            if (step.Gesture is Gesture.Tap or Gesture.KeepTapping && overlay.Finger.Active)
+            {
+                var hand = overlay.Finger.Node.Find("Hand")!.WorldRect;
+                var target = step.Aims[0];
+                foreach (var icon in target.Node.All<Image>().Where(image => image is { Sprite: ArtSprite, Node.ActiveInHierarchy: true }))
+                {
+                    var picture = icon.Node.WorldRect.Intersect(target.Target);
+                    if (picture.Width <= 0 || picture.Height <= 0) continue;
+                    var hidden = hand.Overlaps(picture) ? hand.Intersect(picture).Area / picture.Area : 0;
+                    Assert.True(hidden < 0.2f, $"The hand hides {hidden:P0} of {icon.Node} at \"{step.Message}\"");
+                    taps++;
+                }
+            }
+            return false;
+        });
+        AssertPassed(player, tutorial);
+        Assert.True(windows > 15 && taps > 3, $"{windows} windows and {taps} pictures");
+    }
+
     [Fact]
     public void TheFirstRunLeavesASwordInHandAndIsNeverShownAgain()
     {

@@ -22,6 +22,35 @@ public class ConstructionTests
         Assert.Equal((laid, 1000 - laid), (player.Building("townhall").Levels[0].CurrentBricksAmount, Bricks));
     }
 
+    [Theory]
+    [InlineData("en", false)]
+    [InlineData("ar", true)]
+    public void TheBlocksThatAHoldLaysRiseToTheirCounterOverNoTitleTextOrButton(string language, bool narrow)
+    {
+        // The fencing school's window is tall enough to come near the counters.
+        using var player = new Player().PastTutorials();
+        player.Device.LanguageCode = language;
+        if (narrow) player.OnNarrowScreen();
+        player.Launch().WithBalances(buildingBlocks: 500).EnterVillage().Wait(1).Visit("swordsman").Press(player.Find("BuildButton"));
+        var window = player.Find("BuildingPopup/Window");
+        var seen = 0;
+        for (var frame = 0; frame < 4 * 60; frame++)
+        {
+            player.Frame();
+            foreach (var chip in player.App.Root.Find("Toasts")!.Children.Where(chip => chip.Active && chip.Clip is not null))
+            {
+                var (rect, clip) = (chip.WorldRect, chip.Clip!);
+                var way = rect.Union(new(rect.Min + clip.At(0).Offset, rect.Max + clip.At(0).Offset));
+                var inTheWay = window.Descendants().Where(node => node.ActiveInHierarchy).SelectMany(node =>
+                    node.Name == "TitlePlate" || node.Get<Button>() is not null ? [node.WorldRect]
+                    : node.Get<Label>() is { Text.Length: > 0 } label ? [label.TextRect] : Array.Empty<Rect>());
+                Assert.DoesNotContain(inTheWay, way.Overlaps);
+                seen++;
+            }
+        }
+        Assert.True(seen > 100, $"{seen}");
+    }
+
     [Fact]
     public void AHoldEndsWhenTheBlocksRunOutAndWhenTheLevelIsBuilt()
     {

@@ -15,6 +15,7 @@ public sealed partial class BrickController : Component, IPressHandler, IDragHan
 
     Routine? getCoins, falling, gliding;
     Vector2 targetPosition;
+    Vector2? coinsAt;
 
     public event Action<BrickController>? PointerDown;
 
@@ -80,6 +81,17 @@ public sealed partial class BrickController : Component, IPressHandler, IDragHan
     public void HighlightBrick(BrickController brick, bool active)
     {
         if (!active || (brick != this && Open && Level == brick.Level)) highlight.Active = active;
+    }
+
+    /// <summary>Yellow doesn't read on the frame's light wood, so a number rises where it stays over the field, up to its peak.</summary>
+    void KeepCoinsOnTheSoil()
+    {
+        var node = coinText.Node;
+        node.Position = coinsAt ??= node.Position;
+        var (text, field) = (coinText.TextRect, GameController.Instance.fieldTransform.WorldRect);
+        var rise = Motions.FloatUp.At(Motions.FloatUp.Duration).Offset.Y;
+        var across = MathF.Max(0, field.Min.X - text.Min.X) - MathF.Max(0, text.Max.X - field.Max.X);
+        node.WorldPosition += new Vector2(across, -MathF.Max(0, text.Max.Y + rise - field.Max.Y));
     }
 
     public void RestartCoins()
@@ -227,6 +239,7 @@ public sealed partial class BrickController : Component, IPressHandler, IDragHan
             var amount = GameController.Instance.WithIncomeBonuses(Gold.Product(GoldPerSecond, SecondsPerPulse));
             UserProgress.Current.AddIdleCoins(amount);
             coinText.Text = "+" + CounterText.UpdateText(amount);
+            KeepCoinsOnTheSoil();
             coinAnimator.SetTrigger("Coin");
         }
     }

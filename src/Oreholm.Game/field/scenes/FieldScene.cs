@@ -66,9 +66,7 @@ public static class FieldScene
             mergeEffect = brick => Effects.Chips(brick.icon.Sprite).PlayAt(effects, brick.Node.WorldPosition),
 
             tapButton = tapButton,
-            // The monster stands on the tap button and keeps its head below the row of stations.
-            monsterView = MonsterTemplate.Build(tapButton, blockTab,
-                screen.ButtonRow.Position.Y - screen.ButtonRow.Size.Y / 2 - tapButton.Node.Position.Y - KitButton.Lift),
+            monsterView = MonsterTemplate.Build(tapButton, blockTab),
             tapBtnImage = rock,
             tabButtonAnimator = rockAnimator,
             tabButtonIdleAnimator = idleHint.Node,

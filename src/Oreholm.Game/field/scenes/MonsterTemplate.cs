@@ -1,11 +1,12 @@
 namespace Oreholm.Game;
 
-/// <summary>The monster that looms over the tap button.</summary>
+/// <summary>The monster on the tap button, hat and all within its face.</summary>
 public static class MonsterTemplate
 {
     const int DamageLabels = 8;
 
-    // Where its feet stand below the middle of the tap button, how much it swells as it breathes, and what it leaves free above.
+    // Where its feet stand below the middle of the tap button, how much it swells as it breathes, and what it leaves free below the
+    // button's top edge.
     const float Feet = 72, Breath = 1.035f, Clearance = 8;
 
     static readonly Clip Breathe =
@@ -22,13 +23,13 @@ public static class MonsterTemplate
             .Scaled((1 + 0.25f * Ease.Out(t)) * (1 - Ease.In(Ease.Between(t, 0.35f, 1)))).Flashed(t * 1.6f))),
     ];
 
-    /// <summary>The headroom is the height above the middle of the tap button that the monster keeps below.</summary>
-    public static MonsterView Build(KitButton tapButton, Node blockTab, float headroom)
+    public static MonsterView Build(KitButton tapButton, Node blockTab)
     {
+        // Over the edge, it would stand on the button's outline and in the way of whatever is above.
+        var headroom = tapButton.Node.Size.Y / 2 - Look.Outline - KitButton.Lift;
         var labels = Enumerable.Range(0, DamageLabels).Select(_ => DamageLabel()).ToArray();
         tapButton.Content.Holding(new Node("Monster",
             Kit.Picture(Shapes.Shadow).Sized(270, 64).At(0, -48),
-            // The part that stands above the button takes taps too.
             new Node("Body",
                 Kit.Picture(null, "Face").Pivoted(Anchor.Bottom).Stretched().Playing(Breathe).As(out var face)
                     .Holding(Kit.Picture(null, "Flash").Tinted(SKColors.White.WithAlpha(150)).Stretched()

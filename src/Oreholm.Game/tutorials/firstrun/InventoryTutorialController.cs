@@ -38,6 +38,6 @@ public sealed class InventoryTutorialController
     Step RunSecondStep()
     {
         Tutorial.Stage(21);
-        return Step.ClickThrough(Aim.AtCorner(closeButton), null, Aim.At(character, margin: 0));
+        return Step.ClickThrough(Aim.At(closeButton), null, Aim.At(character));
     }
 }

@@ -61,7 +61,7 @@ public sealed class TasksTutorialController
     Step ShowMonstersTab()
     {
         Tutorial.Stage(26);
-        return Step.Click(Aim.AtCorner(taskListPanel.tabGroup.tabButtons[MonstersTab]), null);
+        return Step.Click(Aim.At(taskListPanel.tabGroup.tabButtons[MonstersTab]), null);
     }
 
     Step OnMonsterTab()
@@ -84,5 +84,5 @@ public sealed class TasksTutorialController
 
     Step TakeReward(int tab) => Step.Tap(RewardOf(taskListPanel.Rows(tab)[0]), null, Cue.Raised(QuestController.OnRewardTaken));
 
-    Step Close(string button) => Step.ClickThrough(Aim.AtCorner(taskListPanel.Node.Find(button)!), null);
+    Step Close(string button) => Step.ClickThrough(Aim.At(taskListPanel.Node.Find(button)!), null);
 }

@@ -14,8 +14,8 @@ public sealed class TutorialController : Tutorial
 
     bool _rewardTaken;
 
-    static Aim TapButton => Aim.AtButton(Hub.tapButton);
-    static Aim ChestButton => Aim.AtButton(Hub.chestButton);
+    static Aim TapButton => Aim.At(Hub.tapButton);
+    static Aim ChestButton => Aim.At(Hub.chestButton);
 
     public void StartTutorial()
     {
@@ -153,7 +153,7 @@ public sealed class TutorialController : Tutorial
         Stage(6);
         ToastNotifier.UnpauseAll();
         tasks.taskListPanel.buttonAlert.Active = true;
-        return Step.ClickThrough(Aim.AtButton(tasksButton), "Tutorial.OpenTasksPopup");
+        return Step.ClickThrough(Aim.At(tasksButton), "Tutorial.OpenTasksPopup");
     }
 
     IEnumerable<Step> RunSecondTasksStep()
@@ -182,7 +182,7 @@ public sealed class TutorialController : Tutorial
         Stage(10);
         Hub.blockDragging = false;
         ButtonsScrollController.Instance.Reset();
-        return Step.ClickThrough(Aim.AtButton(workbenchButton), message);
+        return Step.ClickThrough(Aim.At(workbenchButton), message);
     }
 
     IEnumerable<Step> RunWorkbenchTutorial()
@@ -217,7 +217,7 @@ public sealed class TutorialController : Tutorial
         yield return Step.Dismiss(rewardWindow);
 
         tasks.taskListPanel.buttonAlert.Active = tasks.taskListPanel.monsterAlert.Active = true;
-        yield return Step.ClickThrough(Aim.AtButton(tasksButton), null);
+        yield return Step.ClickThrough(Aim.At(tasksButton), null);
         yield return Step.Opening(tasks.Window);
     }
 

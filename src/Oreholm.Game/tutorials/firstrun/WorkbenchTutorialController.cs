@@ -47,7 +47,7 @@ public sealed class WorkbenchTutorialController
     IEnumerable<Step> RunLastStep()
     {
         foreach (var step in Admire(stage: 17)) yield return step;
-        yield return Step.ClickThrough(Aim.AtCorner(closeButton), "Tutorial.WorkbenchClose", InventoryTutorialController.StackOf(sword));
+        yield return Step.ClickThrough(Aim.At(closeButton), "Tutorial.WorkbenchClose", InventoryTutorialController.StackOf(sword));
     }
 
     static void EndTutorial()
@@ -87,7 +87,7 @@ public sealed class WorkbenchTutorialController
     static Step Craft(int stage)
     {
         Tutorial.Stage(stage);
-        return Step.Click(Aim.At(Workbench.craftButton), null, Aim.At(Workbench.resultSlot, margin: 90));
+        return Step.Click(Aim.At(Workbench.craftButton), null, Aim.At(Workbench.resultSlot));
     }
 
     /// <summary>A moment to see what was made, before the grid is cleared.</summary>

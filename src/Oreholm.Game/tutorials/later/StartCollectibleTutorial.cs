@@ -69,7 +69,7 @@ public sealed class StartCollectibleTutorial : Tutorial
 
         foreach (var other in Hub.Bricks) other.BlockDragging = other != block;
         Hub.blockDragging = true;
-        var drag = Step.Drag(Aim.AtBlock(block), Aim.AtButton(Hub.chestButton).OnlyLit, "Village.TutorialMoveBirch",
+        var drag = Step.Drag(Aim.AtBlock(block), Aim.At(Hub.chestButton).OnlyLit, "Village.TutorialMoveBirch",
             () => Chest.GetItemCount(birch) > 0);
         yield return drag with { Needs = () => Chest.HasFreeSpace() };
     }

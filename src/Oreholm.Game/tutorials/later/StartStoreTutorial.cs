@@ -21,7 +21,7 @@ public sealed class StartStoreTutorial : Tutorial
         if (Progress.StoreTutorialPassed || !Hub.HasEmptySpace()) yield break;
         StoreTutorialInProgress.Value = true;
         LockDragging(true);
-        yield return Step.Click(Aim.At(storeButton, margin: 0), "Tutorial.OpenStore") with { Needs = Hub.HasEmptySpace };
+        yield return Step.Click(Aim.At(storeButton), "Tutorial.OpenStore") with { Needs = Hub.HasEmptySpace };
 
         MovedToStore();
         foreach (var step in StoreTutorialController.PurchaseBlock().Concat(OpenChest())) yield return step;
@@ -51,7 +51,7 @@ public sealed class StartStoreTutorial : Tutorial
         Stage(43);
         LockDragging(true);
         if (Hub.Bricks.LastOrDefault(block => block is { Open: false, Level: StoreTutorialController.LevelToBuy }) is { } bought)
-            yield return Step.Tap(Aim.AtBlock(bought, margin: 0), "Tutorial.OpenStoreChest", () => bought.Open);
+            yield return Step.Tap(Aim.AtBlock(bought), "Tutorial.OpenStoreChest", () => bought.Open);
     }
 
     static void EndTutorial()

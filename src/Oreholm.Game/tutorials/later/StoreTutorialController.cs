@@ -18,7 +18,7 @@ public static class StoreTutorialController
             Log.Info($"Need to add {row.Price - progress.Coins}");
             progress.Coins = Gold.Sum(row.Price, Change);
         }
-        var buy = Step.Tap(Aim.InRow(row.buyButton, row, margin: 0), "Tutorial.BuyBlock", Cue.Raised(MergeController.Purchased));
+        var buy = Step.Tap(Aim.InRow(row.buyButton, row), "Tutorial.BuyBlock", Cue.Raised(MergeController.Purchased));
         yield return buy with { Needs = GameController.Instance.HasEmptySpace };
 
         BlockBought();

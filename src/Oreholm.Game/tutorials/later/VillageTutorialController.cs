@@ -19,7 +19,7 @@ public sealed class VillageTutorialController
     public Step Enter(string message)
     {
         ButtonsScrollController.Instance.Reset();
-        return Step.Tap(Aim.At(villageButton, margin: 0), message, Cue.Raised(ShowVillage.OnVillageEnable));
+        return Step.Tap(Aim.At(villageButton), message, Cue.Raised(ShowVillage.OnVillageEnable));
     }
 
     public IEnumerable<Step> Welcome()
@@ -42,7 +42,7 @@ public sealed class VillageTutorialController
 
     public IEnumerable<Step> BuildGarden()
     {
-        yield return Step.Click(Aim.AtButton(gardenButton), "Tutorial.BuildGarden");
+        yield return Step.Click(Aim.At(gardenButton), "Tutorial.BuildGarden");
 
         Tutorial.Stage(35);
         yield return Build(gardenBuildInfo, gardenPopup.parts, "Tutorial.OpenGarden") with { Until = () => gardenBuildInfo.Completion > 0 };
@@ -59,7 +59,7 @@ public sealed class VillageTutorialController
 
         goodsProductionBehaviour.OnSpeedUpAdsDidFinish();
         yield return Step.Await(() => collectGoodsButton.Active, "Tutorial.BuiltGarden") with { Seconds = 1 };
-        yield return Step.Click(Aim.AtButton(collectGoodsButton), "Tutorial.CollectGoods");
+        yield return Step.Click(Aim.At(collectGoodsButton), "Tutorial.CollectGoods");
 
         Tutorial.Stage(36);
         yield return Step.Read(Aim.At(goodsCounter), "Tutorial.AboutGoods");
@@ -68,7 +68,7 @@ public sealed class VillageTutorialController
         yield return Step.Read(Aim.At(bricksCounter), "Tutorial.AboutBricks");
 
         Tutorial.Stage(38);
-        yield return Step.Click(Aim.At(exitButton, margin: 0), "Tutorial.LeaveVillage");
+        yield return Step.Click(Aim.At(exitButton), "Tutorial.LeaveVillage");
     }
 
     public IEnumerable<Step> ShowFarIslands()
@@ -92,7 +92,7 @@ public sealed class VillageTutorialController
     public IEnumerable<Step> BuildWatchTower()
     {
         watchTowerButton.Interactable = true;
-        yield return Step.Click(Aim.AtButton(watchTowerButton), "Village.TutorialWatchtower");
+        yield return Step.Click(Aim.At(watchTowerButton), "Village.TutorialWatchtower");
 
         Tutorial.Stage(53);
         Tutorial.Stage(52);

@@ -5,8 +5,8 @@ public sealed class TutorialFinger : Component
 {
     const float HandSize = 160, DragSeconds = 1.7f;
 
-    // The least room beside a caption for the finger to point into.
-    const float BesideRoom = 50;
+    // The least room beside a caption for the finger to point into, and how far into a corner of its target it may point.
+    const float BesideRoom = 50, CornerInset = 26;
 
     static readonly Vector2 Tip = new(0.1f, 0.93f), Aside = new(18, -18), Press = new(22, -26);
     static readonly Shape Circle = new((canvas, rect) => canvas.Ring(rect, 999, 9, SKColors.White));
@@ -24,8 +24,11 @@ public sealed class TutorialFinger : Component
 
     public Vector2 To { get; private set; }
 
-    /// <summary>Shows the step's gesture, with the hand where it hides least of the texts on screen.</summary>
-    public void Show(Step? step, IReadOnlyList<Rect> texts)
+    /// <summary>
+    /// Shows the step's gesture, with the hand where it hides least of the texts on screen, of the pictures on what it points at,
+    /// and of the message.
+    /// </summary>
+    public void Show(Step? step, IReadOnlyList<Rect> texts, Rect? message = null)
     {
         if (!ReferenceEquals(step, shown)) Act(shown = step);
         if (!Active) return;
@@ -33,38 +36,69 @@ public sealed class TutorialFinger : Component
         // It comes from the side on which there is room, and is out of the way while the player carries something.
         var turns = Gesture is not (Gesture.Drag or Gesture.Read);
         var side = new Vector2(turns && point.X > App.Width - HandSize - Aside.X ? -1 : 1, turns && point.Y < HandSize - Aside.Y ? -1 : 1);
-        (From, Node.Scale) = Gesture == Gesture.Read ? (point, side) : Clear(step, texts, point, side);
+        (From, Node.Scale) = Gesture == Gesture.Read ? (point, side) : Clear(step, InView(step, texts, message), point, side);
         To = Gesture == Gesture.Drag ? step.Aims[1].Point : From;
         Node.WorldPosition = From;
         Node.Alpha = Gesture == Gesture.Drag && Input.IsPointerDown ? 0 : 1;
     }
 
     /// <summary>
-    /// Of the places on the target and the sides on which the hand stays on screen, those where it hides least of the texts.
-    /// The middle of the target and the preferred side come first; a tap may also go beside a caption that the middle is on.
+    /// The texts, the message, and but for a drag the pictures on the aims, such as a button's icon or a close button's cross. What the
+    /// hand points at counts for more than its neighbours do.
     /// </summary>
-    (Vector2 Tip, Vector2 Side) Clear(Step step, IReadOnlyList<Rect> texts, Vector2 point, Vector2 side)
+    List<(Rect Rect, float Weight)> InView(Step step, IReadOnlyList<Rect> texts, Rect? message)
     {
-        if (texts.Count == 0) return (point, side);
-        var drag = Gesture == Gesture.Drag;
-        List<Vector2> tips = [point];
+        const float Own = 4, Message = 2;
         var target = step.Aims[0].Target;
-        foreach (var caption in drag ? [] : texts.Where(caption => caption.Grow(BesideRoom / 2).Contains(point)))
+        List<(Rect, float)> kept = [.. texts.Select(text => (text, text.Overlaps(target) ? Own : 1))];
+        if (message is { } box) kept.Add((box, Message));
+        // A dragged thing is taken by its middle.
+        if (Gesture == Gesture.Drag) return kept;
+        foreach (var aim in step.Aims)
+            kept.AddRange(aim.Node.All<Image>().Where(image => image is { Sprite: ArtSprite, Node.ActiveInHierarchy: true })
+                .Select(image => image.Node.WorldRect.Intersect(aim.Target)).Where(rect => rect.Width > 0 && rect.Height > 0)
+                .Select(rect => (rect, Own)));
+        return kept;
+    }
+
+    /// <summary>
+    /// Of the places on the target and the sides on which the hand stays on screen, those where it hides least of what is kept in
+    /// view. The middle of the target and the preferred side come first; a tap may also go beside a caption that the middle is on,
+    /// or into a corner of the target, with the hand outside it.
+    /// </summary>
+    (Vector2 Tip, Vector2 Side) Clear(Step step, List<(Rect Rect, float Weight)> kept, Vector2 point, Vector2 side)
+    {
+        if (kept.Count == 0) return (point, side);
+        var drag = Gesture == Gesture.Drag;
+        Vector2[] turns = [side, side * new Vector2(1, -1), side * new Vector2(-1, 1), -side];
+        List<Vector2> tips = [point];
+        List<(Vector2 Tip, Vector2 Side)> places = [];
+        var target = step.Aims[0].Target;
+        if (!drag)
         {
-            if (target.Max.X - caption.Max.X >= BesideRoom) tips.Add(point with { X = (caption.Max.X + target.Max.X) / 2 });
-            if (caption.Min.X - target.Min.X >= BesideRoom) tips.Add(point with { X = (target.Min.X + caption.Min.X) / 2 });
+            foreach (var (caption, _) in kept.Where(kept => kept.Rect.Grow(BesideRoom / 2).Contains(point)))
+            {
+                if (target.Max.X - caption.Max.X >= BesideRoom) tips.Add(point with { X = (caption.Max.X + target.Max.X) / 2 });
+                if (caption.Min.X - target.Min.X >= BesideRoom) tips.Add(point with { X = (target.Min.X + caption.Min.X) / 2 });
+            }
+            // The fingertip just inside a corner, and the hand outside, beginning with the corner that it would hang from.
+            var inset = Vector2.Min(new(CornerInset), target.Size / 4);
+            foreach (var turn in turns)
+            {
+                var corner = target.Center + (target.Size / 2 - inset) * new Vector2(turn.X, -turn.Y);
+                places.Add((corner - Aside * turn, turn));
+            }
         }
 
         var screen = Node.Parent!.WorldRect;
         var (best, least) = ((point, side), float.PositiveInfinity);
-        foreach (var tip in tips)
-            foreach (var turn in (Vector2[])[side, side * new Vector2(1, -1), side * new Vector2(-1, 1), -side])
-            {
-                var hands = drag ? [HandAt(tip, turn), HandAt(step.Aims[1].Point, turn)] : new[] { HandAt(tip, turn) };
-                if (Array.Exists(hands, hand => hand.Intersect(screen) != hand)) continue;
-                var hidden = hands.Sum(hand => texts.Where(hand.Overlaps).Sum(text => hand.Intersect(text).Area));
-                if (hidden < least) (best, least) = ((tip, turn), hidden);
-            }
+        foreach (var (tip, turn) in tips.SelectMany(tip => turns.Select(turn => (tip, turn))).Concat(places))
+        {
+            var hands = drag ? [HandAt(tip, turn), HandAt(step.Aims[1].Point, turn)] : new[] { HandAt(tip, turn) };
+            if (Array.Exists(hands, hand => hand.Intersect(screen) != hand)) continue;
+            var hidden = hands.Sum(hand => kept.Where(it => hand.Overlaps(it.Rect)).Sum(it => hand.Intersect(it.Rect).Area * it.Weight));
+            if (hidden < least) (best, least) = ((tip, turn), hidden);
+        }
         return best;
     }
 

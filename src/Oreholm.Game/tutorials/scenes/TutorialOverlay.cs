@@ -3,7 +3,7 @@ namespace Oreholm.Game;
 /// <summary>How a step looks: a shade with lit windows in it, a finger, and the mascot's message where it covers neither.</summary>
 public sealed class TutorialOverlay : Component
 {
-    const float MessageHeight = 236, FingerRoom = 130, Gap = 44, CornerRadius = 34, ShadeSeconds = 0.2f;
+    const float MessageHeight = 236, FingerRoom = 150, Gap = 44, CornerRadius = 34, ShadeSeconds = 0.2f;
 
     // How far the rim is drawn outside its window.
     const float RimReach = 18;
@@ -41,6 +41,9 @@ public sealed class TutorialOverlay : Component
 
     public TutorialFinger Finger { get; } = new TutorialFinger().On("Finger").Hidden();
 
+    /// <summary>The step on screen.</summary>
+    public Step? Shown => shown;
+
     /// <summary>What is lit.</summary>
     public IReadOnlyList<Rect> Windows => rims.Active ? windows : [];
 
@@ -50,8 +53,13 @@ public sealed class TutorialOverlay : Component
         rims.Active = step is { Aims.Length: > 0 };
         if (rims.Active) Light(step!);
         else texts.Clear();
-        if (step?.Message is not null) message.WorldPosition = new(App.Width / 2, MessageY(step));
-        Finger.Show(step, texts);
+        Rect? box = null;
+        if (step?.Message is not null)
+        {
+            message.WorldPosition = new(App.Width / 2, MessageY(step));
+            box = message.WorldRect.Union(mascot.WorldRect);
+        }
+        Finger.Show(step, texts, box);
         if (ReferenceEquals(step, shown)) return;
 
         if (step?.Message is { } term && term != shown?.Message)
@@ -77,8 +85,9 @@ public sealed class TutorialOverlay : Component
         lit.Clear();
         foreach (var aim in step.Aims)
         {
+            var target = aim.Window;
+            var window = target.Intersect(Node.WorldRect.Grow(-8));
             // Windows that touch become one.
-            var (window, target) = (aim.Window.Intersect(Node.WorldRect.Grow(-8)), aim.Frame.WorldRect);
             for (var i = windows.Count - 1; i >= 0; i--)
             {
                 if (!windows[i].Overlaps(window)) continue;
@@ -142,7 +151,9 @@ public sealed class TutorialOverlay : Component
         var room = step.Gesture == Gesture.Read ? ArrowRoom : FingerRoom;
         if (bottom - room - MessageHeight >= Gap) return bottom - room - Half;
 
-        var foot = step.Aims[0].Point.Y + FingerRoom + Gap;
+        // A tapping hand may have to come from above, to leave what it points at in view.
+        var top = step.Gesture is Gesture.Tap or Gesture.KeepTapping ? step.Aims[0].Target.Max.Y : step.Aims[0].Point.Y;
+        var foot = top + FingerRoom + Gap;
         for (var pass = 0; pass < windows.Count; pass++)
             foreach (var window in windows)
                 if (window.Max.Y + Gap > foot && window.Min.Y - Gap < foot + MessageHeight) foot = window.Max.Y + Gap;
