@@ -44,6 +44,38 @@ public class MonsterTests
         Assert.True(breathing.Max.Y < row.Min.Y);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ABlowsNumberRisesWithinTheTapButtonOverTheHealthBarWhereverTheBlowLands(bool narrow)
+    {
+        using var player = new Player().PastTutorials();
+        if (narrow) player.OnNarrowScreen();
+        player.Launch().WithMonster().Wait(3);
+        var (button, bar) = (player.Find("TapButton").WorldRect.Grow(-Look.Outline), player.Find("Monster/HitPoints").WorldRect);
+        Vector2[] blows = [button.Center, new(button.Min.X + 4, button.Max.Y - 4), new(button.Max.X - 4, button.Max.Y - 4),
+            new(button.Center.X, bar.Max.Y + 2)];
+
+        foreach (var critical in (bool[])[false, true])
+            foreach (var blow in blows)
+            {
+                player.Hub.CritChance = critical ? 100 : 0;
+                player.Hub.CurrentMonsterHp = player.Hub.InitialMonsterHp;
+                var numbers = player.App.Root.All<MonsterDamageHelper>().ToList();
+                numbers.ForEach(number => number.text.Text = "");
+                player.TapAt(blow);
+                var number = numbers.Single(number => number.text.Text.Length > 0);
+                var (sin, cos) = MathF.SinCos(float.DegreesToRadians(number.Node.Rotation));
+                var size = number.text.Measure() * (critical ? number.criticalSize : 1);
+                var turned = new Vector2(size.X * MathF.Abs(cos) + size.Y * MathF.Abs(sin), size.X * MathF.Abs(sin) + size.Y * MathF.Abs(cos));
+                var popped = Rect.Around(number.Node.WorldPosition, turned);
+                var flight = popped.Union(popped with { Min = popped.Min + new Vector2(0, number.rise), Max = popped.Max + new Vector2(0, number.rise) });
+                Assert.True(flight.Union(button) == button, $"a blow at {blow} flies over {flight}, out of {button}");
+                Assert.True(flight.Min.Y >= bar.Max.Y, $"a blow at {blow} flies over the health bar's {bar}");
+                player.Wait(1);
+            }
+    }
+
     [Fact]
     public void AOneHitWinComesOnlyWithTheFirstBlowAndShowsTheWholeHealthInYellow()
     {

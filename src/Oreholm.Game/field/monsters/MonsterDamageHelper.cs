@@ -7,12 +7,25 @@ public sealed class MonsterDamageHelper : Component
     public required Animator animator;
     public required SKColor normalColor, criticalColor;
 
-    public void Show(Vector2 point, float tilt, int damage, bool isCritical)
+    /// <summary>How far a number rises, and how much larger a critical one is.</summary>
+    public required float rise, criticalSize;
+
+    /// <summary>Shows a blow's number where it lands, moved as little as it takes to pop and rise within the room.</summary>
+    public void Show(Vector2 point, float tilt, int damage, bool isCritical, Rect room)
     {
-        (Node.WorldPosition, Node.Rotation) = (point, tilt);
         (text.Text, text.Color) = ($"-{damage}", isCritical ? criticalColor : normalColor);
+        var half = TurnedSize(text.Measure() * (isCritical ? criticalSize : 1), tilt) / 2;
+        var (low, high) = (room.Min + half, room.Max - half - new Vector2(0, rise));
+        (Node.WorldPosition, Node.Rotation) = (Vector2.Clamp(point, Vector2.Min(low, high), Vector2.Max(low, high)), tilt);
         animator.SetTrigger(isCritical ? "Crit" : "Hit");
     }
 
     protected override void OnEnable() => text.Text = "";
+
+    static Vector2 TurnedSize(Vector2 size, float degrees)
+    {
+        var (sin, cos) = MathF.SinCos(float.DegreesToRadians(degrees));
+        (sin, cos) = (MathF.Abs(sin), MathF.Abs(cos));
+        return new(size.X * cos + size.Y * sin, size.X * sin + size.Y * cos);
+    }
 }

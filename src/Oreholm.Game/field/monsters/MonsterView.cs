@@ -3,7 +3,7 @@ namespace Oreholm.Game;
 /// <summary>The monster on the tap button: its faces, its hit points and the numbers that fly off it.</summary>
 public sealed class MonsterView : Component
 {
-    const float FlashSeconds = 0.1f, HurtSeconds = 1.5f, LabelTilt = 30;
+    const float FlashSeconds = 0.1f, HurtSeconds = 1.5f, LabelTilt = 12, LabelStep = 110;
 
     public required KitButton tapButton;
     public required ButtonFace blockTabNormal, blockTabAttack;
@@ -47,7 +47,12 @@ public sealed class MonsterView : Component
     public void ShowHit(MonsterPreset preset, Vector2 point, int damage, bool isCritical)
     {
         tapOnMonsterCount = (tapOnMonsterCount + 1) % damageMsg.Length;
-        damageMsg[tapOnMonsterCount].Show(point, Dice.Pick([-LabelTilt, LabelTilt]), damage, isCritical);
+        // The numbers keep to the button's face above the health bar's track, off the row of stations and the bar's caption.
+        var face = tapButton.Node.WorldRect.Grow(-Look.Outline);
+        var room = new Rect(face.Min with { Y = monsterHpProgressor.Node.Parent!.WorldRect.Max.Y }, face.Max - new Vector2(0, KitButton.Lift));
+        // Off to one side of the blow, leaning away from it, so that one after another they don't pile up on the monster's face.
+        var side = Dice.Pick([-1, 1]);
+        damageMsg[tapOnMonsterCount].Show(point + new Vector2(side * LabelStep, 0), -side * LabelTilt, damage, isCritical, room);
         // An arrow may land when the monster is already going up in smoke.
         if (monster.State != "Die") monster.SetTrigger(isCritical ? "Crit" : "Hit");
         hurting?.Stop();

@@ -9,6 +9,9 @@ public static class MonsterTemplate
     // button's top edge.
     const float Feet = 72, Breath = 1.035f, Clearance = 8;
 
+    // A blow's number rises a little and stays on the button; a critical one is larger.
+    const float NumberRise = 44, CriticalSize = 1.3f;
+
     static readonly Clip Breathe =
         new(1.3f, t => Pose.Rest.Scaled(1 - 0.025f * Ease.Wave(t), 1 + (Breath - 1) * Ease.Wave(t)), Loops: true);
     static readonly Clip Introduce = new(2.4f, t =>
@@ -77,13 +80,20 @@ public static class MonsterTemplate
     });
 
     static Clip Fly(float size) => new(0.8f, t =>
-        Pose.Rest.Moved(0, 70 + 230 * Ease.Out(t)).Scaled(size * Ease.Back(Ease.Between(t, 0, 0.2f))).Faded(1 - Ease.Between(t, 0.65f, 1)));
+        Pose.Rest.Moved(0, NumberRise * Ease.Out(t)).Scaled(size * Ease.Back(Ease.Between(t, 0, 0.2f))).Faded(1 - Ease.Between(t, 0.65f, 1)));
 
     static MonsterDamageHelper DamageLabel()
     {
-        var animator = new Animator(("Hit", Fly(1)), ("Crit", Fly(1.45f))) { Rest = Motions.Unseen };
-        var text = Kit.Text(68).With(animator);
-        return new MonsterDamageHelper { text = text, animator = animator, normalColor = SKColors.White, criticalColor = Look.Yellow }
-            .On("Damage", text).InFront(Layers.Effects);
+        var animator = new Animator(("Hit", Fly(1)), ("Crit", Fly(CriticalSize))) { Rest = Motions.Unseen };
+        var text = Kit.Text(56).With(animator);
+        return new MonsterDamageHelper
+        {
+            text = text,
+            animator = animator,
+            normalColor = SKColors.White,
+            criticalColor = Look.Yellow,
+            rise = NumberRise,
+            criticalSize = CriticalSize,
+        }.On("Damage", text).InFront(Layers.Effects);
     }
 }
