@@ -9,7 +9,7 @@ try
         Console.WriteLine(LaunchOptions.Help);
         return 0;
     }
-    bool saved;
+    bool saved, locked;
     DateTime endBy;
     // The window and its hold on the signals go first, so that nothing keeps the notice below from being closed or stopped.
     using (var host = new GameHost(options))
@@ -18,9 +18,11 @@ try
         // Whoever closed the window or sent the stop gets it within two seconds, whatever happens to the last save.
         endBy = DateTime.UtcNow.AddSeconds(1.5);
         saved = host.Quit(lockWait: TimeSpan.FromSeconds(0.5));
+        locked = host.Game.SaveIsLocked;
     }
     if (saved) return 0;
-    LaunchNotice.Tell($"Oreholm could not save its last progress in {options.DataFolder}.", endBy: endBy);
+    var why = locked ? " Another program was holding the save." : "";
+    LaunchNotice.Tell($"Oreholm could not save its last progress in {options.DataFolder}.{why}", endBy: endBy);
 }
 catch (LaunchException exception)
 {
