@@ -17,7 +17,16 @@ public sealed class Painter : IDisposable
     readonly SKColorFilter?[] flashes = new SKColorFilter?[FlashSteps + 1];
 
     // Texts come and go; art is dearer to unpack, and comes back.
-    readonly RasterCache painted = new(keptForFrames: 120), art = new(keptForFrames: 600);
+    readonly RasterCache painted = new(keptForFrames: 120), art = new(keptForFrames: 600), fitted = new(keptForFrames: 300);
+
+    // Art seen once where it is drawn, and not yet copied for it: let go as often as the copies are.
+    readonly HashSet<object> sightings = [];
+    const int MostSightings = 1024, MostFittedInFrame = 2;
+    int fittedInFrame;
+
+    // Copies of art for their place on screen are for the many small pictures; a large one is drawn few times a frame.
+    const float LargestFitted = 192 * 192;
+    const long FittedPixels = 4 << 20;
 
     public SKCanvas Canvas { get; private set; } = null!;
 
@@ -51,6 +60,7 @@ public sealed class Painter : IDisposable
         fillPaint.Dispose();
         painted.Dispose();
         art.Dispose();
+        fitted.Dispose();
         foreach (var flash in flashes) flash?.Dispose();
     }
 
@@ -60,6 +70,8 @@ public sealed class Painter : IDisposable
         (Canvas, PixelScale) = (canvas, pixelScale);
         painted.BeginFrame(canvas);
         art.BeginFrame(canvas);
+        if (fitted.BeginFrame(canvas) || sightings.Count > MostSightings) sightings.Clear();
+        fittedInFrame = 0;
     }
 
     /// <summary>Draws baked art from the smallest of its copies that is at least as large as it is shown.</summary>
@@ -71,8 +83,40 @@ public sealed class Painter : IDisposable
         var scale = MathF.Min(1, MathF.Pow(2, steps / StepsPerDoubling));
         var raster = art.Get(picture, new(picture.Width, picture.Height), scale, tint,
             static (picture, canvas, area) => picture.Paint(canvas, area));
+        if (Canvas.Context is null && FittedFor(raster, Matrix.MapRect(target)) is var (fitted, corner))
+        {
+            Canvas.Save();
+            Canvas.ResetMatrix();
+            Canvas.DrawImage(fitted.Image, corner.X, corner.Y, Exact, PaintFor(tint.Alpha));
+            Canvas.Restore();
+            return;
+        }
         Canvas.DrawImage(raster.Image, raster.Bounds, target, Smooth, PaintFor(tint.Alpha));
     }
+
+    /// <summary>
+    /// On the processor, resampling art costs much more than copying it: art is resampled once for the pixels that it
+    /// covers, to an eighth of one, and copied from then on. Something that bobs or pulses comes back to the same eighths.
+    /// </summary>
+    (Raster Fitted, SKPoint Corner)? FittedFor(Raster raster, SKRect pixels)
+    {
+        if (Matrix is not { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0, ScaleX: > 0, ScaleY: > 0 }) return null;
+        var corner = new SKPoint(MathF.Floor(pixels.Left), MathF.Floor(pixels.Top));
+        var (x, y) = (Eighths(pixels.Left - corner.X), Eighths(pixels.Top - corner.Y));
+        var (width, height) = (Eighths(pixels.Width), Eighths(pixels.Height));
+        var size = new SKSize(MathF.Ceiling(x + width), MathF.Ceiling(y + height));
+        if (size.Width * size.Height > LargestFitted) return null;
+        var key = new FittedArt(raster, x, y, width, height);
+        // What is drawn only once is not worth a copy, and a scene that scrolls would make a new one of each art a frame.
+        if (!fitted.Has(key, size) && (sightings.Add(key) || fitted.Pixels > FittedPixels || ++fittedInFrame > MostFittedInFrame))
+            return null;
+        return (fitted.Get(key, size, 1, SKColors.White, static (key, canvas, _) => canvas.DrawImage(key.Source.Image,
+            key.Source.Bounds, SKRect.Create(key.X, key.Y, key.Width, key.Height), Smooth)), corner);
+
+        static float Eighths(float pixels) => MathF.Round(pixels * 8) / 8;
+    }
+
+    sealed record FittedArt(Raster Source, float X, float Y, float Width, float Height);
 
     /// <summary>The picture of a shape or a text for this very pixel scale.</summary>
     internal Raster RasterOf<T>(T subject, SKSize size, SKColor tint, Action<T, SKCanvas, SKRect> paint) where T : class =>

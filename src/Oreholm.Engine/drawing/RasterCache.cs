@@ -7,18 +7,30 @@ sealed class RasterCache(int keptForFrames) : IDisposable
     GRContext? graphicsCard;
     int frames;
 
-    public void BeginFrame(SKCanvas canvas)
+    /// <summary>How many pixels the pictures kept hold.</summary>
+    public long Pixels { get; private set; }
+
+    /// <summary>Starts a frame, and tells whether the pictures not drawn for a while were let go.</summary>
+    public bool BeginFrame(SKCanvas canvas)
     {
         graphicsCard = canvas.Context as GRContext;
-        if (++frames % keptForFrames != 0) return;
+        if (++frames % keptForFrames != 0) return false;
         Empty(older);
         (recent, older) = (older, recent);
+        return true;
+    }
+
+    /// <summary>Whether a subject's picture of so many pixels is at hand.</summary>
+    public bool Has(object subject, SKSize pixels)
+    {
+        var key = (subject, SizeOf(pixels, 1), SKColors.White);
+        return recent.ContainsKey(key) || older.ContainsKey(key);
     }
 
     /// <summary>A subject's tinted picture. The painting function works in units of which the scale gives the pixels.</summary>
     public Raster Get<T>(T subject, SKSize units, float scale, SKColor tint, Action<T, SKCanvas, SKRect> paint) where T : class
     {
-        var size = new SKSizeI(Math.Max(1, (int)MathF.Round(units.Width * scale)), Math.Max(1, (int)MathF.Round(units.Height * scale)));
+        var size = SizeOf(units, scale);
         var key = (subject, size, Tint: tint.WithAlpha(255));
         if (recent.TryGetValue(key, out var raster)) return raster;
         if (!older.Remove(key, out raster))
@@ -28,9 +40,13 @@ sealed class RasterCache(int keptForFrames) : IDisposable
             paint(subject, surface.Canvas, SKRect.Create(size.Width / scale, size.Height / scale));
             if (key.Tint != SKColors.White) surface.Canvas.DrawColor(key.Tint, SKBlendMode.Modulate);
             raster = new Raster(surface, graphicsCard);
+            Pixels += (long)size.Width * size.Height;
         }
         return recent[key] = raster;
     }
+
+    static SKSizeI SizeOf(SKSize units, float scale) =>
+        new(Math.Max(1, (int)MathF.Round(units.Width * scale)), Math.Max(1, (int)MathF.Round(units.Height * scale)));
 
     public void Dispose()
     {
@@ -38,9 +54,13 @@ sealed class RasterCache(int keptForFrames) : IDisposable
         Empty(older);
     }
 
-    static void Empty(Dictionary<(object, SKSizeI, SKColor), Raster> rasters)
+    void Empty(Dictionary<(object, SKSizeI, SKColor), Raster> rasters)
     {
-        foreach (var raster in rasters.Values) raster.Image.Dispose();
+        foreach (var raster in rasters.Values)
+        {
+            Pixels -= (long)raster.Image.Width * raster.Image.Height;
+            raster.Image.Dispose();
+        }
         rasters.Clear();
     }
 }

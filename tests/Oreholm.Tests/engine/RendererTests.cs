@@ -70,6 +70,39 @@ public class RendererTests
         Assert.Equal(WholePicture(viewport), Pixels(kept));
     }
 
+    // Art that stands still is copied from a picture made for its pixels; once it is shown at another size, or another
+    // art is, that picture must not be what is copied.
+    [Theory]
+    [InlineData("resized")]
+    [InlineData("moved a third of a pixel")]
+    [InlineData("swapped")]
+    public void ArtThatChangesIsNotCopiedFromWhatItWas(string change)
+    {
+        app.Resize(1080, 1920);
+        var art = new Image(Player.Assets.Sprites["character_default"]);
+        app.Root.AddChild(art.On("Art").Sized(500).At(0, 100));
+        var viewport = Viewport.Fit(app.Screen, Width, Height);
+        using var kept = SKSurface.Create(new SKImageInfo(Width, Height));
+        using var renderer = new Renderer();
+        renderer.Update(app, kept.Canvas, viewport, whole: true, SKColors.Black);
+        renderer.Update(app, kept.Canvas, viewport, whole: true, SKColors.Black);
+
+        Action act = change switch
+        {
+            "resized" => () => art.Node.Size = new(380, 380),
+            "moved a third of a pixel" => () => art.Node.Position += new Vector2(1080f / Width / 3, 0),
+            _ => () => art.Sprite = Player.Assets.Sprites["icon_pickaxe"],
+        };
+        act();
+        renderer.Update(app, kept.Canvas, viewport, whole: true, SKColors.Black);
+
+        // A copy may differ from a picture resampled in place by a step of rounding, never by a visible amount.
+        var (whole, picture) = (WholePicture(viewport), Pixels(kept));
+        var far = Enumerable.Range(0, whole.Length / 2)
+            .Count(i => Math.Abs(Convert.ToInt32(whole.Substring(i * 2, 2), 16) - Convert.ToInt32(picture.Substring(i * 2, 2), 16)) > 24);
+        Assert.Equal(0, far);
+    }
+
     Drawing Square(SKColor color, float x, float y)
     {
         var square = Drawing.Fill(color);
