@@ -65,10 +65,9 @@ public class MonsterTests
                 numbers.ForEach(number => number.text.Text = "");
                 player.TapAt(blow);
                 var number = numbers.Single(number => number.text.Text.Length > 0);
-                var (sin, cos) = MathF.SinCos(float.DegreesToRadians(number.Node.Rotation));
                 var size = number.text.Measure() * (critical ? number.criticalSize : 1);
-                var turned = new Vector2(size.X * MathF.Abs(cos) + size.Y * MathF.Abs(sin), size.X * MathF.Abs(sin) + size.Y * MathF.Abs(cos));
-                var popped = Rect.Around(number.Node.WorldPosition, turned);
+                var popped = Rect.Around(Vector2.Zero, size).Transform(Matrix3x2.CreateRotation(float.DegreesToRadians(number.Node.Rotation))
+                    * Matrix3x2.CreateTranslation(number.Node.WorldPosition));
                 var flight = popped.Union(popped with { Min = popped.Min + new Vector2(0, number.rise), Max = popped.Max + new Vector2(0, number.rise) });
                 Assert.True(flight.Union(button) == button, $"a blow at {blow} flies over {flight}, out of {button}");
                 Assert.True(flight.Min.Y >= bar.Max.Y, $"a blow at {blow} flies over the health bar's {bar}");

@@ -22,10 +22,6 @@ public sealed class MonsterDamageHelper : Component
 
     protected override void OnEnable() => text.Text = "";
 
-    static Vector2 TurnedSize(Vector2 size, float degrees)
-    {
-        var (sin, cos) = MathF.SinCos(float.DegreesToRadians(degrees));
-        (sin, cos) = (MathF.Abs(sin), MathF.Abs(cos));
-        return new(size.X * cos + size.Y * sin, size.X * sin + size.Y * cos);
-    }
+    static Vector2 TurnedSize(Vector2 size, float degrees) =>
+        Rect.Around(Vector2.Zero, size).Transform(Matrix3x2.CreateRotation(float.DegreesToRadians(degrees))).Size;
 }
