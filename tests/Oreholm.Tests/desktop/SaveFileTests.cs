@@ -54,14 +54,14 @@ public sealed class SaveFileTests : IDisposable
     }
 
     [Theory]
-    [InlineData("", "folder")]
-    [InlineData("", "link to itself")]
-    [InlineData("", "link to nowhere")]
-    public void SomethingElseWhereTheSaveShouldBeIsKeptAsideAndTheGameComesUp(string suffix, string thing)
+    [InlineData("folder")]
+    [InlineData("link to itself")]
+    [InlineData("link to nowhere")]
+    public void SomethingElseWhereTheSaveShouldBeIsKeptAsideAndTheGameComesUp(string thing)
     {
         Play("first");
         Play("second");
-        var entry = SavePath + suffix;
+        var entry = SavePath;
         File.Delete(entry);
         if (thing == "folder") Directory.CreateDirectory(entry);
         else File.CreateSymbolicLink(entry, thing == "link to itself" ? entry : Path.Combine(folder, "gone", "save.db"));
@@ -73,7 +73,7 @@ public sealed class SaveFileTests : IDisposable
             Assert.Equal(Translated("Save.NotAFile"), player.Launch().Reads("NotificationPopup/Body"));
         }
 
-        var aside = Path.Combine(folder, "save.damaged-1.db" + suffix);
+        var aside = Path.Combine(folder, "save.damaged-1.db");
         Assert.True(thing == "folder" ? Directory.Exists(aside) : new FileInfo(aside).LinkTarget is not null);
         using var next = new SqliteSaveFile(folder);
         Assert.Equal((false, "first", true), (next.WasDamaged, next.ReadAll()["run"], next.ReadAll().ContainsKey("UserProgress")));
