@@ -161,21 +161,22 @@ sealed unsafe class OpenGlSurface(SDL_Window* window, SDL_GLContextState* contex
 sealed unsafe class SoftwareSurface(SDL_Window* window) : IWindowSurface
 {
     SKBitmap? bitmap;
-    SKCanvas? canvas;
+    SKSurface? picture;
 
     public (SKCanvas Canvas, bool Kept) Begin(SKSizeI size)
     {
-        if (bitmap?.Info.Size == size) return (canvas!, true);
+        if (bitmap?.Info.Size == size) return (picture!.Canvas, true);
         Dispose();
         bitmap = new SKBitmap(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
-        canvas = new SKCanvas(bitmap);
-        return (canvas, false);
+        // A surface over the pixels, so that the renderer can copy into them.
+        picture = SKSurface.Create(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes);
+        return (picture.Canvas, false);
     }
 
     public void Present(IReadOnlyList<SKRectI> changed)
     {
-        canvas!.Flush();
-        var picture = SDL_CreateSurfaceFrom(
+        picture!.Flush();
+        var pixels = SDL_CreateSurfaceFrom(
             bitmap!.Width, bitmap.Height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888, bitmap.GetPixels(), bitmap.RowBytes);
         var screen = SDL_GetWindowSurface(window);
         var rects = stackalloc SDL_Rect[changed.Count];
@@ -183,15 +184,15 @@ sealed unsafe class SoftwareSurface(SDL_Window* window) : IWindowSurface
         {
             var part = changed[i];
             rects[i] = new SDL_Rect { x = part.Left, y = part.Top, w = part.Width, h = part.Height };
-            SDL_BlitSurface(picture, rects + i, screen, rects + i);
+            SDL_BlitSurface(pixels, rects + i, screen, rects + i);
         }
-        SDL_DestroySurface(picture);
+        SDL_DestroySurface(pixels);
         SDL_UpdateWindowSurfaceRects(window, rects, changed.Count);
     }
 
     public void Dispose()
     {
-        canvas?.Dispose();
+        picture?.Dispose();
         bitmap?.Dispose();
     }
 }

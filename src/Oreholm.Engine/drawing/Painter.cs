@@ -14,7 +14,10 @@ public sealed class Painter : IDisposable
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear), Exact = new(SKFilterMode.Nearest);
 
     readonly SKPaint picturePaint = new(), fillPaint = new();
-    readonly SKColorFilter?[] flashes = new SKColorFilter?[FlashSteps + 1];
+
+    // Shared by every painter, and by the copies of art that are made with their flash.
+    static readonly SKColorFilter?[] Flashes = [null, .. Enumerable.Range(1, FlashSteps)
+        .Select(step => SKColorFilter.CreateBlendMode(SKColors.White.Faded(step / (float)FlashSteps), SKBlendMode.SrcATop))];
 
     // Texts come and go; art is dearer to unpack, and comes back.
     readonly RasterCache painted = new(keptForFrames: 120), art = new(keptForFrames: 600), fitted = new(keptForFrames: 300);
@@ -28,7 +31,7 @@ public sealed class Painter : IDisposable
     const float LargestFitted = 192 * 192;
     const long FittedPixels = 4 << 20;
 
-    public SKCanvas Canvas { get; private set; } = null!;
+    public SKCanvas Canvas { get; internal set; } = null!;
 
     /// <summary>Pixels per canvas unit.</summary>
     public float PixelScale { get; private set; }
@@ -38,6 +41,9 @@ public sealed class Painter : IDisposable
 
     internal float Flash { get; set; }
     internal SKMatrix Matrix { get; set; }
+
+    /// <summary>Whether what is drawn has been moving lately, so that a copy of it for whole pixels serves.</summary>
+    internal bool Moving { get; set; }
 
     /// <summary>Whether the canvas keeps its picture from frame to frame, so that only what changed is painted on it.</summary>
     internal bool KeepsPicture { get; set; }
@@ -61,7 +67,6 @@ public sealed class Painter : IDisposable
         painted.Dispose();
         art.Dispose();
         fitted.Dispose();
-        foreach (var flash in flashes) flash?.Dispose();
     }
 
     internal void BeginFrame(SKCanvas canvas, float pixelScale)
@@ -87,7 +92,7 @@ public sealed class Painter : IDisposable
         {
             Canvas.Save();
             Canvas.ResetMatrix();
-            Canvas.DrawImage(fitted.Image, corner.X, corner.Y, Exact, PaintFor(tint.Alpha));
+            Canvas.DrawImage(fitted.Image, corner.X, corner.Y, Exact, PaintFor(tint.Alpha, flashed: false));
             Canvas.Restore();
             return;
         }
@@ -97,26 +102,54 @@ public sealed class Painter : IDisposable
     /// <summary>
     /// On the processor, resampling art costs much more than copying it: art is resampled once for the pixels that it
     /// covers, to an eighth of one, and copied from then on. Something that bobs or pulses comes back to the same eighths.
+    /// What is moving is copied for whole pixels, flash and all, so that a drift or a pulse soon finds the copies it needs.
     /// </summary>
     (Raster Fitted, SKPoint Corner)? FittedFor(Raster raster, SKRect pixels)
     {
         if (Matrix is not { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0, ScaleX: > 0, ScaleY: > 0 }) return null;
+        var steps = Moving ? 1 : 8;
         var corner = new SKPoint(MathF.Floor(pixels.Left), MathF.Floor(pixels.Top));
-        var (x, y) = (Eighths(pixels.Left - corner.X), Eighths(pixels.Top - corner.Y));
-        var (width, height) = (Eighths(pixels.Width), Eighths(pixels.Height));
+        var (x, y) = (Steps(pixels.Left - corner.X), Steps(pixels.Top - corner.Y));
+        var (width, height) = (Steps(pixels.Width), Steps(pixels.Height));
         var size = new SKSize(MathF.Ceiling(x + width), MathF.Ceiling(y + height));
-        if (size.Width * size.Height > LargestFitted) return null;
-        var key = new FittedArt(raster, x, y, width, height);
+        if (size.Width * size.Height > LargestFitted || width <= 0 || height <= 0) return null;
+        var key = new FittedArt(raster, x, y, width, height, FlashStep);
         // What is drawn only once is not worth a copy, and a scene that scrolls would make a new one of each art a frame.
         if (!fitted.Has(key, size) && (sightings.Add(key) || fitted.Pixels > FittedPixels || ++fittedInFrame > MostFittedInFrame))
             return null;
-        return (fitted.Get(key, size, 1, SKColors.White, static (key, canvas, _) => canvas.DrawImage(key.Source.Image,
-            key.Source.Bounds, SKRect.Create(key.X, key.Y, key.Width, key.Height), Smooth)), corner);
+        return (fitted.Get(key, size, 1, SKColors.White, static (key, canvas, _) =>
+        {
+            using var paint = new SKPaint { ColorFilter = Flashes[key.Flash] };
+            canvas.DrawImage(key.Source.Image, key.Source.Bounds, SKRect.Create(key.X, key.Y, key.Width, key.Height), Smooth, paint);
+        }), corner);
 
-        static float Eighths(float pixels) => MathF.Round(pixels * 8) / 8;
+        float Steps(float pixels) => MathF.Round(pixels * steps) / steps;
     }
 
-    sealed record FittedArt(Raster Source, float X, float Y, float Width, float Height);
+    sealed record FittedArt(Raster Source, float X, float Y, float Width, float Height, int Flash);
+
+    int FlashStep => (int)(Flash * FlashSteps);
+
+    /// <summary>Draws rays turned as the matrix turns them: their glow stays upright, and only the wedges that cut it turn.</summary>
+    internal void Draw(Rays rays, SKRect rect, SKColor tint)
+    {
+        Reach(rect);
+        if (measuring) return;
+        var glow = RasterOf(rays, rect.Size, tint, static (rays, canvas, area) => rays.PaintGlow(canvas, area));
+        var matrix = Matrix;
+        var middle = matrix.MapPoint(rect.MidX, rect.MidY);
+        var (across, down) = (new SKPoint(matrix.ScaleX, matrix.SkewY).Length / PixelScale,
+            new SKPoint(matrix.SkewX, matrix.ScaleY).Length / PixelScale);
+        var size = new SKSize(glow.Bounds.Width * across, glow.Bounds.Height * down);
+        var target = SKRect.Create(middle.X - size.Width / 2, middle.Y - size.Height / 2, size.Width, size.Height);
+        var isExact = MathF.Abs(across - 1) + MathF.Abs(down - 1) < 1e-3f;
+        if (isExact) target.Location = new(MathF.Round(target.Left), MathF.Round(target.Top));
+        Canvas.Save();
+        Canvas.ClipPath(rays.WedgesIn(rect), SKClipOperation.Intersect, antialias: true);
+        Canvas.ResetMatrix();
+        Canvas.DrawImage(glow.Image, glow.Bounds, target, isExact ? Exact : Smooth, PaintFor(tint.Alpha));
+        Canvas.Restore();
+    }
 
     /// <summary>The picture of a shape or a text for this very pixel scale.</summary>
     internal Raster RasterOf<T>(T subject, SKSize size, SKColor tint, Action<T, SKCanvas, SKRect> paint) where T : class =>
@@ -156,11 +189,9 @@ public sealed class Painter : IDisposable
         reach = reach.IsEmpty ? pixels : SKRect.Union(reach, pixels);
     }
 
-    SKPaint PaintFor(byte alpha)
+    SKPaint PaintFor(byte alpha, bool flashed = true)
     {
-        var step = (int)(Flash * FlashSteps);
-        picturePaint.ColorFilter = step == 0 ? null
-            : flashes[step] ??= SKColorFilter.CreateBlendMode(SKColors.White.Faded(step / (float)FlashSteps), SKBlendMode.SrcATop);
+        picturePaint.ColorFilter = flashed ? Flashes[FlashStep] : null;
         picturePaint.Color = SKColors.White.WithAlpha(alpha).Faded(Alpha);
         return picturePaint;
     }

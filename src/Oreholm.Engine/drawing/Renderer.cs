@@ -13,10 +13,18 @@ public sealed class Renderer : IDisposable
     // Past this share of the screen, one repaint of it all is cheaper than many clipped ones.
     const float WholeShare = 0.6f;
 
+    // A graphic that changed within so many frames counts as moving, and what lies under it is kept in the backdrop.
+    const int LivelyFrames = 30;
+
     readonly Painter painter = new();
     readonly List<Item> items = [];
     readonly List<(int Depth, Rect Area)> covers = [];
     readonly Damage damage = new();
+    readonly Backdrop backdrop = new();
+    // Where graphics that changed were, with their place in the order: a tile may hold them there.
+    readonly List<(int Index, SKRectI Before)> changes = [];
+    readonly List<(SKRectI Area, int Floor)> runs = [];
+    long updates;
     GameClock clock = null!;
     Matrix3x2 toPixels;
     Rect clip;
@@ -31,7 +39,7 @@ public sealed class Renderer : IDisposable
     {
         Prepare(app, canvas, viewport, keepsPicture: false);
         FindCovers();
-        PaintAll(null);
+        PaintAll(null, 0);
         // The picture is not the one that the next update would start from.
         (shown, shownIn) = ([], default);
     }
@@ -48,8 +56,13 @@ public sealed class Renderer : IDisposable
         Prepare(app, canvas, viewport, keepsPicture: true);
         whole |= viewport != shownIn;
         shownIn = viewport;
+        updates++;
         damage.Clear();
         Compare(whole);
+        var overBackdrop = backdrop.Fits(canvas);
+        if (whole || !overBackdrop) backdrop.Forget();
+        // Where a graphic is now, it counts as moving, and the tiles there are drawn below it anyway.
+        else foreach (var (index, before) in changes) backdrop.Changed(before, index, PositionOf);
         if (!whole)
         {
             var screen = SKRectI.Round(viewport.Pixels);
@@ -58,15 +71,10 @@ public sealed class Renderer : IDisposable
             if (Damage.AreaOf(parts) <= WholeShare * screen.Width * screen.Height)
             {
                 FindCovers();
-                // A clip of one rectangle costs nothing; one of many shapes may cost more than the paint it saves.
-                foreach (var part in parts)
-                {
-                    var kept = canvas.Save();
-                    canvas.ClipRect(part);
-                    canvas.Clear(background);
-                    PaintAll(part);
-                    canvas.RestoreToCount(kept);
-                }
+                if (overBackdrop) PaintOverBackdrop(canvas, parts, screen, background);
+                else
+                    // A clip of one rectangle costs nothing; one of many shapes may cost more than the paint it saves.
+                    foreach (var part in parts) PaintPart(canvas, part, 0, background);
                 return parts;
             }
         }
@@ -75,12 +83,99 @@ public sealed class Renderer : IDisposable
         var saved = canvas.Save();
         canvas.Clear(background);
         surround?.Invoke(canvas);
-        PaintAll(null);
+        PaintAll(null, 0);
         canvas.RestoreToCount(saved);
         return [everything];
     }
 
-    public void Dispose() => painter.Dispose();
+    /// <summary>
+    /// Repaints the damaged parts from the backdrop's tiles, drawing only each tile's floor and what lies above it. A tile
+    /// that doesn't hold what lies below its floor is first drawn again there.
+    /// </summary>
+    void PaintOverBackdrop(SKCanvas canvas, IReadOnlyList<SKRectI> parts, SKRectI screen, SKColor background)
+    {
+        backdrop.ClearFloors();
+        for (var i = 0; i < items.Count; i++)
+            if (items[i].Lively && !IsHidden(i)) backdrop.Lively(items[i].Reach, i);
+        foreach (var part in parts)
+        {
+            FindRuns(part, tile => backdrop.FloorOf(tile) is var floor && floor != Backdrop.NoFloor
+                && !backdrop.Holds(tile, items[floor].Graphic) ? floor : Backdrop.NoFloor);
+            foreach (var (area, floor) in runs)
+            {
+                PaintPart(backdrop.Canvas, SKRectI.Intersect(area, screen), 0, background, below: floor);
+                foreach (var tile in backdrop.TilesOf(area)) backdrop.Kept(tile, items[floor].Graphic);
+            }
+            painter.Canvas = canvas;
+            FindRuns(part, backdrop.FloorOf, keepsNone: true);
+            foreach (var (area, floor) in runs)
+            {
+                var within = SKRectI.Intersect(area, part);
+                if (floor == Backdrop.NoFloor) PaintPart(canvas, within, 0, background);
+                else
+                {
+                    backdrop.CopyTo(canvas, within);
+                    PaintPart(canvas, within, floor, null);
+                }
+            }
+        }
+    }
+
+    /// <summary>The part's tiles gathered into rectangles of tiles alike: runs along a row, stacked while they match.</summary>
+    void FindRuns(SKRectI part, Func<int, int> floorOf, bool keepsNone = false)
+    {
+        runs.Clear();
+        var tiles = backdrop.TilesOf(part);
+        for (var y = tiles.Top; y < tiles.Bottom; y++)
+        {
+            for (var x = tiles.Left; x < tiles.Right;)
+            {
+                var floor = floorOf(y * tiles.Columns + x);
+                var end = x + 1;
+                while (end < tiles.Right && floorOf(y * tiles.Columns + end) == floor) end++;
+                if (floor != Backdrop.NoFloor || keepsNone)
+                {
+                    var area = SKRectI.Create(x * Backdrop.TileSize, y * Backdrop.TileSize, (end - x) * Backdrop.TileSize,
+                        Backdrop.TileSize);
+                    var above = runs.FindIndex(run => run.Floor == floor && run.Area.Left == area.Left
+                        && run.Area.Right == area.Right && run.Area.Bottom == area.Top);
+                    if (above >= 0) runs[above] = (SKRectI.Union(runs[above].Area, area), floor);
+                    else runs.Add((area, floor));
+                }
+                x = end;
+            }
+        }
+    }
+
+    // What moves under a window shows nowhere, and a tile may keep it as it was: the window covers it there too.
+    bool IsHidden(int index)
+    {
+        foreach (var cover in covers)
+            if (cover.Depth > index && Pixels(cover.Area).Contains(items[index].Reach)) return true;
+        return false;
+    }
+
+    int PositionOf(Graphic graphic) => shown.TryGetValue(graphic, out var seen) ? seen.Rank : int.MaxValue;
+
+    /// <summary>
+    /// Paints in a part of a canvas what is drawn from one graphic on and below another, on the background if one is given.
+    /// </summary>
+    void PaintPart(SKCanvas canvas, SKRectI part, int from, SKColor? background, int below = int.MaxValue)
+    {
+        if (part.IsEmpty) return;
+        painter.Canvas = canvas;
+        var kept = canvas.Save();
+        canvas.ClipRect(part);
+        if (background is { } color) canvas.Clear(color);
+        PaintAll(part, from, below);
+        canvas.RestoreToCount(kept);
+    }
+
+    public void Dispose()
+    {
+        painter.Dispose();
+        backdrop.Dispose();
+    }
 
     void Prepare(App app, SKCanvas canvas, Viewport viewport, bool keepsPicture)
     {
@@ -104,6 +199,7 @@ public sealed class Renderer : IDisposable
     void Compare(bool whole)
     {
         showing.Clear();
+        changes.Clear();
         var latest = -1;
         for (var i = 0; i < items.Count; i++)
         {
@@ -113,17 +209,24 @@ public sealed class Renderer : IDisposable
             var known = shown.Remove(item.Graphic, out var before);
             // Pixels are measured again for a whole picture, which may be of another size.
             var reach = !whole && known && before.Look == look ? before.Reach : Measure(item);
-            if (!whole && (!known || before.Look != look || before.Rank < latest))
+            var changed = !known || before.Look != look || before.Rank < latest;
+            if (!whole && changed)
             {
                 damage.Add(reach);
                 if (known) damage.Add(before.Reach);
+                if (known) changes.Add((i, before.Reach));
             }
             if (known) latest = Math.Max(latest, before.Rank);
-            showing[item.Graphic] = new(look, reach, i);
-            items[i] = item with { Reach = reach };
+            var changedAt = changed ? updates : before.ChangedAt;
+            showing[item.Graphic] = new(look, reach, i, changedAt);
+            items[i] = item with { Reach = reach, Lively = updates - changedAt < LivelyFrames };
         }
         if (!whole)
-            foreach (var gone in shown.Values) damage.Add(gone.Reach);
+            foreach (var gone in shown.Values)
+            {
+                damage.Add(gone.Reach);
+                changes.Add((-1, gone.Reach));
+            }
         shown.Clear();
         (shown, showing) = (showing, shown);
     }
@@ -142,14 +245,15 @@ public sealed class Renderer : IDisposable
         return SKRectI.Intersect(reach, within);
     }
 
-    /// <summary>Paints all that is drawn in a part of the screen, or on all of it.</summary>
-    void PaintAll(SKRectI? part)
+    /// <summary>Paints what is drawn from one graphic on and below another, in a part of the screen or on all of it.</summary>
+    void PaintAll(SKRectI? part, int from, int below = int.MaxValue)
     {
         var canvas = painter.Canvas;
         var saved = canvas.Save();
         (clip, painting) = (default, part);
-        for (var i = 0; i < items.Count; i++)
-            if (part is not { } pixels || pixels.IntersectsWith(items[i].Reach)) PaintUncovered(items[i], i);
+        var end = Math.Min(below, items.Count);
+        for (var i = from; i < end; i++)
+            if (part is not { } pixels || pixels.IntersectsWith(items[i].Reach)) PaintUncovered(items[i], i, end);
         canvas.RestoreToCount(saved);
     }
 
@@ -188,7 +292,7 @@ public sealed class Renderer : IDisposable
         covers.Clear();
         for (var i = 0; i < items.Count; i++)
         {
-            var (graphic, rect, state, _, _) = items[i];
+            var (graphic, rect, state, _, _, _) = items[i];
             if (!IsLarge(rect) || state.Alpha < 1 || state.ToWorld.M12 != 0) continue;
             var solid = graphic.Covers(painter, Flipped(rect));
             if (solid.IsEmpty) continue;
@@ -197,13 +301,14 @@ public sealed class Renderer : IDisposable
         }
     }
 
-    void PaintUncovered(in Item item, int depth)
+    // What is drawn only up to a graphic is not hidden by the covers above it, which are not drawn with it.
+    void PaintUncovered(in Item item, int depth, int end)
     {
         var (bounds, area) = (item.Rect.Transform(item.State.ToWorld), item.State.Clip);
         Rect hole = default;
         foreach (var cover in covers)
         {
-            if (cover.Depth <= depth || !cover.Area.Overlaps(bounds)) continue;
+            if (cover.Depth <= depth || cover.Depth >= end || !cover.Area.Overlaps(bounds)) continue;
             if (item.Graphic is Image or Label && cover.Area.Intersect(bounds) == bounds) return;
             var overlap = cover.Area.Intersect(area);
             if (overlap.Overlaps(area) && overlap.Area > hole.Area) hole = overlap;
@@ -240,7 +345,7 @@ public sealed class Renderer : IDisposable
     {
         var m = Matrix3x2.CreateScale(1, -1) * item.State.ToWorld * toPixels;
         painter.Matrix = new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
-        (painter.Alpha, painter.Flash) = (item.State.Alpha, item.State.Flash);
+        (painter.Alpha, painter.Flash, painter.Moving) = (item.State.Alpha, item.State.Flash, item.Lively);
     }
 
     SKRectI Pixels(Rect area)
@@ -257,9 +362,9 @@ public sealed class Renderer : IDisposable
 
     record struct State(Matrix3x2 ToWorld, Rect Clip, float Alpha, float Flash, int Order, bool InGameTime);
 
-    readonly record struct Item(Graphic Graphic, Rect Rect, State State, int Index, SKRectI Reach = default);
+    readonly record struct Item(Graphic Graphic, Rect Rect, State State, int Index, SKRectI Reach = default, bool Lively = false);
 
     readonly record struct Look(Matrix3x2 ToWorld, Rect Rect, Rect Clip, float Alpha, float Flash, Appearance Appearance);
 
-    readonly record struct Shown(Look Look, SKRectI Reach, int Rank);
+    readonly record struct Shown(Look Look, SKRectI Reach, int Rank, long ChangedAt);
 }

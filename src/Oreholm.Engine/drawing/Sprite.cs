@@ -57,3 +57,33 @@ public sealed class Shape(Action<SKCanvas, SKRect> paint) : Sprite
     Raster RasterFor(Painter painter, SKRect rect, SKColor tint) =>
         painter.RasterOf(this, rect.Size, tint, static (shape, canvas, area) => shape.Paint(canvas, area));
 }
+
+/// <summary>
+/// Light spreading from the middle in even rays: a round glow seen through wedges. Turning it turns only the wedges, so it
+/// is drawn as the glow upright, cut to the turned wedges, which costs much less than turning a picture of it.
+/// </summary>
+public sealed class Rays(int count, float spread, Action<SKCanvas, SKRect> glow) : Sprite
+{
+    SKRect shapedFor;
+    SKPath? wedges;
+
+    public override void Draw(Painter painter, SKRect rect, SKColor tint) => painter.Draw(this, rect, tint);
+
+    internal void PaintGlow(SKCanvas canvas, SKRect rect) => glow(canvas, rect);
+
+    /// <summary>The wedges for a rectangle, starting along its width and going round as angles do on screen.</summary>
+    internal SKPath WedgesIn(SKRect rect)
+    {
+        if (wedges is not null && rect == shapedFor) return wedges;
+        using var path = new SKPathBuilder();
+        for (var ray = 0; ray < count; ray++)
+        {
+            path.MoveTo(rect.MidX, rect.MidY);
+            path.ArcTo(rect, ray * 360f / count, spread, forceMoveTo: false);
+            path.Close();
+        }
+        wedges?.Dispose();
+        (wedges, shapedFor) = (path.Detach(), rect);
+        return wedges;
+    }
+}

@@ -70,12 +70,12 @@ public static class Shapes
     public static readonly Shape FootShade = new((canvas, rect) => canvas.Round(rect, 8, Look.Ink.WithAlpha(0), Look.Ink.WithAlpha(70)));
 
     /// <summary>Rays of light behind a prize.</summary>
-    public static readonly Shape Rays = new((canvas, rect) =>
+    public static readonly Rays Rays = new(count: 12, spread: 16, (canvas, rect) =>
     {
         using var fade = SKShader.CreateRadialGradient(
             new(rect.MidX, rect.MidY), rect.Width / 2, [White, White.WithAlpha(150), White.WithAlpha(0)], SKShaderTileMode.Clamp);
-        using var paint = new SKPaint { IsAntialias = true, Shader = fade };
-        for (var ray = 0; ray < 12; ray++) canvas.DrawArc(rect, ray * 30, 16, useCenter: true, paint);
+        using var paint = new SKPaint { Shader = fade };
+        canvas.DrawOval(rect, paint);
     });
 
     static Shape BarFill(SKColor color) => new((canvas, rect) =>

@@ -50,6 +50,58 @@ public class RendererTests
         Assert.Equal(WholePicture(viewport), Pixels(kept));
     }
 
+    // What lies under moving things is kept apart and copied back under them. Through many frames of things that move all
+    // the time, now and then, or come, go and change places, the see-through squares show any layer painted twice or missed.
+    [Fact]
+    public void UnderThingsThatKeepMovingTheKeptPictureStaysWhatAWholeDrawingIs()
+    {
+        app.Resize(1080, 1920);
+        var random = new Random(7);
+        var squares = Enumerable.Range(0, 12).Select(i => Square(
+            new SKColor((byte)random.Next(256), (byte)random.Next(256), (byte)random.Next(256), (byte)(i % 3 == 0 ? 255 : 120)),
+            random.Next(-500, 500), random.Next(-900, 900))).ToList();
+        // One wanders over the others and one under them; one glows in its place over the middle, where the rest jump about.
+        foreach (var (square, seconds) in new[] { (squares[0], 2f), (squares[9], 5f) })
+        {
+            square.Node.Size = new(400, 400);
+            square.Node.Play(new Clip(seconds, t => Pose.Rest.Moved(500 * MathF.Sin(t * MathF.Tau), 900 * MathF.Cos(t * MathF.Tau)),
+                Loops: true));
+        }
+        var glow = squares[5].Node;
+        (glow.Size, glow.Position) = (new(600, 900), Vector2.Zero);
+        glow.Play(new Clip(1, t => Pose.Rest.Faded(0.6f + 0.4f * MathF.Sin(t * MathF.Tau)), Loops: true));
+        squares[0].Node.BringToFront();
+        glow.BringToFront();
+        var number = new Label(new TextStyle(90)) { Text = "0" };
+        app.Root.AddChild(number.On("Number").Sized(400, 160).At(0, -200));
+        // Large enough that a frame's changes are a small part of it, which is repainted over the backdrop.
+        var size = new SKSizeI(Width * 3, Height * 3);
+        var viewport = Viewport.Fit(app.Screen, size.Width, size.Height);
+        using var kept = SKSurface.Create(new SKImageInfo(size.Width, size.Height));
+        using var renderer = new Renderer();
+        renderer.Update(app, kept.Canvas, viewport, whole: true, SKColors.Black);
+        var repainted = 0L;
+
+        for (var frame = 1; frame <= 400; frame++)
+        {
+            var square = squares[random.Next(1, 5)];
+            // Most frames change nothing else, so that what changed has stood still long enough to be kept below.
+            switch (frame % 40 == 0 ? 4 : random.Next(40))
+            {
+                case 0: square.Node.Position = new Vector2(random.Next(-500, 500), random.Next(-700, 700)); break;
+                case 1: square.Node.Active = !square.Node.Active; break;
+                case 2: square.Node.BringToFront(); break;
+                case 3: number.Text = $"{frame}"; break;
+                case 4: square.Color = square.Color.WithRed((byte)random.Next(256)); break;
+            }
+            app.Tick(1 / 60f);
+            var parts = renderer.Update(app, kept.Canvas, viewport, whole: false, SKColors.Black);
+            repainted += parts.Sum(part => (long)part.Width * part.Height);
+            Assert.True(WholePicture(viewport, size) == Pixels(kept), $"The kept picture of frame {frame} differs.");
+        }
+        Assert.InRange(repainted, 1, 400L * size.Width * size.Height / 3);
+    }
+
     // A window of another size is drawn whole, and what it measured of the smaller one must not lead its later repaints.
     [Fact]
     public void AfterAResizeTheKeptPictureIsPaintedAgainWhereThingsAreNow()
@@ -110,9 +162,9 @@ public class RendererTests
         return square;
     }
 
-    string WholePicture(Viewport viewport)
+    string WholePicture(Viewport viewport, SKSizeI? size = null)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(Width, Height));
+        using var surface = SKSurface.Create(new SKImageInfo(size?.Width ?? Width, size?.Height ?? Height));
         using var renderer = new Renderer();
         surface.Canvas.Clear(SKColors.Black);
         renderer.Draw(app, surface.Canvas, viewport);
