@@ -53,6 +53,7 @@ static class Bench
         Least("frames a second, gold floating", game["floating"], 57);
         Relative("idle main screen (% of a core)", game["idle"], empty["idle"], times: 2);
         Relative("idle village (% of a core)", game["idle village"], empty["idle"], times: 2);
+        Relative("welcome-back rays (% of a core)", game["idle rays"], empty["idle"], times: 3);
         Row("minimised (% of a core)", game["minimised"], null, 1);
         Row("disk written, idle (KB/s)", game["disk"], empty["disk"], 5);
     }

@@ -71,8 +71,17 @@ static class Probes
         Tap("VillageButton");
         Measure("village", "VillageExitButton", Swipe);
         figures["idle village"] = Idle(host.PacedFrame);
-
         figures["memory"] = Megabytes;
+
+        // The rays behind the welcome-back gold turn all the while it waits.
+        Tap("VillageExitButton");
+        host.Frame();
+        var welcome = WelcomeBackController.Instance;
+        welcome.RecalculateReward();
+        welcome.welcomeBackPopup.Show();
+        figures["idle rays"] = Idle(host.PacedFrame);
+        if (!welcome.IsWaiting) throw new InvalidOperationException("The welcome-back gold was not shown.");
+
         figures["minimised"] = Minimised(host);
         host.Quit();
         return figures;
