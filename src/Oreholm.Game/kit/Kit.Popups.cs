@@ -24,7 +24,7 @@ public static partial class Kit
     public static Popup Dialog(string name, string? title, float width, float height, params ReadOnlySpan<IElement?> content) =>
         Overlay(name, Frame(
             Page(content).Stretched(FrameWidth, FrameWidth + 2, FrameWidth, FrameWidth + 14),
-            title is null ? null : TitlePlate(title, MathF.Min(620, width - 260))).Sized(width, height).At(0, -20).Node);
+            title is null ? null : TitlePlate(title, MathF.Min(620, width - 260))).Mirroring().Sized(width, height).At(0, -20).Node);
 
     /// <summary>Dims the screen, keeps the pointer from it, and springs a window of any look open.</summary>
     static Popup Overlay(string name, Node window) =>
