@@ -21,6 +21,7 @@ public sealed class Painter : IDisposable
 
     // Texts come and go; art is dearer to unpack, and comes back.
     readonly RasterCache painted = new(keptForFrames: 120), art = new(keptForFrames: 600), fitted = new(keptForFrames: 300);
+    readonly TurnedRays turnedRays = new();
 
     // Art seen once where it is drawn, and not yet copied for it: let go as often as the copies are.
     readonly HashSet<object> sightings = [];
@@ -67,6 +68,7 @@ public sealed class Painter : IDisposable
         painted.Dispose();
         art.Dispose();
         fitted.Dispose();
+        turnedRays.Dispose();
     }
 
     internal void BeginFrame(SKCanvas canvas, float pixelScale)
@@ -75,6 +77,7 @@ public sealed class Painter : IDisposable
         (Canvas, PixelScale) = (canvas, pixelScale);
         painted.BeginFrame(canvas);
         art.BeginFrame(canvas);
+        turnedRays.BeginFrame();
         if (fitted.BeginFrame(canvas) || sightings.Count > MostSightings) sightings.Clear();
         fittedInFrame = 0;
     }
@@ -144,6 +147,10 @@ public sealed class Painter : IDisposable
         var target = SKRect.Create(middle.X - size.Width / 2, middle.Y - size.Height / 2, size.Width, size.Height);
         var isExact = MathF.Abs(across - 1) + MathF.Abs(down - 1) < 1e-3f;
         if (isExact) target.Location = new(MathF.Round(target.Left), MathF.Round(target.Top));
+        var degrees = float.RadiansToDegrees(MathF.Atan2(matrix.SkewY, matrix.ScaleX));
+        if (Canvas.Context is null && isExact && matrix.ScaleX * matrix.ScaleY - matrix.SkewX * matrix.SkewY > 0
+            && turnedRays.TryDraw(Canvas, rays, glow.Image, degrees, target.Location, PaintFor(tint.Alpha)))
+            return;
         Canvas.Save();
         Canvas.ClipPath(rays.WedgesIn(rect), SKClipOperation.Intersect, antialias: true);
         Canvas.ResetMatrix();

@@ -67,14 +67,27 @@ public sealed class Rays(int count, float spread, Action<SKCanvas, SKRect> glow)
     SKRect shapedFor;
     SKPath? wedges;
 
+    public int Count => count;
+
+    /// <summary>The angle that each ray spans, in degrees.</summary>
+    public float Spread => spread;
+
     public override void Draw(Painter painter, SKRect rect, SKColor tint) => painter.Draw(this, rect, tint);
 
     internal void PaintGlow(SKCanvas canvas, SKRect rect) => glow(canvas, rect);
 
-    /// <summary>The wedges for a rectangle, starting along its width and going round as angles do on screen.</summary>
+    /// <summary>The wedges last asked for, kept while the rectangle stays.</summary>
     internal SKPath WedgesIn(SKRect rect)
     {
         if (wedges is not null && rect == shapedFor) return wedges;
+        wedges?.Dispose();
+        (wedges, shapedFor) = (Wedges(rect), rect);
+        return wedges;
+    }
+
+    /// <summary>The wedges for a rectangle, starting along its width and going round as angles do on screen.</summary>
+    internal SKPath Wedges(SKRect rect)
+    {
         using var path = new SKPathBuilder();
         for (var ray = 0; ray < count; ray++)
         {
@@ -82,8 +95,6 @@ public sealed class Rays(int count, float spread, Action<SKCanvas, SKRect> glow)
             path.ArcTo(rect, ray * 360f / count, spread, forceMoveTo: false);
             path.Close();
         }
-        wedges?.Dispose();
-        (wedges, shapedFor) = (path.Detach(), rect);
-        return wedges;
+        return path.Detach();
     }
 }

@@ -155,6 +155,57 @@ public class RendererTests
         Assert.Equal(0, far);
     }
 
+    // Turning rays are copied from pictures of them at the angles of one turn from ray to ray, half of them flipped. At any
+    // angle they must stand where a turned picture of the same rays would.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(4)]
+    [InlineData(11)]
+    [InlineData(19)]
+    [InlineData(26)]
+    [InlineData(33)]
+    [InlineData(-151)]
+    public void TurnedRaysStandWhereATurnedPictureOfThemWould(float degrees)
+    {
+        app.Resize(1080, 1920);
+        static void Glow(SKCanvas canvas, SKRect rect)
+        {
+            using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true };
+            canvas.DrawOval(rect, paint);
+        }
+        var rays = new Image(new Rays(count: 12, spread: 16, Glow));
+        var picture = new Image(new Shape((canvas, rect) =>
+        {
+            using var wedges = new SKPathBuilder();
+            for (var ray = 0; ray < 12; ray++)
+            {
+                wedges.MoveTo(rect.MidX, rect.MidY);
+                wedges.ArcTo(rect, ray * 30, 16, forceMoveTo: false);
+                wedges.Close();
+            }
+            using var path = wedges.Detach();
+            canvas.Save();
+            canvas.ClipPath(path, SKClipOperation.Intersect, antialias: true);
+            Glow(canvas, rect);
+            canvas.Restore();
+        }));
+        var size = new SKSizeI(Width * 4, Height * 4);
+        var viewport = Viewport.Fit(app.Screen, size.Width, size.Height);
+        string Drawn(Image image)
+        {
+            app.Root.AddChild(image.On("Rays").Sized(600).At(0, 0));
+            image.Node.Rotation = degrees;
+            var drawn = WholePicture(viewport, size);
+            image.Node.Destroy();
+            return drawn;
+        }
+
+        var (copied, turned) = (Drawn(rays), Drawn(picture));
+        var far = Enumerable.Range(0, copied.Length / 8)
+            .Count(i => Math.Abs(Convert.ToInt32(copied.Substring(i * 8, 2), 16) - Convert.ToInt32(turned.Substring(i * 8, 2), 16)) > 96);
+        Assert.InRange(far, 0, size.Width * size.Height / 200);
+    }
+
     Drawing Square(SKColor color, float x, float y)
     {
         var square = Drawing.Fill(color);
