@@ -70,7 +70,6 @@ public sealed class Renderer : IDisposable
             if (parts.Count == 0) return [];
             if (Damage.AreaOf(parts) <= WholeShare * screen.Width * screen.Height)
             {
-                FindCovers();
                 if (overBackdrop) PaintOverBackdrop(canvas, parts, screen, background);
                 else
                     // A clip of one rectangle costs nothing; one of many shapes may cost more than the paint it saves.
@@ -79,7 +78,7 @@ public sealed class Renderer : IDisposable
             }
         }
 
-        FindCovers();
+        if (whole) FindCovers();
         var saved = canvas.Save();
         canvas.Clear(background);
         surround?.Invoke(canvas);
@@ -210,25 +209,50 @@ public sealed class Renderer : IDisposable
             // Pixels are measured again for a whole picture, which may be of another size.
             var reach = !whole && known && before.Look == look ? before.Reach : Measure(item);
             var changed = !known || before.Look != look || before.Rank < latest;
-            if (!whole && changed)
-            {
-                damage.Add(reach);
-                if (known) damage.Add(before.Reach);
-                if (known) changes.Add((i, before.Reach));
-            }
             if (known) latest = Math.Max(latest, before.Rank);
             var changedAt = changed ? updates : before.ChangedAt;
             showing[item.Graphic] = new(look, reach, i, changedAt);
-            items[i] = item with { Reach = reach, Lively = updates - changedAt < LivelyFrames };
+            items[i] = item with
+            {
+                Reach = reach,
+                Lively = updates - changedAt < LivelyFrames,
+                Changed = changed,
+                Before = known ? before.Reach : SKRectI.Empty,
+            };
         }
         if (!whole)
+        {
+            FindCovers();
+            for (var i = 0; i < items.Count; i++)
+            {
+                var item = items[i];
+                if (!item.Changed || IsHiddenStill(i)) continue;
+                damage.Add(item.Reach);
+                damage.Add(item.Before);
+                // What a window hid, a tile may keep as it was: once the window moves, those tiles are drawn again.
+                if (!item.Before.IsEmpty) changes.Add((IsLarge(item.Rect) ? -1 : i, item.Before));
+            }
             foreach (var gone in shown.Values)
             {
                 damage.Add(gone.Reach);
                 changes.Add((-1, gone.Reach));
             }
+        }
         shown.Clear();
         (shown, showing) = (showing, shown);
+    }
+
+    /// <summary>Whether a window over a graphic hides it where it was and where it is. A window that moved paints there itself.</summary>
+    bool IsHiddenStill(int index)
+    {
+        var (reach, before) = (items[index].Reach, items[index].Before);
+        foreach (var cover in covers)
+        {
+            if (cover.Depth <= index) continue;
+            var pixels = Pixels(cover.Area);
+            if (pixels.Contains(reach) && (before.IsEmpty || pixels.Contains(before))) return true;
+        }
+        return false;
     }
 
     /// <summary>The pixels that a graphic paints, found by drawing it without paint.</summary>
@@ -292,7 +316,7 @@ public sealed class Renderer : IDisposable
         covers.Clear();
         for (var i = 0; i < items.Count; i++)
         {
-            var (graphic, rect, state, _, _, _) = items[i];
+            var (graphic, rect, state, _, _, _, _, _) = items[i];
             if (!IsLarge(rect) || state.Alpha < 1 || state.ToWorld.M12 != 0) continue;
             var solid = graphic.Covers(painter, Flipped(rect));
             if (solid.IsEmpty) continue;
@@ -362,7 +386,8 @@ public sealed class Renderer : IDisposable
 
     record struct State(Matrix3x2 ToWorld, Rect Clip, float Alpha, float Flash, int Order, bool InGameTime);
 
-    readonly record struct Item(Graphic Graphic, Rect Rect, State State, int Index, SKRectI Reach = default, bool Lively = false);
+    readonly record struct Item(Graphic Graphic, Rect Rect, State State, int Index, SKRectI Reach = default, bool Lively = false,
+        bool Changed = false, SKRectI Before = default);
 
     readonly record struct Look(Matrix3x2 ToWorld, Rect Rect, Rect Clip, float Alpha, float Flash, Appearance Appearance);
 

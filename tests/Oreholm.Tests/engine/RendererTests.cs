@@ -67,6 +67,12 @@ public class RendererTests
             square.Node.Play(new Clip(seconds, t => Pose.Rest.Moved(500 * MathF.Sin(t * MathF.Tau), 900 * MathF.Cos(t * MathF.Tau)),
                 Loops: true));
         }
+        // A solid window over most of them, which now and then moves or goes, showing what moved under it meanwhile.
+        var window = new Image(new Shape((canvas, rect) => canvas.DrawRect(rect, new SKPaint { Color = SKColors.Teal })));
+        app.Root.AddChild(window.On("Window").Sized(700, 1000).At(0, 100));
+        var hidden = squares[1].Node;
+        hidden.Position = new Vector2(0, 100);
+        hidden.Play(new Clip(1, t => Pose.Rest.Moved(60 * MathF.Sin(t * MathF.Tau), 0), Loops: true));
         var glow = squares[5].Node;
         (glow.Size, glow.Position) = (new(600, 900), Vector2.Zero);
         glow.Play(new Clip(1, t => Pose.Rest.Faded(0.6f + 0.4f * MathF.Sin(t * MathF.Tau)), Loops: true));
@@ -84,7 +90,7 @@ public class RendererTests
 
         for (var frame = 1; frame <= 400; frame++)
         {
-            var square = squares[random.Next(1, 5)];
+            var square = squares[random.Next(2, 5)];
             // Most frames change nothing else, so that what changed has stood still long enough to be kept below.
             switch (frame % 40 == 0 ? 4 : random.Next(40))
             {
@@ -93,6 +99,8 @@ public class RendererTests
                 case 2: square.Node.BringToFront(); break;
                 case 3: number.Text = $"{frame}"; break;
                 case 4: square.Color = square.Color.WithRed((byte)random.Next(256)); break;
+                case 5: window.Node.Position = new Vector2(random.Next(-200, 200), random.Next(-300, 300)); break;
+                case 6: window.Node.Active = !window.Node.Active; break;
             }
             app.Tick(1 / 60f);
             var parts = renderer.Update(app, kept.Canvas, viewport, whole: false, SKColors.Black);
