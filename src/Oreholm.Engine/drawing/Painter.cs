@@ -91,7 +91,9 @@ public sealed class Painter : IDisposable
         var scale = MathF.Min(1, MathF.Pow(2, steps / StepsPerDoubling));
         var raster = art.Get(picture, new(picture.Width, picture.Height), scale, tint,
             static (picture, canvas, area) => picture.Paint(canvas, area));
-        if (Canvas.Context is null && FittedFor(raster, Matrix.MapRect(target)) is var (fitted, corner))
+        if (Canvas.Context is null
+            && (Matrix.SkewX == 0 && Matrix.SkewY == 0 ? FittedFor(raster, Matrix.MapRect(target)) : TurnedFor(raster, target))
+                is var (fitted, corner))
         {
             Canvas.Save();
             Canvas.ResetMatrix();
@@ -130,6 +132,41 @@ public sealed class Painter : IDisposable
     }
 
     sealed record FittedArt(Raster Source, float X, float Y, float Width, float Height, int Flash);
+
+    /// <summary>
+    /// Art that swings or rocks is copied too, from pictures of it turned by whole steps, between which its corners move at
+    /// most a pixel. It is copied with its middle on whole pixels.
+    /// </summary>
+    (Raster Fitted, SKPoint Corner)? TurnedFor(Raster raster, SKRect target)
+    {
+        var m = Matrix;
+        var (across, down) = (new SKPoint(m.ScaleX, m.SkewY), new SKPoint(m.SkewX, m.ScaleY));
+        var isTurnedOnly = MathF.Abs(across.X * down.X + across.Y * down.Y) < 1e-3f * across.Length * down.Length;
+        if (!Moving || !isTurnedOnly || m.Persp0 != 0 || m.Persp1 != 0 || across.X * down.Y - across.Y * down.X <= 0)
+            return null;
+        var (width, height) = (MathF.Round(target.Width * across.Length), MathF.Round(target.Height * down.Length));
+        var radius = new SKPoint(width, height).Length / 2;
+        if (width < 1 || height < 1) return null;
+        var step = (int)MathF.Round(MathF.Atan2(across.Y, across.X) * radius);
+        var (cos, sin) = (MathF.Abs(MathF.Cos(step / radius)), MathF.Abs(MathF.Sin(step / radius)));
+        var size = new SKSize(MathF.Ceiling(width * cos + height * sin) + 2, MathF.Ceiling(width * sin + height * cos) + 2);
+        if (size.Width * size.Height > LargestFitted) return null;
+        var key = new TurnedArt(raster, step, width, height, FlashStep);
+        if (!fitted.Has(key, size) && (sightings.Add(key) || fitted.Pixels > FittedPixels || ++fittedInFrame > MostFittedInFrame))
+            return null;
+        var middle = m.MapPoint(target.MidX, target.MidY);
+        var corner = new SKPoint(MathF.Round(middle.X - size.Width / 2), MathF.Round(middle.Y - size.Height / 2));
+        return (fitted.Get(key, size, 1, SKColors.White, static (key, canvas, area) =>
+        {
+            using var paint = new SKPaint { ColorFilter = Flashes[key.Flash] };
+            canvas.Translate(area.MidX, area.MidY);
+            canvas.RotateRadians(key.Step / (new SKPoint(key.Width, key.Height).Length / 2));
+            canvas.DrawImage(key.Source.Image, key.Source.Bounds,
+                SKRect.Create(-key.Width / 2, -key.Height / 2, key.Width, key.Height), Smooth, paint);
+        }), corner);
+    }
+
+    sealed record TurnedArt(Raster Source, int Step, float Width, float Height, int Flash);
 
     int FlashStep => (int)(Flash * FlashSteps);
 

@@ -214,6 +214,39 @@ public class RendererTests
         Assert.InRange(far, 0, size.Width * size.Height / 200);
     }
 
+    // Art that swings is copied from pictures of it turned by whole steps; at any angle it must stand where art turned in
+    // place would.
+    [Theory]
+    [InlineData(7)]
+    [InlineData(-23)]
+    [InlineData(61)]
+    [InlineData(178)]
+    public void SwingingArtIsCopiedWhereArtTurnedInPlaceWouldBe(float degrees)
+    {
+        app.Resize(1080, 1920);
+        var art = new Image(Player.Assets.Sprites["icon_pickaxe"]);
+        app.Root.AddChild(art.On("Art").Sized(300).At(90, 130));
+        // It keeps moving, by too little to be turned otherwise.
+        art.Node.Play(new Clip(2 / 60f, t => Pose.Rest.Turned(degrees + (t < 0.5f ? 0 : 0.001f)), Loops: true));
+        var size = new SKSizeI(Width * 4, Height * 4);
+        var viewport = Viewport.Fit(app.Screen, size.Width, size.Height);
+        using var kept = SKSurface.Create(new SKImageInfo(size.Width, size.Height));
+        using var renderer = new Renderer();
+        renderer.Update(app, kept.Canvas, viewport, whole: true, SKColors.Black);
+        for (var frame = 0; frame < 6; frame++)
+        {
+            app.Tick(1 / 60f);
+            renderer.Update(app, kept.Canvas, viewport, whole: false, SKColors.Black);
+        }
+
+        // Turned by at most half a step and moved by at most half a pixel, it differs only along its edges.
+        var (whole, picture) = (WholePicture(viewport, size), Pixels(kept));
+        var far = Enumerable.Range(0, whole.Length / 8).Count(i => Enumerable.Range(0, 3).Any(channel =>
+            Math.Abs(Convert.ToInt32(whole.Substring(i * 8 + channel * 2, 2), 16)
+                - Convert.ToInt32(picture.Substring(i * 8 + channel * 2, 2), 16)) > 96));
+        Assert.InRange(far, 0, 200);
+    }
+
     Drawing Square(SKColor color, float x, float y)
     {
         var square = Drawing.Fill(color);
