@@ -22,8 +22,6 @@ sealed class Backdrop : IDisposable
 
     public SKCanvas Canvas => canvas!;
 
-    public int Columns => columns;
-
     /// <summary>
     /// Ready for a canvas whose pixels can be copied to, of the same size and kind as the last; another makes it start
     /// afresh. Only a surface in memory has pixels that a copy can reach.
@@ -76,9 +74,6 @@ sealed class Backdrop : IDisposable
         foreach (var tile in TilesOf(pixels))
             if (keptBelow[tile] is { } floor && positionOf(floor) > index) keptBelow[tile] = null;
     }
-
-    public SKRectI RectOf(int tile) =>
-        SKRectI.Create(tile % columns * TileSize, tile / columns * TileSize, TileSize, TileSize);
 
     public TileRange TilesOf(SKRectI pixels)
     {

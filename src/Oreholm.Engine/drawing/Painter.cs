@@ -119,9 +119,7 @@ public sealed class Painter : IDisposable
         var size = new SKSize(MathF.Ceiling(x + width), MathF.Ceiling(y + height));
         if (size.Width * size.Height > LargestFitted || width <= 0 || height <= 0) return null;
         var key = new FittedArt(raster, x, y, width, height, FlashStep);
-        // What is drawn only once is not worth a copy, and a scene that scrolls would make a new one of each art a frame.
-        if (!fitted.Has(key, size) && (sightings.Add(key) || fitted.Pixels > FittedPixels || ++fittedInFrame > MostFittedInFrame))
-            return null;
+        if (!MayCopy(key, size)) return null;
         return (fitted.Get(key, size, 1, SKColors.White, static (key, canvas, _) =>
         {
             using var paint = new SKPaint { ColorFilter = Flashes[key.Flash] };
@@ -130,6 +128,10 @@ public sealed class Painter : IDisposable
 
         float Steps(float pixels) => MathF.Round(pixels * steps) / steps;
     }
+
+    // What is drawn only once is not worth a copy, and a scene that scrolls would make a new one of each art a frame.
+    bool MayCopy(object key, SKSize size) =>
+        fitted.Has(key, size) || !(sightings.Add(key) || fitted.Pixels > FittedPixels || ++fittedInFrame > MostFittedInFrame);
 
     sealed record FittedArt(Raster Source, float X, float Y, float Width, float Height, int Flash);
 
@@ -152,8 +154,7 @@ public sealed class Painter : IDisposable
         var size = new SKSize(MathF.Ceiling(width * cos + height * sin) + 2, MathF.Ceiling(width * sin + height * cos) + 2);
         if (size.Width * size.Height > LargestFitted) return null;
         var key = new TurnedArt(raster, step, width, height, FlashStep);
-        if (!fitted.Has(key, size) && (sightings.Add(key) || fitted.Pixels > FittedPixels || ++fittedInFrame > MostFittedInFrame))
-            return null;
+        if (!MayCopy(key, size)) return null;
         var middle = m.MapPoint(target.MidX, target.MidY);
         var corner = new SKPoint(MathF.Round(middle.X - size.Width / 2), MathF.Round(middle.Y - size.Height / 2));
         return (fitted.Get(key, size, 1, SKColors.White, static (key, canvas, area) =>

@@ -18,12 +18,13 @@ public sealed class Renderer : IDisposable
 
     readonly Painter painter = new();
     readonly List<Item> items = [];
-    readonly List<(int Depth, Rect Area)> covers = [];
+    readonly List<(int Depth, Rect Area, SKRectI Pixels)> covers = [];
     readonly Damage damage = new();
     readonly Backdrop backdrop = new();
     // Where graphics that changed were, with their place in the order: a tile may hold them there.
     readonly List<(int Index, SKRectI Before)> changes = [];
     readonly List<(SKRectI Area, int Floor)> runs = [];
+    readonly Func<Graphic, int> positionOf;
     long updates;
     GameClock clock = null!;
     Matrix3x2 toPixels;
@@ -33,6 +34,8 @@ public sealed class Renderer : IDisposable
     // What each graphic looked like when it was last drawn on the kept canvas, and where its pixels went.
     Dictionary<Graphic, Shown> shown = [], showing = [];
     Viewport shownIn;
+
+    public Renderer() => positionOf = PositionOf;
 
     /// <summary>Draws the whole scene on a canvas.</summary>
     public void Draw(App app, SKCanvas canvas, Viewport viewport)
@@ -62,7 +65,7 @@ public sealed class Renderer : IDisposable
         var overBackdrop = backdrop.Fits(canvas);
         if (whole || !overBackdrop) backdrop.Forget();
         // Where a graphic is now, it counts as moving, and the tiles there are drawn below it anyway.
-        else foreach (var (index, before) in changes) backdrop.Changed(before, index, PositionOf);
+        else foreach (var (index, before) in changes) backdrop.Changed(before, index, positionOf);
         if (!whole)
         {
             var screen = SKRectI.Round(viewport.Pixels);
@@ -98,15 +101,13 @@ public sealed class Renderer : IDisposable
             if (items[i].Lively && !IsHidden(i)) backdrop.Lively(items[i].Reach, i);
         foreach (var part in parts)
         {
-            FindRuns(part, tile => backdrop.FloorOf(tile) is var floor && floor != Backdrop.NoFloor
-                && !backdrop.Holds(tile, items[floor].Graphic) ? floor : Backdrop.NoFloor);
+            FindRuns(part, unheldOnly: true);
             foreach (var (area, floor) in runs)
             {
                 PaintPart(backdrop.Canvas, SKRectI.Intersect(area, screen), 0, background, below: floor);
                 foreach (var tile in backdrop.TilesOf(area)) backdrop.Kept(tile, items[floor].Graphic);
             }
-            painter.Canvas = canvas;
-            FindRuns(part, backdrop.FloorOf, keepsNone: true);
+            FindRuns(part, unheldOnly: false);
             foreach (var (area, floor) in runs)
             {
                 var within = SKRectI.Intersect(area, part);
@@ -120,8 +121,11 @@ public sealed class Renderer : IDisposable
         }
     }
 
-    /// <summary>The part's tiles gathered into rectangles of tiles alike: runs along a row, stacked while they match.</summary>
-    void FindRuns(SKRectI part, Func<int, int> floorOf, bool keepsNone = false)
+    /// <summary>
+    /// The part's tiles gathered by floor into rectangles: runs along a row, stacked while they match. Either all of them, or
+    /// only those with a floor that they don't hold what lies below of.
+    /// </summary>
+    void FindRuns(SKRectI part, bool unheldOnly)
     {
         runs.Clear();
         var tiles = backdrop.TilesOf(part);
@@ -129,28 +133,44 @@ public sealed class Renderer : IDisposable
         {
             for (var x = tiles.Left; x < tiles.Right;)
             {
-                var floor = floorOf(y * tiles.Columns + x);
+                var floor = FloorOf(y * tiles.Columns + x);
                 var end = x + 1;
-                while (end < tiles.Right && floorOf(y * tiles.Columns + end) == floor) end++;
-                if (floor != Backdrop.NoFloor || keepsNone)
-                {
-                    var area = SKRectI.Create(x * Backdrop.TileSize, y * Backdrop.TileSize, (end - x) * Backdrop.TileSize,
-                        Backdrop.TileSize);
-                    var above = runs.FindIndex(run => run.Floor == floor && run.Area.Left == area.Left
-                        && run.Area.Right == area.Right && run.Area.Bottom == area.Top);
-                    if (above >= 0) runs[above] = (SKRectI.Union(runs[above].Area, area), floor);
-                    else runs.Add((area, floor));
-                }
+                while (end < tiles.Right && FloorOf(y * tiles.Columns + end) == floor) end++;
+                if (floor != Backdrop.NoFloor || !unheldOnly) AddRun(SKRectI.Create(x * Backdrop.TileSize, y * Backdrop.TileSize,
+                    (end - x) * Backdrop.TileSize, Backdrop.TileSize), floor);
                 x = end;
             }
         }
+
+        int FloorOf(int tile)
+        {
+            var floor = backdrop.FloorOf(tile);
+            return unheldOnly && floor != Backdrop.NoFloor && backdrop.Holds(tile, items[floor].Graphic) ? Backdrop.NoFloor : floor;
+        }
     }
 
-    // What moves under a window shows nowhere, and a tile may keep it as it was: the window covers it there too.
-    bool IsHidden(int index)
+    void AddRun(SKRectI area, int floor)
+    {
+        for (var i = 0; i < runs.Count; i++)
+        {
+            var run = runs[i];
+            if (run.Floor != floor || run.Area.Left != area.Left || run.Area.Right != area.Right || run.Area.Bottom != area.Top)
+                continue;
+            runs[i] = (SKRectI.Union(run.Area, area), floor);
+            return;
+        }
+        runs.Add((area, floor));
+    }
+
+    /// <summary>
+    /// Whether a window over a graphic hides all that it paints, and these pixels too. What moves under a window shows
+    /// nowhere, and a tile may keep it as it was: the window covers it there too.
+    /// </summary>
+    bool IsHidden(int index, SKRectI also = default)
     {
         foreach (var cover in covers)
-            if (cover.Depth > index && Pixels(cover.Area).Contains(items[index].Reach)) return true;
+            if (cover.Depth > index && cover.Pixels.Contains(items[index].Reach) && (also.IsEmpty || cover.Pixels.Contains(also)))
+                return true;
         return false;
     }
 
@@ -226,7 +246,8 @@ public sealed class Renderer : IDisposable
             for (var i = 0; i < items.Count; i++)
             {
                 var item = items[i];
-                if (!item.Changed || IsHiddenStill(i)) continue;
+                // Hidden where it was and where it is, it changed nothing; a window that moved paints there itself.
+                if (!item.Changed || IsHidden(i, also: item.Before)) continue;
                 damage.Add(item.Reach);
                 damage.Add(item.Before);
                 // What a window hid, a tile may keep as it was: once the window moves, those tiles are drawn again.
@@ -240,19 +261,6 @@ public sealed class Renderer : IDisposable
         }
         shown.Clear();
         (shown, showing) = (showing, shown);
-    }
-
-    /// <summary>Whether a window over a graphic hides it where it was and where it is. A window that moved paints there itself.</summary>
-    bool IsHiddenStill(int index)
-    {
-        var (reach, before) = (items[index].Reach, items[index].Before);
-        foreach (var cover in covers)
-        {
-            if (cover.Depth <= index) continue;
-            var pixels = Pixels(cover.Area);
-            if (pixels.Contains(reach) && (before.IsEmpty || pixels.Contains(before))) return true;
-        }
-        return false;
     }
 
     /// <summary>The pixels that a graphic paints, found by drawing it without paint.</summary>
@@ -321,7 +329,8 @@ public sealed class Renderer : IDisposable
             var solid = graphic.Covers(painter, Flipped(rect));
             if (solid.IsEmpty) continue;
             var world = new Rect(new(solid.Left, -solid.Bottom), new(solid.Right, -solid.Top)).Transform(state.ToWorld);
-            covers.Add((i, world.Grow(-2 / painter.PixelScale).Intersect(state.Clip)));
+            var area = world.Grow(-2 / painter.PixelScale).Intersect(state.Clip);
+            covers.Add((i, area, Pixels(area)));
         }
     }
 
