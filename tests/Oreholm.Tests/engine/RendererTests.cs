@@ -110,6 +110,25 @@ public class RendererTests
         Assert.InRange(repainted, 1, 400L * size.Width * size.Height / 3);
     }
 
+    // Something that goes under a window is hidden where it is, but where it was it must still be painted over.
+    [Fact]
+    public void WhatGoesUnderAWindowIsPaintedOverWhereItWas()
+    {
+        app.Resize(1080, 1920);
+        var red = Square(SKColors.Red, -350, -700);
+        var window = new Image(new Shape((canvas, rect) => canvas.DrawRect(rect, new SKPaint { Color = SKColors.Teal })));
+        app.Root.AddChild(window.On("Window").Sized(700, 1000).At(0, 100));
+        var viewport = Viewport.Fit(app.Screen, Width, Height);
+        using var kept = SKSurface.Create(new SKImageInfo(Width, Height));
+        using var renderer = new Renderer();
+        renderer.Update(app, kept.Canvas, viewport, whole: true, SKColors.Black);
+
+        red.Node.Position = new Vector2(0, 100);
+        renderer.Update(app, kept.Canvas, viewport, whole: false, SKColors.Black);
+
+        Assert.Equal(WholePicture(viewport), Pixels(kept));
+    }
+
     // A window of another size is drawn whole, and what it measured of the smaller one must not lead its later repaints.
     [Fact]
     public void AfterAResizeTheKeptPictureIsPaintedAgainWhereThingsAreNow()
