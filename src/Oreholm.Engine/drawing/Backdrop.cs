@@ -65,14 +65,16 @@ sealed class Backdrop : IDisposable
 
     public void Kept(int tile, Graphic floor) => keptBelow[tile] = floor;
 
-    /// <summary>
-    /// Something drawn as the index-th changed, was gone or moved in the order, here: a tile kept below a graphic drawn
-    /// after it no longer holds. The position of a graphic of the frame is given by the function.
-    /// </summary>
-    public void Changed(SKRectI pixels, int index, Func<Graphic, int> positionOf)
+    /// <summary>The graphic that a tile holds what is drawn below, if it holds any.</summary>
+    public Graphic? KeptBelow(int tile) => keptBelow[tile];
+
+    public void Forget(int tile) => keptBelow[tile] = null;
+
+    /// <summary>A tile's pixels, within the picture.</summary>
+    public SKRectI PixelsOf(int tile)
     {
-        foreach (var tile in TilesOf(pixels))
-            if (keptBelow[tile] is { } floor && positionOf(floor) > index) keptBelow[tile] = null;
+        var (x, y) = (tile % columns * TileSize, tile / columns * TileSize);
+        return new(x, y, Math.Min(x + TileSize, picture!.Width), Math.Min(y + TileSize, picture.Height));
     }
 
     public TileRange TilesOf(SKRectI pixels)

@@ -113,7 +113,9 @@ public sealed class Painter : IDisposable
     {
         if (Matrix is not { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0, ScaleX: > 0, ScaleY: > 0 }) return null;
         var steps = Moving ? 1 : 8;
-        var corner = new SKPoint(MathF.Floor(pixels.Left), MathF.Floor(pixels.Top));
+        // Moving art stands on whole pixels, so that its copies don't differ by where in a pixel it starts.
+        var corner = Moving ? new SKPoint(MathF.Round(pixels.Left), MathF.Round(pixels.Top))
+            : new SKPoint(MathF.Floor(pixels.Left), MathF.Floor(pixels.Top));
         var (x, y) = (Steps(pixels.Left - corner.X), Steps(pixels.Top - corner.Y));
         var (width, height) = (Steps(pixels.Width), Steps(pixels.Height));
         var size = new SKSize(MathF.Ceiling(x + width), MathF.Ceiling(y + height));

@@ -19,12 +19,13 @@ public sealed class Renderer : IDisposable
     readonly Painter painter = new();
     readonly List<Item> items = [];
     readonly List<(int Depth, Rect Area, SKRectI Pixels)> covers = [];
+    // The windows of this frame and of the last, which may have hidden what changed under them.
+    HashSet<Graphic> coverGraphics = [], formerCovers = [];
     readonly Damage damage = new();
     readonly Backdrop backdrop = new();
     // Where graphics that changed were, with their place in the order: a tile may hold them there.
     readonly List<(int Index, SKRectI Before)> changes = [];
     readonly List<(SKRectI Area, int Floor)> runs = [];
-    readonly Func<Graphic, int> positionOf;
     long updates;
     GameClock clock = null!;
     Matrix3x2 toPixels;
@@ -34,8 +35,6 @@ public sealed class Renderer : IDisposable
     // What each graphic looked like when it was last drawn on the kept canvas, and where its pixels went.
     Dictionary<Graphic, Shown> shown = [], showing = [];
     Viewport shownIn;
-
-    public Renderer() => positionOf = PositionOf;
 
     /// <summary>Draws the whole scene on a canvas.</summary>
     public void Draw(App app, SKCanvas canvas, Viewport viewport)
@@ -65,7 +64,7 @@ public sealed class Renderer : IDisposable
         var overBackdrop = backdrop.Fits(canvas);
         if (whole || !overBackdrop) backdrop.Forget();
         // Where a graphic is now, it counts as moving, and the tiles there are drawn below it anyway.
-        else foreach (var (index, before) in changes) backdrop.Changed(before, index, positionOf);
+        else foreach (var (index, before) in changes) ForgetTilesOver(before, index);
         if (!whole)
         {
             var screen = SKRectI.Round(viewport.Pixels);
@@ -177,6 +176,26 @@ public sealed class Renderer : IDisposable
     int PositionOf(Graphic graphic) => shown.TryGetValue(graphic, out var seen) ? seen.Rank : int.MaxValue;
 
     /// <summary>
+    /// Something drawn as the index-th changed, was gone or moved in the order, here: a tile kept below a graphic drawn after
+    /// it no longer holds, unless a window over the change hides all of the tile. Of what is gone, the order is unknown.
+    /// </summary>
+    void ForgetTilesOver(SKRectI pixels, int index)
+    {
+        foreach (var tile in backdrop.TilesOf(pixels))
+        {
+            if (backdrop.KeptBelow(tile) is not { } floor || PositionOf(floor) <= index) continue;
+            if (index < 0 || !IsCovered(backdrop.PixelsOf(tile), index)) backdrop.Forget(tile);
+        }
+    }
+
+    bool IsCovered(SKRectI pixels, int index)
+    {
+        foreach (var cover in covers)
+            if (cover.Depth > index && cover.Pixels.Contains(pixels)) return true;
+        return false;
+    }
+
+    /// <summary>
     /// Paints in a part of a canvas what is drawn from one graphic on and below another, on the background if one is given.
     /// </summary>
     void PaintPart(SKCanvas canvas, SKRectI part, int from, SKColor? background, int below = int.MaxValue)
@@ -228,7 +247,8 @@ public sealed class Renderer : IDisposable
             var known = shown.Remove(item.Graphic, out var before);
             // Pixels are measured again for a whole picture, which may be of another size.
             var reach = !whole && known && before.Look == look ? before.Reach : Measure(item);
-            var changed = !known || before.Look != look || before.Rank < latest;
+            var reordered = known && before.Rank < latest;
+            var changed = !known || before.Look != look || reordered;
             if (known) latest = Math.Max(latest, before.Rank);
             var changedAt = changed ? updates : before.ChangedAt;
             showing[item.Graphic] = new(look, reach, i, changedAt);
@@ -238,6 +258,7 @@ public sealed class Renderer : IDisposable
                 Lively = updates - changedAt < LivelyFrames,
                 Changed = changed,
                 Before = known ? before.Reach : SKRectI.Empty,
+                Reordered = reordered,
             };
         }
         if (!whole)
@@ -250,8 +271,10 @@ public sealed class Renderer : IDisposable
                 if (!item.Changed || IsHidden(i, also: item.Before)) continue;
                 damage.Add(item.Reach);
                 damage.Add(item.Before);
-                // What a window hid, a tile may keep as it was: once the window moves, those tiles are drawn again.
-                if (!item.Before.IsEmpty) changes.Add((IsLarge(item.Rect) ? -1 : i, item.Before));
+                // What a window hid, a tile may keep as it was: once the window moves, those tiles are drawn again. What
+                // moved in the order may have been below any floor where it was.
+                if (!item.Before.IsEmpty)
+                    changes.Add((item.Reordered || formerCovers.Contains(item.Graphic) ? -1 : i, item.Before));
             }
             foreach (var gone in shown.Values)
             {
@@ -322,15 +345,18 @@ public sealed class Renderer : IDisposable
     void FindCovers()
     {
         covers.Clear();
+        (formerCovers, coverGraphics) = (coverGraphics, formerCovers);
+        coverGraphics.Clear();
         for (var i = 0; i < items.Count; i++)
         {
-            var (graphic, rect, state, _, _, _, _, _) = items[i];
+            var (graphic, rect, state) = (items[i].Graphic, items[i].Rect, items[i].State);
             if (!IsLarge(rect) || state.Alpha < 1 || state.ToWorld.M12 != 0) continue;
             var solid = graphic.Covers(painter, Flipped(rect));
             if (solid.IsEmpty) continue;
             var world = new Rect(new(solid.Left, -solid.Bottom), new(solid.Right, -solid.Top)).Transform(state.ToWorld);
             var area = world.Grow(-2 / painter.PixelScale).Intersect(state.Clip);
             covers.Add((i, area, Pixels(area)));
+            coverGraphics.Add(graphic);
         }
     }
 
@@ -396,7 +422,7 @@ public sealed class Renderer : IDisposable
     record struct State(Matrix3x2 ToWorld, Rect Clip, float Alpha, float Flash, int Order, bool InGameTime);
 
     readonly record struct Item(Graphic Graphic, Rect Rect, State State, int Index, SKRectI Reach = default, bool Lively = false,
-        bool Changed = false, SKRectI Before = default);
+        bool Changed = false, SKRectI Before = default, bool Reordered = false);
 
     readonly record struct Look(Matrix3x2 ToWorld, Rect Rect, Rect Clip, float Alpha, float Flash, Appearance Appearance);
 

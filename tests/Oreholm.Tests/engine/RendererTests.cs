@@ -173,7 +173,8 @@ public class RendererTests
             _ => () => art.Sprite = Player.Assets.Sprites["icon_pickaxe"],
         };
         act();
-        renderer.Update(app, kept.Canvas, viewport, whole: true, SKColors.Black);
+        // Until it has stood still for a while, art counts as moving, and is copied for whole pixels.
+        for (var frame = 0; frame < 40; frame++) renderer.Update(app, kept.Canvas, viewport, whole: true, SKColors.Black);
 
         // A copy may differ from a picture resampled in place by a step of rounding, never by a visible amount.
         var (whole, picture) = (WholePicture(viewport), Pixels(kept));
