@@ -12,26 +12,20 @@ public sealed class GameClock(TimeProvider calendar)
     /// <summary>Game seconds since launch.</summary>
     public double Time { get; private set; }
 
-    double realTime;
-    double? shown;
-
     /// <summary>Real seconds of play since launch. They don't count while the app is paused.</summary>
-    public double RealTime => shown ?? realTime;
+    public double RealTime { get; private set; }
 
     public long Frame { get; private set; }
 
     public DateTime UtcNow => calendar.GetUtcNow().UtcDateTime;
     public DateTimeOffset LocalNow => calendar.GetLocalNow();
 
-    /// <summary>Until called again with null, real time reads as this moment: the one that a drawing shows.</summary>
-    internal void Show(double? moment) => shown = moment;
-
     internal void Advance(float seconds)
     {
         Frame++;
         RealDelta = seconds;
         Delta = seconds * TimeScale;
-        realTime += RealDelta;
+        RealTime += RealDelta;
         Time += Delta;
     }
 }

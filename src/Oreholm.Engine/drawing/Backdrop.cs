@@ -1,9 +1,11 @@
 namespace Oreholm.Engine;
 
 /// <summary>
-/// A picture, beside a kept one, of what lies under the things that move. It is kept in tiles, and each tile holds all that
-/// is drawn below its floor: the lowest graphic in it that changed lately. A repaint copies the tile and draws only the floor
-/// and what lies above it, so a number that floats over a field doesn't paint the field again in every frame.
+/// Two pictures, beside a kept one, of what lies under and over the things that move. They are kept in tiles. Each tile holds
+/// all that is drawn below its floor, the lowest graphic in it that changed lately, and, see-through, all that is drawn
+/// above its ceiling, the highest. A repaint copies the tile, draws only the graphics from floor to ceiling, and lays what
+/// is above over them: a number that floats over a field doesn't paint the field again in every frame, nor a wave the
+/// island over it.
 /// </summary>
 sealed class Backdrop : IDisposable
 {
@@ -12,15 +14,23 @@ sealed class Backdrop : IDisposable
     /// <summary>A tile that nothing lively reaches has no floor: all of it is drawn where it is damaged.</summary>
     public const int NoFloor = int.MaxValue;
 
-    SKBitmap? picture;
-    SKCanvas? canvas;
+    static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
+
+    SKBitmap? picture, over;
+    SKCanvas? canvas, overCanvas;
+    SKImage? overImage;
     int columns, rows;
 
-    // Per tile: the floor of this frame, and the graphic that the kept tile was drawn below, while it still holds.
-    int[] floors = [];
-    Graphic?[] keptBelow = [];
+    // Per tile: the floor and the ceiling of this frame, and the graphics that the kept tile was drawn below and above,
+    // while they still hold. Over some tiles nothing is drawn above the ceiling.
+    int[] floors = [], ceilings = [];
+    Graphic?[] keptBelow = [], keptAbove = [];
+    bool[] bareAbove = [];
 
     public SKCanvas Canvas => canvas!;
+
+    /// <summary>Where what lies above the ceilings is drawn, on a see-through ground.</summary>
+    public SKCanvas OverCanvas => overCanvas!;
 
     /// <summary>
     /// Ready for a canvas whose pixels can be copied to, of the same size and kind as the last; another makes it start
@@ -38,37 +48,66 @@ sealed class Backdrop : IDisposable
                 Release();
                 picture = new SKBitmap(info.Width, info.Height, info.ColorType, info.AlphaType);
                 canvas = new SKCanvas(picture);
+                over = new SKBitmap(info.Width, info.Height, info.ColorType, SKAlphaType.Premul);
+                overCanvas = new SKCanvas(over);
+                using (var overPixels = over.PeekPixels()) overImage = SKImage.FromPixels(overPixels);
                 (columns, rows) = ((info.Width + TileSize - 1) / TileSize, (info.Height + TileSize - 1) / TileSize);
-                floors = new int[columns * rows];
-                keptBelow = new Graphic?[columns * rows];
+                (floors, ceilings) = (new int[columns * rows], new int[columns * rows]);
+                (keptBelow, keptAbove, bareAbove) = (new Graphic?[columns * rows], new Graphic?[columns * rows], new bool[columns * rows]);
             }
         }
         return true;
     }
 
     /// <summary>Forgets every tile, as after a picture drawn whole.</summary>
-    public void Forget() => Array.Clear(keptBelow);
+    public void Forget()
+    {
+        Array.Clear(keptBelow);
+        Array.Clear(keptAbove);
+    }
 
-    public void ClearFloors() => Array.Fill(floors, NoFloor);
+    public void ClearFloors()
+    {
+        Array.Fill(floors, NoFloor);
+        Array.Fill(ceilings, -1);
+    }
 
     /// <summary>A graphic that changed lately, drawn as the index-th, lies in these pixels.</summary>
     public void Lively(SKRectI pixels, int index)
     {
         foreach (var tile in TilesOf(pixels))
+        {
             if (index < floors[tile]) floors[tile] = index;
+            if (index > ceilings[tile]) ceilings[tile] = index;
+        }
     }
 
     public int FloorOf(int tile) => floors[tile];
 
+    public int CeilingOf(int tile) => ceilings[tile];
+
     /// <summary>Whether a tile holds what is drawn below this graphic.</summary>
     public bool Holds(int tile, Graphic floor) => keptBelow[tile] == floor;
 
+    /// <summary>Whether a tile holds what is drawn above this graphic.</summary>
+    public bool HoldsAbove(int tile, Graphic ceiling) => keptAbove[tile] == ceiling;
+
     public void Kept(int tile, Graphic floor) => keptBelow[tile] = floor;
 
-    /// <summary>The graphic that a tile holds what is drawn below, if it holds any.</summary>
-    public Graphic? KeptBelow(int tile) => keptBelow[tile];
+    /// <summary>A tile now holds what is drawn above a graphic, which may be nothing.</summary>
+    public void KeptAbove(int tile, Graphic ceiling, bool bare) => (keptAbove[tile], bareAbove[tile]) = (ceiling, bare);
 
-    public void Forget(int tile) => keptBelow[tile] = null;
+    /// <summary>Whether nothing is drawn above the ceiling that a tile holds.</summary>
+    public bool IsBareAbove(int tile) => bareAbove[tile];
+
+    /// <summary>The graphics that a tile holds what is drawn below and above, if it holds any.</summary>
+    public (Graphic? Below, Graphic? Above) KeptAt(int tile) => (keptBelow[tile], keptAbove[tile]);
+
+    public void Forget(int tile, bool below, bool above)
+    {
+        if (below) keptBelow[tile] = null;
+        if (above) keptAbove[tile] = null;
+    }
 
     /// <summary>A tile's pixels, within the picture.</summary>
     public SKRectI PixelsOf(int tile)
@@ -100,13 +139,27 @@ sealed class Backdrop : IDisposable
         }
     }
 
+    /// <summary>Lays what is kept above the ceilings over some pixels of the screen.</summary>
+    public void DrawOver(SKCanvas screen, SKRectI pixels)
+    {
+        var area = SKRect.Intersect(pixels, SKRect.Create(over!.Width, over.Height));
+        if (area.IsEmpty) return;
+        screen.Save();
+        screen.ResetMatrix();
+        screen.DrawImage(overImage, area, area, Exact);
+        screen.Restore();
+    }
+
     public void Dispose() => Release();
 
     void Release()
     {
         canvas?.Dispose();
         picture?.Dispose();
-        (canvas, picture) = (null, null);
+        overImage?.Dispose();
+        overCanvas?.Dispose();
+        over?.Dispose();
+        (canvas, picture, overImage, overCanvas, over) = (null, null, null, null, null);
     }
 
     /// <summary>The tiles of a rectangle of the grid, row by row.</summary>

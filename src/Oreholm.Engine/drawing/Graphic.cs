@@ -22,12 +22,9 @@ public abstract class Graphic : Component
 /// <summary>What a graphic's picture is made from, compared field by field: objects by their own equality.</summary>
 public readonly record struct Appearance(object? What, object? How = null, double Number = 0, double Other = 0, SKColor Color = default);
 
-/// <summary>A graphic drawn anew each frame by a function: a plain fill, water, clouds.</summary>
+/// <summary>A graphic drawn by a function: a plain fill, the sea, a cloud.</summary>
 public sealed class Drawing(Action<Painter, SKRect, SKColor> draw) : Graphic
 {
-    /// <summary>Pictures a second of a drawing that <see cref="Flows"/>.</summary>
-    public const double FlowRate = 12;
-
     public static Drawing Fill(SKColor color) =>
         new(static (painter, rect, color) => painter.Fill(rect, color)) { Color = color, State = Still };
 
@@ -35,35 +32,11 @@ public sealed class Drawing(Action<Painter, SKRect, SKColor> draw) : Graphic
     /// the drawing is taken to change in every frame.</summary>
     public Func<double>? State { get; init; }
 
-    /// <summary>
-    /// It changes with time as well, as slowly as water and clouds do: in a window, it shows the moment of its last
-    /// <see cref="FlowRate"/> step, so that a repaint of a part of it still fits the rest.
-    /// </summary>
-    public bool Flows { get; init; }
-
     /// <summary>For a drawing that depends on nothing but its colour and its place.</summary>
     public static double Still() => 0;
 
-    protected internal override Appearance Appearance => State is null
-        ? new(this, Number: Clock.Frame)
-        : new(this, Number: State(), Other: Flows ? Math.Floor(Clock.RealTime * FlowRate) : 0, Color: Color);
+    protected internal override Appearance Appearance =>
+        State is null ? new(this, Number: Clock.Frame) : new(this, Number: State(), Color: Color);
 
-    protected internal override void Draw(Painter painter, SKRect rect)
-    {
-        if (!Flows || !painter.KeepsPicture)
-        {
-            draw(painter, rect, Color);
-            return;
-        }
-        var clock = Clock;
-        clock.Show(Math.Floor(clock.RealTime * FlowRate) / FlowRate);
-        try
-        {
-            draw(painter, rect, Color);
-        }
-        finally
-        {
-            clock.Show(null);
-        }
-    }
+    protected internal override void Draw(Painter painter, SKRect rect) => draw(painter, rect, Color);
 }

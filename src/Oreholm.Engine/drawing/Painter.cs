@@ -28,8 +28,9 @@ public sealed class Painter : IDisposable
     const int MostSightings = 1024, MostFittedInFrame = 2;
     int fittedInFrame;
 
-    // Copies of art for their place on screen are for the many small pictures; a large one is drawn few times a frame.
-    const float LargestFitted = 192 * 192;
+    // Copies of art for their place on screen are for the many small pictures, and for large ones that stand still, which
+    // are repainted in many pieces under what moves over them; large moving art would need a new copy in every frame.
+    const float LargestFitted = 192 * 192, LargestStillFitted = 768 * 768;
     const long FittedPixels = 4 << 20;
 
     public SKCanvas Canvas { get; internal set; } = null!;
@@ -45,9 +46,6 @@ public sealed class Painter : IDisposable
 
     /// <summary>Whether what is drawn has been moving lately, so that a copy of it for whole pixels serves.</summary>
     internal bool Moving { get; set; }
-
-    /// <summary>Whether the canvas keeps its picture from frame to frame, so that only what changed is painted on it.</summary>
-    internal bool KeepsPicture { get; set; }
 
     // While measuring, nothing is painted: the pixels that would be are only noted.
     bool measuring;
@@ -119,7 +117,7 @@ public sealed class Painter : IDisposable
         var (x, y) = (Steps(pixels.Left - corner.X), Steps(pixels.Top - corner.Y));
         var (width, height) = (Steps(pixels.Width), Steps(pixels.Height));
         var size = new SKSize(MathF.Ceiling(x + width), MathF.Ceiling(y + height));
-        if (size.Width * size.Height > LargestFitted || width <= 0 || height <= 0) return null;
+        if (size.Width * size.Height > (Moving ? LargestFitted : LargestStillFitted) || width <= 0 || height <= 0) return null;
         var key = new FittedArt(raster, x, y, width, height, FlashStep);
         if (!MayCopy(key, size)) return null;
         return (fitted.Get(key, size, 1, SKColors.White, static (key, canvas, _) =>

@@ -25,7 +25,9 @@ public sealed class Renderer : IDisposable
     readonly Backdrop backdrop = new();
     // Where graphics that changed were, with their place in the order: a tile may hold them there.
     readonly List<(int Index, SKRectI Before)> changes = [];
-    readonly List<(SKRectI Area, int Floor)> runs = [];
+    readonly List<(SKRectI Area, int Floor, int Ceiling, bool Over)> runs = [];
+    // Graphics painted so far, to tell whether anything was.
+    long painted;
     long updates;
     GameClock clock = null!;
     Matrix3x2 toPixels;
@@ -39,7 +41,7 @@ public sealed class Renderer : IDisposable
     /// <summary>Draws the whole scene on a canvas.</summary>
     public void Draw(App app, SKCanvas canvas, Viewport viewport)
     {
-        Prepare(app, canvas, viewport, keepsPicture: false);
+        Prepare(app, canvas, viewport);
         FindCovers();
         PaintAll(null, 0);
         // The picture is not the one that the next update would start from.
@@ -55,7 +57,7 @@ public sealed class Renderer : IDisposable
         Action<SKCanvas>? surround = null)
     {
         var everything = canvas.DeviceClipBounds;
-        Prepare(app, canvas, viewport, keepsPicture: true);
+        Prepare(app, canvas, viewport);
         whole |= viewport != shownIn;
         shownIn = viewport;
         updates++;
@@ -90,8 +92,9 @@ public sealed class Renderer : IDisposable
     }
 
     /// <summary>
-    /// Repaints the damaged parts from the backdrop's tiles, drawing only each tile's floor and what lies above it. A tile
-    /// that doesn't hold what lies below its floor is first drawn again there.
+    /// Repaints the damaged parts from the backdrop's tiles, drawing only the graphics from each tile's floor to its ceiling,
+    /// and laying what lies above over them. A tile that doesn't hold what lies below its floor, or above its ceiling, is first
+    /// drawn again there.
     /// </summary>
     void PaintOverBackdrop(SKCanvas canvas, IReadOnlyList<SKRectI> parts, SKRectI screen, SKColor background)
     {
@@ -100,31 +103,42 @@ public sealed class Renderer : IDisposable
             if (items[i].Lively && !IsHidden(i)) backdrop.Lively(items[i].Reach, i);
         foreach (var part in parts)
         {
-            FindRuns(part, unheldOnly: true);
-            foreach (var (area, floor) in runs)
+            FindRuns(part, Runs.UnheldBelow);
+            foreach (var (area, floor, _, _) in runs)
             {
                 PaintPart(backdrop.Canvas, SKRectI.Intersect(area, screen), 0, background, below: floor);
                 foreach (var tile in backdrop.TilesOf(area)) backdrop.Kept(tile, items[floor].Graphic);
             }
-            FindRuns(part, unheldOnly: false);
-            foreach (var (area, floor) in runs)
+            FindRuns(part, Runs.UnheldAbove);
+            foreach (var (area, _, ceiling, _) in runs)
+            {
+                var before = painted;
+                PaintPart(backdrop.OverCanvas, SKRectI.Intersect(area, screen), ceiling + 1, SKColors.Transparent);
+                foreach (var tile in backdrop.TilesOf(area)) backdrop.KeptAbove(tile, items[ceiling].Graphic, bare: painted == before);
+            }
+            FindRuns(part, Runs.All);
+            foreach (var (area, floor, ceiling, over) in runs)
             {
                 var within = SKRectI.Intersect(area, part);
                 if (floor == Backdrop.NoFloor) PaintPart(canvas, within, 0, background);
                 else
                 {
                     backdrop.CopyTo(canvas, within);
-                    PaintPart(canvas, within, floor, null);
+                    PaintPart(canvas, within, floor, null, below: ceiling + 1);
+                    if (over) backdrop.DrawOver(canvas, within);
                 }
             }
         }
     }
 
+    enum Runs { UnheldBelow, UnheldAbove, All }
+
     /// <summary>
-    /// The part's tiles gathered by floor into rectangles: runs along a row, stacked while they match. Either all of them, or
-    /// only those with a floor that they don't hold what lies below of.
+    /// The part's tiles gathered into rectangles of the same floor and ceiling: runs along a row, stacked while they match.
+    /// Either all of them, or only those with a floor that they don't hold what lies below of, or a ceiling that they don't hold
+    /// what lies above of.
     /// </summary>
-    void FindRuns(SKRectI part, bool unheldOnly)
+    void FindRuns(SKRectI part, Runs which)
     {
         runs.Clear();
         var tiles = backdrop.TilesOf(part);
@@ -132,33 +146,41 @@ public sealed class Renderer : IDisposable
         {
             for (var x = tiles.Left; x < tiles.Right;)
             {
-                var floor = FloorOf(y * tiles.Columns + x);
+                var key = KeyOf(y * tiles.Columns + x);
                 var end = x + 1;
-                while (end < tiles.Right && FloorOf(y * tiles.Columns + end) == floor) end++;
-                if (floor != Backdrop.NoFloor || !unheldOnly) AddRun(SKRectI.Create(x * Backdrop.TileSize, y * Backdrop.TileSize,
-                    (end - x) * Backdrop.TileSize, Backdrop.TileSize), floor);
+                while (end < tiles.Right && KeyOf(y * tiles.Columns + end) == key) end++;
+                if (key.Floor != Backdrop.NoFloor || which == Runs.All) AddRun(SKRectI.Create(x * Backdrop.TileSize,
+                    y * Backdrop.TileSize, (end - x) * Backdrop.TileSize, Backdrop.TileSize), key);
                 x = end;
             }
         }
 
-        int FloorOf(int tile)
+        (int Floor, int Ceiling, bool Over) KeyOf(int tile)
         {
-            var floor = backdrop.FloorOf(tile);
-            return unheldOnly && floor != Backdrop.NoFloor && backdrop.Holds(tile, items[floor].Graphic) ? Backdrop.NoFloor : floor;
+            var (floor, ceiling) = (backdrop.FloorOf(tile), backdrop.CeilingOf(tile));
+            if (floor == Backdrop.NoFloor) return (floor, 0, false);
+            return which switch
+            {
+                Runs.UnheldBelow => backdrop.Holds(tile, items[floor].Graphic) ? (Backdrop.NoFloor, 0, false) : (floor, 0, false),
+                Runs.UnheldAbove => backdrop.HoldsAbove(tile, items[ceiling].Graphic) ? (Backdrop.NoFloor, 0, false)
+                    : (0, ceiling, false),
+                _ => (floor, ceiling, !backdrop.IsBareAbove(tile)),
+            };
         }
     }
 
-    void AddRun(SKRectI area, int floor)
+    void AddRun(SKRectI area, (int Floor, int Ceiling, bool Over) key)
     {
         for (var i = 0; i < runs.Count; i++)
         {
             var run = runs[i];
-            if (run.Floor != floor || run.Area.Left != area.Left || run.Area.Right != area.Right || run.Area.Bottom != area.Top)
+            if ((run.Floor, run.Ceiling, run.Over) != key || run.Area.Left != area.Left || run.Area.Right != area.Right
+                || run.Area.Bottom != area.Top)
                 continue;
-            runs[i] = (SKRectI.Union(run.Area, area), floor);
+            runs[i] = run with { Area = SKRectI.Union(run.Area, area) };
             return;
         }
-        runs.Add((area, floor));
+        runs.Add((area, key.Floor, key.Ceiling, key.Over));
     }
 
     /// <summary>
@@ -177,14 +199,18 @@ public sealed class Renderer : IDisposable
 
     /// <summary>
     /// Something drawn as the index-th changed, was gone or moved in the order, here: a tile kept below a graphic drawn after
-    /// it no longer holds, unless a window over the change hides all of the tile. Of what is gone, the order is unknown.
+    /// it, or above one drawn before it, no longer holds, unless a window over the change hides all of the tile. Of what is
+    /// gone, the order is unknown.
     /// </summary>
     void ForgetTilesOver(SKRectI pixels, int index)
     {
         foreach (var tile in backdrop.TilesOf(pixels))
         {
-            if (backdrop.KeptBelow(tile) is not { } floor || PositionOf(floor) <= index) continue;
-            if (index < 0 || !IsCovered(backdrop.PixelsOf(tile), index)) backdrop.Forget(tile);
+            var (below, above) = backdrop.KeptAt(tile);
+            var (under, over) = (below is not null && PositionOf(below) > index, above is not null && PositionOf(above) < index);
+            if (index < 0) (under, over) = (true, true);
+            else if ((under || over) && IsCovered(backdrop.PixelsOf(tile), index)) continue;
+            backdrop.Forget(tile, under, over);
         }
     }
 
@@ -215,7 +241,7 @@ public sealed class Renderer : IDisposable
         backdrop.Dispose();
     }
 
-    void Prepare(App app, SKCanvas canvas, Viewport viewport, bool keepsPicture)
+    void Prepare(App app, SKCanvas canvas, Viewport viewport)
     {
         app.MakeCurrent();
         clock = app.Clock;
@@ -227,7 +253,6 @@ public sealed class Renderer : IDisposable
         var scale = viewport.PixelScale;
         toPixels = new Matrix3x2(scale, 0, 0, -scale, viewport.Pixels.Left, viewport.Pixels.Bottom);
         painter.BeginFrame(canvas, scale);
-        painter.KeepsPicture = keepsPicture;
     }
 
     /// <summary>
@@ -397,6 +422,7 @@ public sealed class Renderer : IDisposable
         }
         SetUp(item);
         canvas.SetMatrix(painter.Matrix);
+        painted++;
         Log.Guard((item.Graphic, painter, rect: Flipped(item.Rect)), static it => it.Graphic.Draw(it.painter, it.rect));
     }
 

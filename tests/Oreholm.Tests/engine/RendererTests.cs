@@ -80,6 +80,8 @@ public class RendererTests
         glow.BringToFront();
         var number = new Label(new TextStyle(90)) { Text = "0" };
         app.Root.AddChild(number.On("Number").Sized(400, 160).At(0, -200));
+        // Over all the rest, and laid over what moves from the tiles' pictures of what lies above it, until it jumps away.
+        var top = Square(new SKColor(250, 200, 40, 160), 100, 100);
         // Large enough that a frame's changes are a small part of it, which is repainted over the backdrop.
         var size = new SKSizeI(Width * 3, Height * 3);
         var viewport = Viewport.Fit(app.Screen, size.Width, size.Height);
@@ -101,6 +103,7 @@ public class RendererTests
                 case 4: square.Color = square.Color.WithRed((byte)random.Next(256)); break;
                 case 5: window.Node.Position = new Vector2(random.Next(-200, 200), random.Next(-300, 300)); break;
                 case 6: window.Node.Active = !window.Node.Active; break;
+                case 7: top.Node.Position = new Vector2(random.Next(-300, 300), random.Next(-400, 400)); break;
             }
             app.Tick(1 / 60f);
             var parts = renderer.Update(app, kept.Canvas, viewport, whole: false, SKColors.Black);
