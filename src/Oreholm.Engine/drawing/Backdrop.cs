@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Oreholm.Engine;
 
 /// <summary>
@@ -23,7 +25,12 @@ sealed class Backdrop : IDisposable
 
     // Per tile: the floor and the ceiling of this frame, and the graphics that the kept tile was drawn below and above,
     // while they still hold. Over some tiles nothing is drawn above the ceiling.
-    int[] floors = [], ceilings = [];
+    int[] floors = [], ceilings = [], topLarge = [];
+    // The ceiling that each tile last had where it was drawn, and since which frame: a tile keeps what lies above only a
+    // ceiling that stays.
+    Graphic?[] ceilingSeen = [];
+    long[] ceilingSince = [];
+    long frame;
     Graphic?[] keptBelow = [], keptAbove = [];
     bool[] bareAbove = [];
 
@@ -52,8 +59,9 @@ sealed class Backdrop : IDisposable
                 overCanvas = new SKCanvas(over);
                 using (var overPixels = over.PeekPixels()) overImage = SKImage.FromPixels(overPixels);
                 (columns, rows) = ((info.Width + TileSize - 1) / TileSize, (info.Height + TileSize - 1) / TileSize);
-                (floors, ceilings) = (new int[columns * rows], new int[columns * rows]);
+                (floors, ceilings, topLarge) = (new int[columns * rows], new int[columns * rows], new int[columns * rows]);
                 (keptBelow, keptAbove, bareAbove) = (new Graphic?[columns * rows], new Graphic?[columns * rows], new bool[columns * rows]);
+                (ceilingSeen, ceilingSince) = (new Graphic?[columns * rows], new long[columns * rows]);
             }
         }
         return true;
@@ -66,11 +74,35 @@ sealed class Backdrop : IDisposable
         Array.Clear(keptAbove);
     }
 
+    /// <summary>Starts a frame's floors and ceilings.</summary>
     public void ClearFloors()
     {
+        frame++;
         Array.Fill(floors, NoFloor);
         Array.Fill(ceilings, -1);
+        Array.Fill(topLarge, -1);
     }
+
+    /// <summary>A large graphic, drawn as the index-th, lies in these pixels.</summary>
+    public void Large(SKRectI pixels, int index)
+    {
+        foreach (var tile in TilesOf(pixels))
+            if (index > topLarge[tile]) topLarge[tile] = index;
+    }
+
+    /// <summary>
+    /// Whether what lies above a tile's ceiling, this graphic, is worth keeping: a large graphic is dear to paint again, while
+    /// a few small ones cost less than laying a whole tile over what moves; and a ceiling that passes by, as a number that
+    /// floats up does, would be kept for a few frames only.
+    /// </summary>
+    public bool KeepsAbove(int tile, Graphic ceiling)
+    {
+        if (topLarge[tile] <= ceilings[tile]) return false;
+        if (ceilingSeen[tile] != ceiling) (ceilingSeen[tile], ceilingSince[tile]) = (ceiling, frame);
+        return frame - ceilingSince[tile] >= SteadyFrames;
+    }
+
+    const int SteadyFrames = 10;
 
     /// <summary>A graphic that changed lately, drawn as the index-th, lies in these pixels.</summary>
     public void Lively(SKRectI pixels, int index)
@@ -94,8 +126,19 @@ sealed class Backdrop : IDisposable
 
     public void Kept(int tile, Graphic floor) => keptBelow[tile] = floor;
 
-    /// <summary>A tile now holds what is drawn above a graphic, which may be nothing.</summary>
-    public void KeptAbove(int tile, Graphic ceiling, bool bare) => (keptAbove[tile], bareAbove[tile]) = (ceiling, bare);
+    /// <summary>A tile now holds what is drawn above a graphic, which may leave all of it see-through.</summary>
+    public void KeptAbove(int tile, Graphic ceiling) => (keptAbove[tile], bareAbove[tile]) = (ceiling, IsClear(PixelsOf(tile)));
+
+    // Whether every pixel of the picture of what lies above is see-through here.
+    bool IsClear(SKRectI pixels)
+    {
+        var all = over!.GetPixelSpan();
+        var stride = over.RowBytes;
+        for (var y = pixels.Top; y < pixels.Bottom; y++)
+            foreach (var pixel in MemoryMarshal.Cast<byte, uint>(all.Slice(y * stride + pixels.Left * 4, pixels.Width * 4)))
+                if (pixel >> 24 != 0) return false;
+        return true;
+    }
 
     /// <summary>Whether nothing is drawn above the ceiling that a tile holds.</summary>
     public bool IsBareAbove(int tile) => bareAbove[tile];

@@ -23,11 +23,9 @@ public sealed class Renderer : IDisposable
     HashSet<Graphic> coverGraphics = [], formerCovers = [];
     readonly Damage damage = new();
     readonly Backdrop backdrop = new();
-    // Where graphics that changed were, with their place in the order: a tile may hold them there.
-    readonly List<(int Index, SKRectI Before)> changes = [];
+    // Where graphics that changed were and are, with their place in the order: a tile may hold them there.
+    readonly List<(int Index, SKRectI Pixels)> changes = [];
     readonly List<(SKRectI Area, int Floor, int Ceiling, bool Over)> runs = [];
-    // Graphics painted so far, to tell whether anything was.
-    long painted;
     long updates;
     GameClock clock = null!;
     Matrix3x2 toPixels;
@@ -65,8 +63,7 @@ public sealed class Renderer : IDisposable
         Compare(whole);
         var overBackdrop = backdrop.Fits(canvas);
         if (whole || !overBackdrop) backdrop.Forget();
-        // Where a graphic is now, it counts as moving, and the tiles there are drawn below it anyway.
-        else foreach (var (index, before) in changes) ForgetTilesOver(before, index);
+        else foreach (var (index, pixels) in changes) ForgetTilesOver(pixels, index);
         if (!whole)
         {
             var screen = SKRectI.Round(viewport.Pixels);
@@ -100,7 +97,10 @@ public sealed class Renderer : IDisposable
     {
         backdrop.ClearFloors();
         for (var i = 0; i < items.Count; i++)
+        {
             if (items[i].Lively && !IsHidden(i)) backdrop.Lively(items[i].Reach, i);
+            if (IsLarge(items[i].Rect) && !IsHidden(i)) backdrop.Large(items[i].Reach, i);
+        }
         foreach (var part in parts)
         {
             FindRuns(part, Runs.UnheldBelow);
@@ -112,9 +112,8 @@ public sealed class Renderer : IDisposable
             FindRuns(part, Runs.UnheldAbove);
             foreach (var (area, _, ceiling, _) in runs)
             {
-                var before = painted;
                 PaintPart(backdrop.OverCanvas, SKRectI.Intersect(area, screen), ceiling + 1, SKColors.Transparent);
-                foreach (var tile in backdrop.TilesOf(area)) backdrop.KeptAbove(tile, items[ceiling].Graphic, bare: painted == before);
+                foreach (var tile in backdrop.TilesOf(area)) backdrop.KeptAbove(tile, items[ceiling].Graphic);
             }
             FindRuns(part, Runs.All);
             foreach (var (area, floor, ceiling, over) in runs)
@@ -132,6 +131,9 @@ public sealed class Renderer : IDisposable
     }
 
     enum Runs { UnheldBelow, UnheldAbove, All }
+
+    // The ceiling of a tile that doesn't keep what lies above it: everything is drawn from its floor up.
+    const int Everything = int.MaxValue - 1;
 
     /// <summary>
     /// The part's tiles gathered into rectangles of the same floor and ceiling: runs along a row, stacked while they match.
@@ -159,12 +161,13 @@ public sealed class Renderer : IDisposable
         {
             var (floor, ceiling) = (backdrop.FloorOf(tile), backdrop.CeilingOf(tile));
             if (floor == Backdrop.NoFloor) return (floor, 0, false);
+            var keepsAbove = backdrop.KeepsAbove(tile, items[ceiling].Graphic);
             return which switch
             {
                 Runs.UnheldBelow => backdrop.Holds(tile, items[floor].Graphic) ? (Backdrop.NoFloor, 0, false) : (floor, 0, false),
-                Runs.UnheldAbove => backdrop.HoldsAbove(tile, items[ceiling].Graphic) ? (Backdrop.NoFloor, 0, false)
+                Runs.UnheldAbove => !keepsAbove || backdrop.HoldsAbove(tile, items[ceiling].Graphic) ? (Backdrop.NoFloor, 0, false)
                     : (0, ceiling, false),
-                _ => (floor, ceiling, !backdrop.IsBareAbove(tile)),
+                _ => keepsAbove ? (floor, ceiling, !backdrop.IsBareAbove(tile)) : (floor, Everything, false),
             };
         }
     }
@@ -297,9 +300,11 @@ public sealed class Renderer : IDisposable
                 damage.Add(item.Reach);
                 damage.Add(item.Before);
                 // What a window hid, a tile may keep as it was: once the window moves, those tiles are drawn again. What
-                // moved in the order may have been below any floor where it was.
+                // moved in the order may have been below any floor where it was. Where it is now, a tile may be drawn from
+                // the backdrop only once it stops moving, when the frame that it came in was drawn whole.
                 if (!item.Before.IsEmpty)
                     changes.Add((item.Reordered || formerCovers.Contains(item.Graphic) ? -1 : i, item.Before));
+                changes.Add((i, item.Reach));
             }
             foreach (var gone in shown.Values)
             {
@@ -422,7 +427,6 @@ public sealed class Renderer : IDisposable
         }
         SetUp(item);
         canvas.SetMatrix(painter.Matrix);
-        painted++;
         Log.Guard((item.Graphic, painter, rect: Flipped(item.Rect)), static it => it.Graphic.Draw(it.painter, it.rect));
     }
 

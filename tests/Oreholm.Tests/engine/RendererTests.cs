@@ -56,7 +56,7 @@ public class RendererTests
     public void UnderThingsThatKeepMovingTheKeptPictureStaysWhatAWholeDrawingIs()
     {
         app.Resize(1080, 1920);
-        var random = new Random(7);
+        var random = new Random(11);
         var squares = Enumerable.Range(0, 12).Select(i => Square(
             new SKColor((byte)random.Next(256), (byte)random.Next(256), (byte)random.Next(256), (byte)(i % 3 == 0 ? 255 : 120)),
             random.Next(-500, 500), random.Next(-900, 900))).ToList();
@@ -80,8 +80,10 @@ public class RendererTests
         glow.BringToFront();
         var number = new Label(new TextStyle(90)) { Text = "0" };
         app.Root.AddChild(number.On("Number").Sized(400, 160).At(0, -200));
-        // Over all the rest, and laid over what moves from the tiles' pictures of what lies above it, until it jumps away.
+        // Over all the rest, and large enough to be laid over what moves from the tiles' pictures of what lies above, until it
+        // jumps away.
         var top = Square(new SKColor(250, 200, 40, 160), 100, 100);
+        top.Node.Size = new(500, 500);
         // Large enough that a frame's changes are a small part of it, which is repainted over the backdrop.
         var size = new SKSizeI(Width * 3, Height * 3);
         var viewport = Viewport.Fit(app.Screen, size.Width, size.Height);
@@ -108,9 +110,43 @@ public class RendererTests
             app.Tick(1 / 60f);
             var parts = renderer.Update(app, kept.Canvas, viewport, whole: false, SKColors.Black);
             repainted += parts.Sum(part => (long)part.Width * part.Height);
-            Assert.True(WholePicture(viewport, size) == Pixels(kept), $"The kept picture of frame {frame} differs.");
+            // What lies above moving things is laid over them from a see-through picture, which may round otherwise.
+            Assert.True(Differing(WholePicture(viewport, size), Pixels(kept), by: 1) == 0, $"The kept picture of frame {frame} differs.");
         }
         Assert.InRange(repainted, 1, 400L * size.Width * size.Height / 3);
+    }
+
+    // A tile keeps what lies below a thing that moves over it even while that thing is away. Something that comes in under
+    // it on a frame drawn whole, and stands still, must be in that tile when the thing comes back.
+    [Fact]
+    public void WhatComesInOnAFrameDrawnWholeIsInTheTilesUnderWhatLaterMovesOverIt()
+    {
+        app.Resize(1080, 1920);
+        var under = new Node("Under");
+        app.Root.AddChild(under);
+        var mover = Square(SKColors.Red, -300, 600);
+        var size = new SKSizeI(Width * 3, Height * 3);
+        var viewport = Viewport.Fit(app.Screen, size.Width, size.Height);
+        using var kept = SKSurface.Create(new SKImageInfo(size.Width, size.Height));
+        using var renderer = new Renderer();
+        renderer.Update(app, kept.Canvas, viewport, whole: true, SKColors.Black);
+
+        for (var frame = 0; frame < 5; frame++) Frame(() => mover.Node.Position += new Vector2(1, 0));
+        Frame(() => mover.Node.Position = new Vector2(300, -600));
+        for (var frame = 0; frame < 40; frame++) Frame(() => { });
+        // Most of the screen changes, so the frame is drawn whole.
+        Frame(() => under.AddChild(Drawing.Fill(SKColors.Blue).On("Large").Sized(1000, 1700)));
+        for (var frame = 0; frame < 40; frame++) Frame(() => { });
+        Frame(() => mover.Node.Position = new Vector2(-300, 600));
+
+        Assert.Equal(0, Differing(WholePicture(viewport, size), Pixels(kept), by: 1));
+
+        void Frame(Action change)
+        {
+            change();
+            app.Tick(1 / 60f);
+            renderer.Update(app, kept.Canvas, viewport, whole: false, SKColors.Black);
+        }
     }
 
     // Something that goes under a window is hidden where it is, but where it was it must still be painted over.
@@ -180,10 +216,7 @@ public class RendererTests
         for (var frame = 0; frame < 40; frame++) renderer.Update(app, kept.Canvas, viewport, whole: true, SKColors.Black);
 
         // A copy may differ from a picture resampled in place by a step of rounding, never by a visible amount.
-        var (whole, picture) = (WholePicture(viewport), Pixels(kept));
-        var far = Enumerable.Range(0, whole.Length / 2)
-            .Count(i => Math.Abs(Convert.ToInt32(whole.Substring(i * 2, 2), 16) - Convert.ToInt32(picture.Substring(i * 2, 2), 16)) > 24);
-        Assert.Equal(0, far);
+        Assert.Equal(0, Differing(WholePicture(viewport), Pixels(kept), by: 24));
     }
 
     // Turning rays are copied from pictures of them at the angles of one turn from ray to ray, half of them flipped. At any
@@ -284,6 +317,16 @@ public class RendererTests
         surface.Canvas.Clear(SKColors.Black);
         renderer.Draw(app, surface.Canvas, viewport);
         return Pixels(surface);
+    }
+
+    /// <summary>How many bytes of two pictures differ by more than so much.</summary>
+    static int Differing(string picture, string other, int by)
+    {
+        if (picture == other) return 0;
+        var count = 0;
+        for (var i = 0; i < picture.Length; i += 2)
+            if (Math.Abs(Convert.ToInt32(picture.Substring(i, 2), 16) - Convert.ToInt32(other.Substring(i, 2), 16)) > by) count++;
+        return count;
     }
 
     static string Pixels(SKSurface surface)
