@@ -76,7 +76,7 @@ public sealed class Painter : IDisposable
         painted.BeginFrame(canvas);
         art.BeginFrame(canvas);
         turnedRays.BeginFrame();
-        if (fitted.BeginFrame(canvas) || sightings.Count > MostSightings) sightings.Clear();
+        if (fitted.BeginFrame(canvas, FittedPixels) || sightings.Count > MostSightings) sightings.Clear();
         fittedInFrame = 0;
     }
 

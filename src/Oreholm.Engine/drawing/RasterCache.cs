@@ -10,11 +10,14 @@ sealed class RasterCache(int keptForFrames) : IDisposable
     /// <summary>How many pixels the pictures kept hold.</summary>
     public long Pixels { get; private set; }
 
-    /// <summary>Starts a frame, and tells whether the pictures not drawn for a while were let go.</summary>
-    public bool BeginFrame(SKCanvas canvas)
+    /// <summary>
+    /// Starts a frame, and tells whether the pictures not drawn for a while were let go: every so many frames, and as soon as
+    /// they hold more than so many pixels, so that what was drawn on another screen makes room for what is drawn now.
+    /// </summary>
+    public bool BeginFrame(SKCanvas canvas, long mostPixels = long.MaxValue)
     {
         graphicsCard = canvas.Context as GRContext;
-        if (++frames % keptForFrames != 0) return false;
+        if (++frames % keptForFrames != 0 && (Pixels <= mostPixels || older.Count == 0)) return false;
         Empty(older);
         (recent, older) = (older, recent);
         return true;
