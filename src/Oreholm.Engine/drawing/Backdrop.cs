@@ -16,6 +16,9 @@ sealed class Backdrop : IDisposable
     /// <summary>A tile that nothing lively reaches has no floor: all of it is drawn where it is damaged.</summary>
     public const int NoFloor = int.MaxValue;
 
+    // Frames for which a tile's ceiling must stay before what lies above it is kept.
+    const int SteadyFrames = 10;
+
     static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
 
     SKBitmap? picture, over;
@@ -23,16 +26,17 @@ sealed class Backdrop : IDisposable
     SKImage? overImage;
     int columns, rows;
 
-    // Per tile: the floor and the ceiling of this frame, and the graphics that the kept tile was drawn below and above,
-    // while they still hold. Over some tiles nothing is drawn above the ceiling.
+    // Per tile: the floor and the ceiling of this frame, and the last of the large graphics in it.
     int[] floors = [], ceilings = [], topLarge = [];
+    // Per tile: the graphics that the kept tile was drawn below and above, while they still hold. Over some tiles nothing
+    // is drawn above the ceiling.
+    Graphic?[] keptBelow = [], keptAbove = [];
+    bool[] bareAbove = [];
     // The ceiling that each tile last had where it was drawn, and since which frame: a tile keeps what lies above only a
     // ceiling that stays.
     Graphic?[] ceilingSeen = [];
     long[] ceilingSince = [];
     long frame;
-    Graphic?[] keptBelow = [], keptAbove = [];
-    bool[] bareAbove = [];
 
     public SKCanvas Canvas => canvas!;
 
@@ -101,8 +105,6 @@ sealed class Backdrop : IDisposable
         if (ceilingSeen[tile] != ceiling) (ceilingSeen[tile], ceilingSince[tile]) = (ceiling, frame);
         return frame - ceilingSince[tile] >= SteadyFrames;
     }
-
-    const int SteadyFrames = 10;
 
     /// <summary>A graphic that changed lately, drawn as the index-th, lies in these pixels.</summary>
     public void Lively(SKRectI pixels, int index)

@@ -98,8 +98,9 @@ public sealed class Renderer : IDisposable
         backdrop.ClearFloors();
         for (var i = 0; i < items.Count; i++)
         {
-            if (items[i].Lively && !IsHidden(i)) backdrop.Lively(items[i].Reach, i);
-            if (IsLarge(items[i].Rect) && !IsHidden(i)) backdrop.Large(items[i].Reach, i);
+            if ((!items[i].Lively && !IsLarge(items[i].Rect)) || IsHidden(i)) continue;
+            if (items[i].Lively) backdrop.Lively(items[i].Reach, i);
+            if (IsLarge(items[i].Rect)) backdrop.Large(items[i].Reach, i);
         }
         foreach (var part in parts)
         {
@@ -161,14 +162,13 @@ public sealed class Renderer : IDisposable
         {
             var (floor, ceiling) = (backdrop.FloorOf(tile), backdrop.CeilingOf(tile));
             if (floor == Backdrop.NoFloor) return (floor, 0, false);
+            if (which == Runs.UnheldBelow)
+                return backdrop.Holds(tile, items[floor].Graphic) ? (Backdrop.NoFloor, 0, false) : (floor, 0, false);
             var keepsAbove = backdrop.KeepsAbove(tile, items[ceiling].Graphic);
-            return which switch
-            {
-                Runs.UnheldBelow => backdrop.Holds(tile, items[floor].Graphic) ? (Backdrop.NoFloor, 0, false) : (floor, 0, false),
-                Runs.UnheldAbove => !keepsAbove || backdrop.HoldsAbove(tile, items[ceiling].Graphic) ? (Backdrop.NoFloor, 0, false)
-                    : (0, ceiling, false),
-                _ => keepsAbove ? (floor, ceiling, !backdrop.IsBareAbove(tile)) : (floor, Everything, false),
-            };
+            if (which == Runs.UnheldAbove)
+                return !keepsAbove || backdrop.HoldsAbove(tile, items[ceiling].Graphic) ? (Backdrop.NoFloor, 0, false)
+                    : (0, ceiling, false);
+            return keepsAbove ? (floor, ceiling, !backdrop.IsBareAbove(tile)) : (floor, Everything, false);
         }
     }
 
@@ -190,11 +190,13 @@ public sealed class Renderer : IDisposable
     /// Whether a window over a graphic hides all that it paints, and these pixels too. What moves under a window shows
     /// nowhere, and a tile may keep it as it was: the window covers it there too.
     /// </summary>
-    bool IsHidden(int index, SKRectI also = default)
+    bool IsHidden(int index, SKRectI also = default) => IsCovered(items[index].Reach, index, also);
+
+    /// <summary>Whether one window drawn after the index-th graphic hides these pixels, and those too if there are any.</summary>
+    bool IsCovered(SKRectI pixels, int index, SKRectI also = default)
     {
         foreach (var cover in covers)
-            if (cover.Depth > index && cover.Pixels.Contains(items[index].Reach) && (also.IsEmpty || cover.Pixels.Contains(also)))
-                return true;
+            if (cover.Depth > index && cover.Pixels.Contains(pixels) && (also.IsEmpty || cover.Pixels.Contains(also))) return true;
         return false;
     }
 
@@ -215,13 +217,6 @@ public sealed class Renderer : IDisposable
             else if ((under || over) && IsCovered(backdrop.PixelsOf(tile), index)) continue;
             backdrop.Forget(tile, under, over);
         }
-    }
-
-    bool IsCovered(SKRectI pixels, int index)
-    {
-        foreach (var cover in covers)
-            if (cover.Depth > index && cover.Pixels.Contains(pixels)) return true;
-        return false;
     }
 
     /// <summary>
