@@ -32,16 +32,23 @@ static class Sea
     }
 
     // The waves of one cell of those in sight; which cell it is depends on where the scenery stands.
-    static Drawing Ripples(Node scenery, int slot)
+    static Drawing Ripples(Node scenery, int slot) =>
+        Shaped((rect, scale) => RippleAt(slot, rect, scale, scenery.Position.X), Paint).On("Ripple").Stretched()
+            .With(new Daylight(0.1f));
+
+    /// <summary>
+    /// A drawing of what a function works out for its rectangle and pixel scale, if anything. Its state is that shape, for the
+    /// rectangle and scale that it was last drawn at, so it is drawn again just when the shape changes.
+    /// </summary>
+    static Drawing Shaped<T>(Func<SKRect, float, T?> shapeOf, Action<Painter, T, float, SKColor> paint) where T : struct
     {
         var (rect, scale) = (SKRect.Empty, 1f);
         return new Drawing((painter, area, light) =>
         {
             (rect, scale) = (area, painter.PixelScale);
-            if (RippleAt(slot, area, scale, scenery.Position.X) is { } ripple) Paint(painter, ripple, scale, light);
+            if (shapeOf(area, scale) is { } shape) paint(painter, shape, scale, light);
         })
-        { State = () => RippleAt(slot, rect, scale, scenery.Position.X).GetHashCode() }
-            .On("Ripple").Stretched().With(new Daylight(0.1f));
+        { State = () => shapeOf(rect, scale).GetHashCode() };
     }
 
     /// <summary>A boat that sails along the scenery's horizontal, rocking, and comes round again.</summary>
@@ -74,15 +81,11 @@ static class Sea
     static Drawing Cloud(Node scenery, int i)
     {
         var (shape, size) = (Sprites[i / 2 % 2 == 0 ? "village_cloud_large" : "village_cloud_small"], 6 + 2 * Noise.At(i, 3));
-        var (rect, scale) = (SKRect.Empty, 1f);
-        return new Drawing((painter, area, light) =>
+        return Shaped((rect, scale) => CloudAt(i, rect, scale, scenery.Position.X), (painter, place, _, light) =>
         {
-            (rect, scale) = (area, painter.PixelScale);
-            if (CloudAt(i, area, scale, scenery.Position.X) is not { } place) return;
             shape.DrawAt(painter, new(place.X - 50, place.Y + 190), size, Look.Ink.WithAlpha(22));
             shape.DrawAt(painter, place, size, light.Faded(0.93f));
-        })
-        { State = () => CloudAt(i, rect, scale, scenery.Position.X).GetHashCode() }.On("Cloud").Stretched().With(new Daylight());
+        }).On("Cloud").Stretched().With(new Daylight());
     }
 
     // Where a cloud is, on whole pixels, if it is in sight.
