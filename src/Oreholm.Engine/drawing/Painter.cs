@@ -23,6 +23,10 @@ public sealed class Painter : IDisposable
     readonly RasterCache painted = new(keptForFrames: 120), art = new(keptForFrames: 600), fitted = new(keptForFrames: 300);
     readonly TurnedRays turnedRays = new();
 
+    // The wedges of the rays last cut here, while they are drawn in the same rectangle. A sprite is shared by every app and
+    // may be drawn on several threads at once, so what is made for one drawing of it is kept by the painter.
+    (Rays Rays, SKRect Rect, SKPath Path)? wedges;
+
     // Art seen once where it is drawn, and not yet copied for it: let go as often as the copies are.
     readonly HashSet<object> sightings = [];
     const int MostSightings = 1024, MostFittedInFrame = 2;
@@ -67,6 +71,7 @@ public sealed class Painter : IDisposable
         art.Dispose();
         fitted.Dispose();
         turnedRays.Dispose();
+        wedges?.Path.Dispose();
     }
 
     internal void BeginFrame(SKCanvas canvas, float pixelScale)
@@ -190,10 +195,18 @@ public sealed class Painter : IDisposable
             && turnedRays.TryDraw(Canvas, rays, glow.Image, degrees, target.Location, PaintFor(tint.Alpha)))
             return;
         Canvas.Save();
-        Canvas.ClipPath(rays.WedgesIn(rect), SKClipOperation.Intersect, antialias: true);
+        Canvas.ClipPath(WedgesOf(rays, rect), SKClipOperation.Intersect, antialias: true);
         Canvas.ResetMatrix();
         Canvas.DrawImage(glow.Image, glow.Bounds, target, isExact ? Exact : Smooth, PaintFor(tint.Alpha));
         Canvas.Restore();
+    }
+
+    SKPath WedgesOf(Rays rays, SKRect rect)
+    {
+        if (wedges is { } kept && kept.Rays == rays && kept.Rect == rect) return kept.Path;
+        wedges?.Path.Dispose();
+        wedges = (rays, rect, rays.Wedges(rect));
+        return wedges.Value.Path;
     }
 
     /// <summary>The picture of a shape or a text for this very pixel scale.</summary>

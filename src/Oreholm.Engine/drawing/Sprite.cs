@@ -64,9 +64,6 @@ public sealed class Shape(Action<SKCanvas, SKRect> paint) : Sprite
 /// </summary>
 public sealed class Rays(int count, float spread, Action<SKCanvas, SKRect> glow) : Sprite
 {
-    SKRect shapedFor;
-    SKPath? wedges;
-
     public int Count => count;
 
     /// <summary>The angle that each ray spans, in degrees.</summary>
@@ -75,15 +72,6 @@ public sealed class Rays(int count, float spread, Action<SKCanvas, SKRect> glow)
     public override void Draw(Painter painter, SKRect rect, SKColor tint) => painter.Draw(this, rect, tint);
 
     internal void PaintGlow(SKCanvas canvas, SKRect rect) => glow(canvas, rect);
-
-    /// <summary>The wedges last asked for, kept while the rectangle stays.</summary>
-    internal SKPath WedgesIn(SKRect rect)
-    {
-        if (wedges is not null && rect == shapedFor) return wedges;
-        wedges?.Dispose();
-        (wedges, shapedFor) = (Wedges(rect), rect);
-        return wedges;
-    }
 
     /// <summary>The wedges for a rectangle, starting along its width and going round as angles do on screen.</summary>
     internal SKPath Wedges(SKRect rect)

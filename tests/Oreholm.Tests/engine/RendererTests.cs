@@ -270,6 +270,39 @@ public class RendererTests
         Assert.InRange(far, 0, size.Width * size.Height / 200);
     }
 
+    // Sprites are shared by every app, and the gallery draws many apps at once. Rays cut by hand, being turned and scaled, drawn
+    // at other sizes on other threads at the same moment, must each come out as when drawn alone.
+    [Fact]
+    public void RaysThatAppsShareAreCutAlikeOnManyThreadsAtOnce()
+    {
+        var rays = new Rays(count: 12, spread: 16, static (canvas, rect) =>
+        {
+            using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true };
+            canvas.DrawOval(rect, paint);
+        });
+        string Drawn(int size, int frame)
+        {
+            var app = new App(new(Player.Assets, new SimulatedTime(), 1, new MemoryLogger()));
+            app.Resize(1080, 1920);
+            var image = new Image(rays);
+            app.Root.AddChild(image.On("Rays").Sized(size).At(0, 0));
+            (image.Node.Rotation, image.Node.Scale) = (frame * 7, new(1.25f));
+            using var surface = SKSurface.Create(new SKImageInfo(Width * 2, Height * 2));
+            using var renderer = new Renderer();
+            surface.Canvas.Clear(SKColors.Black);
+            renderer.Draw(app, surface.Canvas, Viewport.Fit(app.Screen, Width * 2, Height * 2));
+            return Pixels(surface);
+        }
+
+        var sizes = new[] { 500, 620, 740, 860 };
+        var together = new string[sizes.Length];
+        Parallel.For(0, sizes.Length, new ParallelOptions { MaxDegreeOfParallelism = sizes.Length }, thread =>
+        {
+            for (var frame = 0; frame < 60; frame++) together[thread] = Drawn(sizes[thread], frame);
+        });
+        for (var thread = 0; thread < sizes.Length; thread++) Assert.Equal(Drawn(sizes[thread], 59), together[thread]);
+    }
+
     // Art that swings is copied from pictures of it turned by whole steps; at any angle it must stand where art turned in
     // place would.
     [Theory]
