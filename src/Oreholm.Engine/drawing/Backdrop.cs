@@ -24,6 +24,8 @@ sealed class Backdrop : IDisposable
     SKBitmap? picture, over;
     SKCanvas? canvas, overCanvas;
     SKImage? overImage;
+    // The pixels of the screen that the backdrop last fitted, for the frame that is drawn on it.
+    SKPixmap? screenPixels;
     int columns, rows;
 
     // Per tile: the floor and the ceiling of this frame, and the last of the large graphics in it.
@@ -49,25 +51,25 @@ sealed class Backdrop : IDisposable
     /// </summary>
     public bool Fits(SKCanvas screen)
     {
+        screenPixels?.Dispose();
+        screenPixels = null;
         if (screen.Context is not null || screen.Surface?.PeekPixels() is not { } pixmap) return false;
-        using (pixmap)
+        var info = pixmap.Info;
+        if (picture is null || picture.Info.Size != info.Size || picture.ColorType != info.ColorType
+            || picture.AlphaType != info.AlphaType)
         {
-            var info = pixmap.Info;
-            if (picture is null || picture.Info.Size != info.Size || picture.ColorType != info.ColorType
-                || picture.AlphaType != info.AlphaType)
-            {
-                Release();
-                picture = new SKBitmap(info.Width, info.Height, info.ColorType, info.AlphaType);
-                canvas = new SKCanvas(picture);
-                over = new SKBitmap(info.Width, info.Height, info.ColorType, SKAlphaType.Premul);
-                overCanvas = new SKCanvas(over);
-                using (var overPixels = over.PeekPixels()) overImage = SKImage.FromPixels(overPixels);
-                (columns, rows) = ((info.Width + TileSize - 1) / TileSize, (info.Height + TileSize - 1) / TileSize);
-                (floors, ceilings, topLarge) = (new int[columns * rows], new int[columns * rows], new int[columns * rows]);
-                (keptBelow, keptAbove, bareAbove) = (new Graphic?[columns * rows], new Graphic?[columns * rows], new bool[columns * rows]);
-                (ceilingSeen, ceilingSince) = (new Graphic?[columns * rows], new long[columns * rows]);
-            }
+            Release();
+            picture = new SKBitmap(info.Width, info.Height, info.ColorType, info.AlphaType);
+            canvas = new SKCanvas(picture);
+            over = new SKBitmap(info.Width, info.Height, info.ColorType, SKAlphaType.Premul);
+            overCanvas = new SKCanvas(over);
+            using (var overPixels = over.PeekPixels()) overImage = SKImage.FromPixels(overPixels);
+            (columns, rows) = ((info.Width + TileSize - 1) / TileSize, (info.Height + TileSize - 1) / TileSize);
+            (floors, ceilings, topLarge) = (new int[columns * rows], new int[columns * rows], new int[columns * rows]);
+            (keptBelow, keptAbove, bareAbove) = (new Graphic?[columns * rows], new Graphic?[columns * rows], new bool[columns * rows]);
+            (ceilingSeen, ceilingSince) = (new Graphic?[columns * rows], new long[columns * rows]);
         }
+        screenPixels = pixmap;
         return true;
     }
 
@@ -106,14 +108,11 @@ sealed class Backdrop : IDisposable
         return frame - ceilingSince[tile] >= SteadyFrames;
     }
 
-    /// <summary>A graphic that changed lately, drawn as the index-th, lies in these pixels.</summary>
-    public void Lively(SKRectI pixels, int index)
+    /// <summary>A graphic that changed lately, drawn as the index-th, shows in a tile.</summary>
+    public void Lively(int tile, int index)
     {
-        foreach (var tile in TilesOf(pixels))
-        {
-            if (index < floors[tile]) floors[tile] = index;
-            if (index > ceilings[tile]) ceilings[tile] = index;
-        }
+        if (index < floors[tile]) floors[tile] = index;
+        if (index > ceilings[tile]) ceilings[tile] = index;
     }
 
     public int FloorOf(int tile) => floors[tile];
@@ -170,18 +169,17 @@ sealed class Backdrop : IDisposable
         return new(left, top, Math.Max(left, right), Math.Max(top, bottom), columns);
     }
 
-    /// <summary>Copies some of the kept tiles onto the screen, pixel for pixel.</summary>
-    public void CopyTo(SKCanvas screen, SKRectI pixels)
+    /// <summary>Copies some of the kept tiles onto the screen that the backdrop fits, pixel for pixel.</summary>
+    public void CopyTo(SKRectI pixels)
     {
-        if (screen.Surface?.PeekPixels() is not { } target) return;
-        using (target)
-        using (var kept = picture!.PeekPixels())
-        {
-            var area = SKRectI.Intersect(pixels, SKRectI.Create(picture.Width, picture.Height));
-            if (area.IsEmpty) return;
-            var corner = target.GetPixels() + area.Top * target.RowBytes + area.Left * target.BytesPerPixel;
-            kept.ReadPixels(target.Info.WithSize(area.Width, area.Height), corner, target.RowBytes, area.Left, area.Top);
-        }
+        var area = SKRectI.Intersect(pixels, SKRectI.Create(picture!.Width, picture.Height));
+        if (area.Width <= 0 || area.Height <= 0) return;
+        var from = picture.GetPixelSpan();
+        var to = screenPixels!.GetPixelSpan();
+        var (bytes, fromStride, toStride) = (picture.BytesPerPixel, picture.RowBytes, screenPixels.RowBytes);
+        for (var y = area.Top; y < area.Bottom; y++)
+            from.Slice(y * fromStride + area.Left * bytes, area.Width * bytes)
+                .CopyTo(to.Slice(y * toStride + area.Left * bytes, area.Width * bytes));
     }
 
     /// <summary>Lays what is kept above the ceilings over some pixels of the screen.</summary>
@@ -199,6 +197,8 @@ sealed class Backdrop : IDisposable
 
     void Release()
     {
+        screenPixels?.Dispose();
+        screenPixels = null;
         canvas?.Dispose();
         picture?.Dispose();
         overImage?.Dispose();

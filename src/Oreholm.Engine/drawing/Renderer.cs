@@ -17,7 +17,8 @@ public sealed class Renderer : IDisposable
     const int LivelyFrames = 30;
 
     readonly Painter painter = new();
-    readonly List<Item> items = [];
+    List<Item> items = [], gathered = [];
+    readonly List<int> layers = [];
     readonly List<(int Depth, Rect Area, SKRectI Pixels)> covers = [];
     // The windows of this frame and of the last, which may have hidden what changed under them.
     HashSet<Graphic> coverGraphics = [], formerCovers = [];
@@ -99,7 +100,10 @@ public sealed class Renderer : IDisposable
         for (var i = 0; i < items.Count; i++)
         {
             if ((!items[i].Lively && !IsLarge(items[i].Rect)) || IsHidden(i)) continue;
-            if (items[i].Lively) backdrop.Lively(items[i].Reach, i);
+            // Under a window, what moves changes nothing.
+            if (items[i].Lively)
+                foreach (var tile in backdrop.TilesOf(items[i].Reach))
+                    if (!IsCovered(backdrop.PixelsOf(tile), i)) backdrop.Lively(tile, i);
             if (IsLarge(items[i].Rect)) backdrop.Large(items[i].Reach, i);
         }
         foreach (var part in parts)
@@ -123,7 +127,7 @@ public sealed class Renderer : IDisposable
                 if (floor == Backdrop.NoFloor) PaintPart(canvas, within, 0, background);
                 else
                 {
-                    backdrop.CopyTo(canvas, within);
+                    backdrop.CopyTo(within);
                     PaintPart(canvas, within, floor, null, below: ceiling + 1);
                     if (over) backdrop.DrawOver(canvas, within);
                 }
@@ -200,6 +204,24 @@ public sealed class Renderer : IDisposable
         return false;
     }
 
+    /// <summary>Damages the pixels that no window drawn after the index-th graphic hides.</summary>
+    void AddUncovered(SKRectI pixels, int index)
+    {
+        if (pixels.Width <= 0 || pixels.Height <= 0) return;
+        foreach (var cover in covers)
+        {
+            if (cover.Depth <= index || !cover.Pixels.IntersectsWith(pixels)) continue;
+            // What is left beside the window, in up to four bands, may lie under another window.
+            var hole = SKRectI.Intersect(cover.Pixels, pixels);
+            AddUncovered(new(pixels.Left, pixels.Top, pixels.Right, hole.Top), index);
+            AddUncovered(new(pixels.Left, hole.Bottom, pixels.Right, pixels.Bottom), index);
+            AddUncovered(new(pixels.Left, hole.Top, hole.Left, hole.Bottom), index);
+            AddUncovered(new(hole.Right, hole.Top, pixels.Right, hole.Bottom), index);
+            return;
+        }
+        damage.Add(pixels);
+    }
+
     int PositionOf(Graphic graphic) => shown.TryGetValue(graphic, out var seen) ? seen.Rank : int.MaxValue;
 
     /// <summary>
@@ -246,11 +268,29 @@ public sealed class Renderer : IDisposable
         items.Clear();
         var screen = app.Root.LocalRect;
         foreach (var child in app.Root.ChildList) Collect(child, screen, new(Matrix3x2.Identity, screen, 1, 0, 0, false), screen);
-        items.Sort(static (a, b) => (a.State.Order, a.Index).CompareTo((b.State.Order, b.Index)));
+        SortByLayer();
 
         var scale = viewport.PixelScale;
         toPixels = new Matrix3x2(scale, 0, 0, -scale, viewport.Pixels.Left, viewport.Pixels.Bottom);
         painter.BeginFrame(canvas, scale);
+    }
+
+    /// <summary>
+    /// Puts the graphics in the order of their layers, and of the tree within a layer. There are only a few layers, so they
+    /// are gathered one by one rather than sorted.
+    /// </summary>
+    void SortByLayer()
+    {
+        layers.Clear();
+        foreach (var item in items)
+            if (!layers.Contains(item.State.Order)) layers.Add(item.State.Order);
+        if (layers.Count == 1) return;
+        layers.Sort();
+        gathered.Clear();
+        foreach (var layer in layers)
+            foreach (var item in items)
+                if (item.State.Order == layer) gathered.Add(item);
+        (items, gathered) = (gathered, items);
     }
 
     /// <summary>
@@ -292,8 +332,8 @@ public sealed class Renderer : IDisposable
                 var item = items[i];
                 // Hidden where it was and where it is, it changed nothing; a window that moved paints there itself.
                 if (!item.Changed || IsHidden(i, also: item.Before)) continue;
-                damage.Add(item.Reach);
-                damage.Add(item.Before);
+                AddUncovered(item.Reach, i);
+                AddUncovered(item.Before, i);
                 // What a window hid, a tile may keep as it was: once the window moves, those tiles are drawn again. What
                 // moved in the order may have been below any floor where it was. Where it is now, a tile may be drawn from
                 // the backdrop only once it stops moving, when the frame that it came in was drawn whole.

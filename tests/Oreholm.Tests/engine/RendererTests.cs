@@ -168,6 +168,35 @@ public class RendererTests
         Assert.Equal(WholePicture(viewport), Pixels(kept));
     }
 
+    // What moves half under a window is painted again only where it shows, and the kept picture stays a whole drawing, while
+    // something above the window moves too.
+    [Fact]
+    public void WhatMovesHalfUnderAWindowIsPaintedOnlyBesideIt()
+    {
+        app.Resize(1080, 1920);
+        var red = Square(SKColors.Red, -300, 0);
+        var window = new Image(new Shape((canvas, rect) => canvas.DrawRect(rect, new SKPaint { Color = SKColors.Teal })));
+        app.Root.AddChild(window.On("Window").Sized(700, 1000).At(0, 100));
+        var blue = Square(SKColors.Blue, 0, 100);
+        var size = new SKSizeI(Width * 3, Height * 3);
+        var viewport = Viewport.Fit(app.Screen, size.Width, size.Height);
+        using var kept = SKSurface.Create(new SKImageInfo(size.Width, size.Height));
+        using var renderer = new Renderer();
+        renderer.Update(app, kept.Canvas, viewport, whole: true, SKColors.Black);
+
+        for (var frame = 0; frame < 40; frame++)
+        {
+            red.Node.Position += new Vector2(frame < 20 ? 3 : -3, 2);
+            blue.Node.Position += new Vector2(0, frame < 20 ? 5 : -5);
+            app.Tick(1 / 60f);
+            var changed = renderer.Update(app, kept.Canvas, viewport, whole: false, SKColors.Black);
+            // Of the red square only a strip about 100 units wide shows, left of the window; the blue one shows whole.
+            var (strip, square) = (130 * 320 * viewport.PixelScale * viewport.PixelScale, 320 * 320 * viewport.PixelScale * viewport.PixelScale);
+            Assert.InRange(changed.Sum(part => part.Width * part.Height), square, strip + square);
+            if (frame % 10 == 9) Assert.Equal(0, Differing(WholePicture(viewport, size), Pixels(kept), by: 0));
+        }
+    }
+
     // A window of another size is drawn whole, and what it measured of the smaller one must not lead its later repaints.
     [Fact]
     public void AfterAResizeTheKeptPictureIsPaintedAgainWhereThingsAreNow()
