@@ -25,12 +25,10 @@ public class RendererTests
         green.Node.Active = false;
         var number = new Label(new TextStyle(90)) { Text = "12" };
         app.Root.AddChild(number.On("Number").Sized(400, 160).At(0, -200));
-        var viewport = Viewport.Fit(app.Screen, Width, Height);
-        using var kept = SKSurface.Create(new SKImageInfo(Width, Height));
-        using var renderer = new Renderer();
+        using var kept = new KeptPicture(app);
         app.Tick(0.1f);
-        renderer.Update(app, kept.Canvas, viewport, whole: true, SKColors.Black);
-        Assert.Empty(renderer.Update(app, kept.Canvas, viewport, whole: false, SKColors.Black));
+        kept.Update(whole: true);
+        Assert.Empty(kept.Update());
 
         Action act = change switch
         {
@@ -44,10 +42,10 @@ public class RendererTests
         };
         act();
         app.Tick(0.5f);
-        var changed = renderer.Update(app, kept.Canvas, viewport, whole: false, SKColors.Black);
+        var changed = kept.Update();
 
         Assert.InRange(changed.Sum(part => part.Width * part.Height), 1, Width * Height / 2);
-        Assert.Equal(WholePicture(viewport), Pixels(kept));
+        Assert.Equal(WholePicture(kept.Viewport), Pixels(kept.Surface));
     }
 
     // What lies under moving things is kept apart and copied back under them. Through many frames of things that move all
@@ -85,11 +83,8 @@ public class RendererTests
         var top = Square(new SKColor(250, 200, 40, 160), 100, 100);
         top.Node.Size = new(500, 500);
         // Large enough that a frame's changes are a small part of it, which is repainted over the backdrop.
-        var size = new SKSizeI(Width * 3, Height * 3);
-        var viewport = Viewport.Fit(app.Screen, size.Width, size.Height);
-        using var kept = SKSurface.Create(new SKImageInfo(size.Width, size.Height));
-        using var renderer = new Renderer();
-        renderer.Update(app, kept.Canvas, viewport, whole: true, SKColors.Black);
+        using var kept = new KeptPicture(app, times: 3);
+        kept.Update(whole: true);
         var repainted = 0L;
 
         for (var frame = 1; frame <= 400; frame++)
@@ -108,12 +103,12 @@ public class RendererTests
                 case 7: top.Node.Position = new Vector2(random.Next(-300, 300), random.Next(-400, 400)); break;
             }
             app.Tick(1 / 60f);
-            var parts = renderer.Update(app, kept.Canvas, viewport, whole: false, SKColors.Black);
+            var parts = kept.Update();
             repainted += parts.Sum(part => (long)part.Width * part.Height);
             // What lies above moving things is laid over them from a see-through picture, which may round otherwise.
-            Assert.True(Differing(WholePicture(viewport, size), Pixels(kept), by: 1) == 0, $"The kept picture of frame {frame} differs.");
+            Assert.True(Differing(WholePicture(kept.Viewport, kept.Size), Pixels(kept.Surface), by: 1) == 0, $"The kept picture of frame {frame} differs.");
         }
-        Assert.InRange(repainted, 1, 400L * size.Width * size.Height / 3);
+        Assert.InRange(repainted, 1, 400L * kept.Size.Width * kept.Size.Height / 3);
     }
 
     // A tile keeps what lies below a thing that moves over it even while that thing is away. Something that comes in under
@@ -125,11 +120,8 @@ public class RendererTests
         var under = new Node("Under");
         app.Root.AddChild(under);
         var mover = Square(SKColors.Red, -300, 600);
-        var size = new SKSizeI(Width * 3, Height * 3);
-        var viewport = Viewport.Fit(app.Screen, size.Width, size.Height);
-        using var kept = SKSurface.Create(new SKImageInfo(size.Width, size.Height));
-        using var renderer = new Renderer();
-        renderer.Update(app, kept.Canvas, viewport, whole: true, SKColors.Black);
+        using var kept = new KeptPicture(app, times: 3);
+        kept.Update(whole: true);
 
         for (var frame = 0; frame < 5; frame++) Frame(() => mover.Node.Position += new Vector2(1, 0));
         Frame(() => mover.Node.Position = new Vector2(300, -600));
@@ -139,13 +131,13 @@ public class RendererTests
         for (var frame = 0; frame < 40; frame++) Frame(() => { });
         Frame(() => mover.Node.Position = new Vector2(-300, 600));
 
-        Assert.Equal(0, Differing(WholePicture(viewport, size), Pixels(kept), by: 1));
+        Assert.Equal(0, Differing(WholePicture(kept.Viewport, kept.Size), Pixels(kept.Surface), by: 1));
 
         void Frame(Action change)
         {
             change();
             app.Tick(1 / 60f);
-            renderer.Update(app, kept.Canvas, viewport, whole: false, SKColors.Black);
+            kept.Update();
         }
     }
 
@@ -157,15 +149,13 @@ public class RendererTests
         var red = Square(SKColors.Red, -350, -700);
         var window = new Image(new Shape((canvas, rect) => canvas.DrawRect(rect, new SKPaint { Color = SKColors.Teal })));
         app.Root.AddChild(window.On("Window").Sized(700, 1000).At(0, 100));
-        var viewport = Viewport.Fit(app.Screen, Width, Height);
-        using var kept = SKSurface.Create(new SKImageInfo(Width, Height));
-        using var renderer = new Renderer();
-        renderer.Update(app, kept.Canvas, viewport, whole: true, SKColors.Black);
+        using var kept = new KeptPicture(app);
+        kept.Update(whole: true);
 
         red.Node.Position = new Vector2(0, 100);
-        renderer.Update(app, kept.Canvas, viewport, whole: false, SKColors.Black);
+        kept.Update();
 
-        Assert.Equal(WholePicture(viewport), Pixels(kept));
+        Assert.Equal(WholePicture(kept.Viewport), Pixels(kept.Surface));
     }
 
     // What moves half under a window is painted again only where it shows, and the kept picture stays a whole drawing, while
@@ -178,22 +168,20 @@ public class RendererTests
         var window = new Image(new Shape((canvas, rect) => canvas.DrawRect(rect, new SKPaint { Color = SKColors.Teal })));
         app.Root.AddChild(window.On("Window").Sized(700, 1000).At(0, 100));
         var blue = Square(SKColors.Blue, 0, 100);
-        var size = new SKSizeI(Width * 3, Height * 3);
-        var viewport = Viewport.Fit(app.Screen, size.Width, size.Height);
-        using var kept = SKSurface.Create(new SKImageInfo(size.Width, size.Height));
-        using var renderer = new Renderer();
-        renderer.Update(app, kept.Canvas, viewport, whole: true, SKColors.Black);
+        using var kept = new KeptPicture(app, times: 3);
+        kept.Update(whole: true);
 
         for (var frame = 0; frame < 40; frame++)
         {
             red.Node.Position += new Vector2(frame < 20 ? 3 : -3, 2);
             blue.Node.Position += new Vector2(0, frame < 20 ? 5 : -5);
             app.Tick(1 / 60f);
-            var changed = renderer.Update(app, kept.Canvas, viewport, whole: false, SKColors.Black);
+            var changed = kept.Update();
             // Of the red square only a strip about 100 units wide shows, left of the window; the blue one shows whole.
-            var (strip, square) = (130 * 320 * viewport.PixelScale * viewport.PixelScale, 320 * 320 * viewport.PixelScale * viewport.PixelScale);
+            var area = kept.Viewport.PixelScale * kept.Viewport.PixelScale;
+            var (strip, square) = (130 * 320 * area, 320 * 320 * area);
             Assert.InRange(changed.Sum(part => part.Width * part.Height), square, strip + square);
-            if (frame % 10 == 9) Assert.Equal(0, Differing(WholePicture(viewport, size), Pixels(kept), by: 0));
+            if (frame % 10 == 9) Assert.Equal(0, Differing(WholePicture(kept.Viewport, kept.Size), Pixels(kept.Surface), by: 0));
         }
     }
 
@@ -228,11 +216,9 @@ public class RendererTests
         app.Resize(1080, 1920);
         var art = new Image(Player.Assets.Sprites["character_default"]);
         app.Root.AddChild(art.On("Art").Sized(500).At(0, 100));
-        var viewport = Viewport.Fit(app.Screen, Width, Height);
-        using var kept = SKSurface.Create(new SKImageInfo(Width, Height));
-        using var renderer = new Renderer();
-        renderer.Update(app, kept.Canvas, viewport, whole: true, SKColors.Black);
-        renderer.Update(app, kept.Canvas, viewport, whole: true, SKColors.Black);
+        using var kept = new KeptPicture(app);
+        kept.Update(whole: true);
+        kept.Update(whole: true);
 
         Action act = change switch
         {
@@ -242,10 +228,10 @@ public class RendererTests
         };
         act();
         // Until it has stood still for a while, art counts as moving, and is copied for whole pixels.
-        for (var frame = 0; frame < 40; frame++) renderer.Update(app, kept.Canvas, viewport, whole: true, SKColors.Black);
+        for (var frame = 0; frame < 40; frame++) kept.Update(whole: true);
 
         // A copy may differ from a picture resampled in place by a step of rounding, never by a visible amount.
-        Assert.Equal(0, Differing(WholePicture(viewport), Pixels(kept), by: 24));
+        Assert.Equal(0, Differing(WholePicture(kept.Viewport), Pixels(kept.Surface), by: 24));
     }
 
     // Turning rays are copied from pictures of them at the angles of one turn from ray to ray, half of them flipped. At any
@@ -346,23 +332,38 @@ public class RendererTests
         app.Root.AddChild(art.On("Art").Sized(300).At(90, 130));
         // It keeps moving, by too little to be turned otherwise.
         art.Node.Play(new Clip(2 / 60f, t => Pose.Rest.Turned(degrees + (t < 0.5f ? 0 : 0.001f)), Loops: true));
-        var size = new SKSizeI(Width * 4, Height * 4);
-        var viewport = Viewport.Fit(app.Screen, size.Width, size.Height);
-        using var kept = SKSurface.Create(new SKImageInfo(size.Width, size.Height));
-        using var renderer = new Renderer();
-        renderer.Update(app, kept.Canvas, viewport, whole: true, SKColors.Black);
+        using var kept = new KeptPicture(app, times: 4);
+        kept.Update(whole: true);
         for (var frame = 0; frame < 6; frame++)
         {
             app.Tick(1 / 60f);
-            renderer.Update(app, kept.Canvas, viewport, whole: false, SKColors.Black);
+            kept.Update();
         }
 
         // Turned by at most half a step and moved by at most half a pixel, it differs only along its edges.
-        var (whole, picture) = (WholePicture(viewport, size), Pixels(kept));
+        var (whole, picture) = (WholePicture(kept.Viewport, kept.Size), Pixels(kept.Surface));
         var far = Enumerable.Range(0, whole.Length / 8).Count(i => Enumerable.Range(0, 3).Any(channel =>
             Math.Abs(Convert.ToInt32(whole.Substring(i * 8 + channel * 2, 2), 16)
                 - Convert.ToInt32(picture.Substring(i * 8 + channel * 2, 2), 16)) > 96));
         Assert.InRange(far, 0, 200);
+    }
+
+    /// <summary>A window's picture of the app, kept from frame to frame, at so many times the small size.</summary>
+    sealed class KeptPicture(App app, int times = 1) : IDisposable
+    {
+        public SKSizeI Size { get; } = new(Width * times, Height * times);
+        public Viewport Viewport { get; } = Viewport.Fit(app.Screen, Width * times, Height * times);
+        public SKSurface Surface { get; } = SKSurface.Create(new SKImageInfo(Width * times, Height * times));
+        public Renderer Renderer { get; } = new();
+
+        /// <summary>Brings the picture up to date, and returns the pixels painted.</summary>
+        public IReadOnlyList<SKRectI> Update(bool whole = false) => Renderer.Update(app, Surface.Canvas, Viewport, whole, SKColors.Black);
+
+        public void Dispose()
+        {
+            Renderer.Dispose();
+            Surface.Dispose();
+        }
     }
 
     Drawing Square(SKColor color, float x, float y)
