@@ -26,7 +26,10 @@ public sealed unsafe partial class GameWindow : IDisposable
             throw new LaunchException("Oreholm needs a display to open its window on, and found none.", showsOnScreen: false);
 
         var (width, height) = size is { } given ? (given.Width, given.Height) : FitScreen();
-        const SDL_WindowFlags Flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        // Hidden until it is known to be the one: a window that finds its OpenGL on the processor is replaced, and nobody
+        // should see it come and go, or take hold of it.
+        const SDL_WindowFlags Flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
+            | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
         OpenGlSurface.AskForBuffers();
         window = SDL_CreateWindow("Oreholm", width, height, Flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
         var accelerated = window is null ? null : OpenGlSurface.TryCreate(window);
@@ -40,6 +43,7 @@ public sealed unsafe partial class GameWindow : IDisposable
         if (window is null) throw new LaunchException("Oreholm can't open its window: " + SDL_GetError());
         surface = accelerated ?? (IWindowSurface)new SoftwareSurface(window);
         SDL_SetWindowMinimumSize(window, 180, 320);
+        SDL_ShowWindow(window);
     }
 
     public bool WantsToClose { get; private set; }
