@@ -99,12 +99,13 @@ public sealed class Renderer : IDisposable
         backdrop.ClearFloors();
         for (var i = 0; i < items.Count; i++)
         {
-            if ((!items[i].Lively && !IsLarge(items[i].Rect)) || IsHidden(i)) continue;
+            var (lively, large) = (items[i].Lively, IsLarge(items[i].Rect));
+            if ((!lively && !large) || IsHidden(i)) continue;
             // Under a window, what moves changes nothing.
-            if (items[i].Lively)
+            if (lively)
                 foreach (var tile in backdrop.TilesOf(items[i].Reach))
                     if (!IsCovered(backdrop.PixelsOf(tile), i)) backdrop.Lively(tile, i);
-            if (IsLarge(items[i].Rect)) backdrop.Large(items[i].Reach, i);
+            if (large) backdrop.Large(items[i].Reach, i);
         }
         foreach (var part in parts)
         {
