@@ -15,7 +15,7 @@ public sealed class FillingCountdown(ProgressBar bar, Label text, SKColor dark)
         while (now.DarkCharacters < Reached.Length && fill >= Reached[now.DarkCharacters]) now.DarkCharacters++;
         if (now == shown) return;
         shown = now;
-        TimeColoring(now.DarkCharacters, left.ToString(Countdown.Minutes));
+        TimeColoring(now.DarkCharacters, Countdown.Text(left));
     }
 
     // The bar fills from the right in a right-to-left language, and reaches the last character first.
