@@ -136,7 +136,10 @@ public sealed class ContractSlot(SlotRules rules)
 
     public void UpdateWaitingTimer()
     {
-        if (State == ContractState.Finished && TimeLeft < TimeSpan.Zero) Next();
+        if (State != ContractState.Finished) return;
+        var since = Waits.Start(Clock.UtcNow, waitingSince, TimeSpan.FromSeconds(Delay));
+        if (since != waitingSince) WaitFrom(since);
+        if (TimeLeft < TimeSpan.Zero) Next();
     }
 
     void Offer(ContractPreset contract)

@@ -155,7 +155,13 @@ public abstract class TimedStation<TRecipe> : RecipeStation<TRecipe> where TReci
     protected void UpdateTimer()
     {
         if (Job is null) return;
-        var left = StoredJob.End - Clock.UtcNow;
+        var end = Waits.End(Clock.UtcNow, StoredJob.End, TimeSpan.FromSeconds(SecondsOf(Job)));
+        if (end != StoredJob.End)
+        {
+            StoredJob = (end, Job.Name);
+            Hub.SaveGame();
+        }
+        var left = end - Clock.UtcNow;
         if (left > TimeSpan.Zero) DrawProgress(Math.Clamp(1 - (float)left.TotalSeconds / SecondsOf(Job), 0, 1), left);
         else if (resultSlot.currentItem is null) Finish();
     }

@@ -9,6 +9,9 @@ public sealed class CountdownTimer : Component
     const long LocalKind = long.MinValue, TicksMask = long.MaxValue >> 1;
 
     public required string Id;
+
+    /// <summary>The whole countdown, which it never lies further ahead than.</summary>
+    public required TimeSpan Length;
     public required Label TimeText;
     public required ProgressBar timerProgressor;
 
@@ -23,7 +26,9 @@ public sealed class CountdownTimer : Component
 
     public bool TimerIsRunning { get; private set; }
 
-    public double TimeRemaining => TimerIsRunning ? remainingAtMark - SecondsSince(markTicks) : NotRunning;
+    public double TimeRemaining => TimerIsRunning ? SecondsLeft(MarkedEnd) : NotRunning;
+
+    DateTime MarkedEnd => new DateTime(markTicks).AddSeconds(remainingAtMark);
 
     static StoredSettings Settings => StoredSettings.Current;
     string RemainKey => GetFullID() + "Remain";
@@ -65,7 +70,7 @@ public sealed class CountdownTimer : Component
     {
         if (float.TryParse(Settings.GetString(RemainKey), out var remain) && remain is >= 0 and < float.PositiveInfinity
             && long.TryParse(Settings.GetString(MomentKey), out var moment)
-            && remain - SecondsSince(moment & TicksMask) is > 0 and var left)
+            && EndOf(moment & TicksMask, remain) is { } end && SecondsLeft(end) is > 0 and var left)
             StartTimer(left);
         else StopTimer();
     }
@@ -98,9 +103,20 @@ public sealed class CountdownTimer : Component
     protected override void OnUpdate()
     {
         if (!TimerIsRunning) return;
+        // The clock was set back while it ran: what holds is marked, so that it doesn't grow again once the clock is put right.
+        if (Waits.End(Clock.UtcNow, MarkedEnd, Length) != MarkedEnd)
+        {
+            (remainingAtMark, markTicks) = (TimeRemaining, Clock.UtcNow.Ticks);
+            StoreTimer();
+        }
         if (TimeRemaining > 0) DisplayTime(TimeRemaining);
         else StopTimer();
     }
 
-    static double SecondsSince(long ticks) => (Clock.UtcNow.Ticks - ticks) / (double)TimeSpan.TicksPerSecond;
+    // Beyond the calendar, a stored moment can't be read.
+    static DateTime? EndOf(long mark, double remain) =>
+        mark <= DateTime.MaxValue.Ticks && remain * TimeSpan.TicksPerSecond < DateTime.MaxValue.Ticks - mark
+            ? new DateTime(mark).AddSeconds(remain) : null;
+
+    double SecondsLeft(DateTime end) => (Waits.End(Clock.UtcNow, end, Length) - Clock.UtcNow).TotalSeconds;
 }

@@ -30,7 +30,8 @@ public static class MineWindow
         var blasts = new Node("MineBlasts").InFront(Layers.Toasts);
         var cells = Enumerable.Range(0, MinePanel.Cells).Select(index => Cell(index, blasts));
         var clock = Kit.Bar(860, 64, Shapes.GoldFill, out var bar).Named("Countdown").Captioned(38, out var time);
-        var timer = clock.Node.Add(new CountdownTimer { Id = "TNT", TimeText = time, timerProgressor = bar });
+        var timer = clock.Node.Add(
+            new CountdownTimer { Id = "TNT", Length = TimeSpan.FromSeconds(settings.TimeoutSeconds), TimeText = time, timerProgressor = bar });
         bar.Max = settings.TimeoutSeconds;
 
         var popup = screen.AddPopup(Kit.Popup("MinePopup", "Mine.Title", 1000, 1540,

@@ -19,9 +19,10 @@ public sealed class SkinEventItem : Component
     {
         skinPreset = SkinPreset.All[SkinsProgress.Instance.GetNextRewardedSkinId()];
         (eventTimer, this.id, seen) = (endTime, id, false);
+        HoldToStay();
         var parts = skinPreset.AnimationParts;
         (body.Sprite, head.Sprite, left.Sprite, right.Sprite) = (parts[0], parts[1], parts[2], parts[3]);
-        timer.ShowTime(endTime - Clock.UtcNow);
+        timer.ShowTime(eventTimer - Clock.UtcNow);
         Active = true;
     }
 
@@ -48,6 +49,7 @@ public sealed class SkinEventItem : Component
 
     protected override void OnUpdate()
     {
+        HoldToStay();
         var remaining = eventTimer - Clock.UtcNow;
         if (remaining <= TimeSpan.Zero && !RewardedSkinController.Instance.IsPopupOpen())
         {
@@ -60,5 +62,14 @@ public sealed class SkinEventItem : Component
         Log.Info($"OnBecameVisible {id}");
         Log.Info($"OnBecameVisible 22 {id}");
         OnSkinEventSeen?.Invoke();
+    }
+
+    // A visitor stays for no longer than a visit from now, and the wait for the next counts from then.
+    void HoldToStay()
+    {
+        var end = Waits.End(Clock.UtcNow, eventTimer, TimeSpan.FromSeconds(SkinRules.Current.eventSeconds));
+        if (end == eventTimer) return;
+        MergeController.Instance.UpdateRewardedSkinTimer(eventTimer = end);
+        GameController.Instance.SaveGame();
     }
 }

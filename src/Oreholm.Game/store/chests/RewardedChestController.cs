@@ -17,7 +17,7 @@ public sealed class RewardedChestController() : SpecialChest<RewardedChestContro
         _startLvl != SwitchedOff && _dailyFreq != 0
         && MergeController.Instance.MaxOpenLevel >= _startLvl
         && OffersState.Instance.RwChestDailySeenCount < _dailyCap
-        && OffersState.Instance.RwChestLastSeenDT + ShortestInterval <= Clock.UtcNow
+        && IntervalIsOver()
         && !IsOtherEventActive()
         && _mergeCount >= _dailyFreq;
 
@@ -52,4 +52,13 @@ public sealed class RewardedChestController() : SpecialChest<RewardedChestContro
     }
 
     protected override void OnChestDestroyed() => AnalyticsInitializer.SendEvent("rwChestDestroy");
+
+    // Today's count is read before this, so that a last chest that was seen ahead of the clock starts today afresh.
+    static bool IntervalIsOver()
+    {
+        var offers = OffersState.Instance;
+        var seen = Waits.Start(Clock.UtcNow, offers.RwChestLastSeenDT, ShortestInterval);
+        if (seen != offers.RwChestLastSeenDT) offers.RwChestLastSeenDT = seen;
+        return seen + ShortestInterval <= Clock.UtcNow;
+    }
 }

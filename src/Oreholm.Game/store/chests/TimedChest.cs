@@ -15,6 +15,7 @@ public abstract class TimedChest<T>(BrickType kind, TimeSpan lifetime) : Special
     public override void CreateChest(BrickController brick)
     {
         base.CreateChest(brick);
+        HoldToLifetime();
         var isRunning = Clock.UtcNow < ExpiresAt;
         if (!isRunning && StartsAfresh) ExpiresAt = Clock.UtcNow + lifetime;
         LogTimer(isRunning);
@@ -33,10 +34,20 @@ public abstract class TimedChest<T>(BrickType kind, TimeSpan lifetime) : Special
     protected override void OnUpdate()
     {
         if (Block is not { } block) return;
+        HoldToLifetime();
         ShowCountdown(block);
         if (Clock.UtcNow < ExpiresAt || IsPopupOpen()) return;
         DestroyChest();
         OnExpired();
+    }
+
+    // A chest holds a cell of the field, so it never stays for longer than its lifetime from now.
+    void HoldToLifetime()
+    {
+        var end = Waits.End(Clock.UtcNow, ExpiresAt, lifetime);
+        if (end == ExpiresAt) return;
+        ExpiresAt = end;
+        Hub.SaveGame();
     }
 
     void ShowCountdown(BrickController block)

@@ -59,9 +59,7 @@ public sealed class GoodsProductionBehaviour(OrdinaryBuilding building) : Compon
         else
         {
             Log.Info($"{uniqueName} restored successfully. Production time: {productionTime}");
-            if (remainingTime.TotalSeconds <= level.productionPeriod) return;
-            Log.Info($"{uniqueName} was upgraded. ResetTimer()");
-            ResetTimer();
+            if (HoldToPeriod()) Log.Info($"{uniqueName} was upgraded. ResetTimer()");
         }
     }
 
@@ -69,7 +67,9 @@ public sealed class GoodsProductionBehaviour(OrdinaryBuilding building) : Compon
 
     public void UpdateProductsTimer()
     {
-        if (IsProducing && remainingTime <= TimeSpan.Zero) HasProduct = true;
+        if (!IsProducing) return;
+        HoldToPeriod();
+        if (remainingTime <= TimeSpan.Zero) HasProduct = true;
     }
 
     public void CollectProduct()
@@ -118,6 +118,15 @@ public sealed class GoodsProductionBehaviour(OrdinaryBuilding building) : Compon
         if (!HasProduct) return;
         Log.Info("HasProduct");
         activateAlert.Raise();
+    }
+
+    // A product is never further off than the level's period; after an upgrade, or a clock set back, it counts from now.
+    bool HoldToPeriod()
+    {
+        var end = Waits.End(Clock.LocalNow, productionTime, TimeSpan.FromSeconds(level!.productionPeriod));
+        if (end == productionTime) return false;
+        ResetTimer();
+        return true;
     }
 
     void EndIn(float seconds) => State.SaveVillageTimer(uniqueName, productionTime = Clock.LocalNow.AddSeconds(seconds));
