@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Microsoft.Data.Sqlite;
 using SQLitePCL;
 
@@ -5,11 +6,12 @@ namespace Oreholm.Desktop;
 
 /// <summary>
 /// The stored settings in "save.db". Each good start leaves a copy of it. A damaged file is kept aside under another name,
-/// never overwritten, and that copy takes its place.
+/// never overwritten, and that copy takes its place. A file that another program puts in its place while the game plays is
+/// kept aside too, and what the game holds is written whole into a new one.
 /// </summary>
-public sealed class SqliteSaveFile : ISaveFile, IDisposable
+public sealed partial class SqliteSaveFile : ISaveFile, IDisposable
 {
-    const int NoSuchTable = 1, Busy = 5, Locked = 6, Corrupt = 11, Full = 13, NotADatabase = 26;
+    const int NoSuchTable = 1, Busy = 5, Locked = 6, Corrupt = 11, Full = 13, NotADatabase = 26, HasMovedControl = 20;
 
     // The log is folded into the file every few hundred kilobytes and then cut back, so that on a nearly full disk it never
     // needs more room than it already holds.
@@ -22,9 +24,16 @@ public sealed class SqliteSaveFile : ISaveFile, IDisposable
     static readonly string[] Beside = ["-wal", "-shm"];
 
     readonly string folder, path, backupPath;
+    // All that the file holds, kept up to date by each commit, so that it can be written whole into a file made anew.
     readonly Dictionary<string, string> values;
     readonly List<UnreadableRow> unreadable;
     SqliteConnection? writer;
+
+    // The file that the writer had open is no longer "save.db": whatever stands there now came from elsewhere.
+    bool isLost;
+
+    // "save.db" was made anew and holds less than the game has, until a commit has written all of it.
+    bool wantsWhole;
 
     public SqliteSaveFile(string folder)
     {
@@ -32,7 +41,7 @@ public sealed class SqliteSaveFile : ISaveFile, IDisposable
         try
         {
             // Without its log the file is still a whole save, only without the last moments that the log held.
-            foreach (var suffix in Beside.Where(suffix => IsNotAFile(path + suffix))) FileErrors.Ignore(() => KeepAside(path, suffix));
+            foreach (var suffix in Beside.Where(suffix => IsNotAFile(path + suffix))) FileErrors.Ignore(() => KeepAsideBeside(path, suffix));
             (values, unreadable) = IsNotAFile(path) ? Recover(notAFile: true) : !File.Exists(path) ? new([], []) : Read(path) ?? Recover();
         }
         catch (Exception exception) when (FileErrors.Include(exception))
@@ -47,21 +56,32 @@ public sealed class SqliteSaveFile : ISaveFile, IDisposable
 
     public bool WasNotAFile { get; private set; }
 
+    public bool WasRestored { get; private set; }
+
+    public bool BackupWasDamaged { get; private set; }
+
     public Dictionary<string, string> ReadAll() => new(values);
 
     public IReadOnlyList<(string Key, string Text)> Unreadable => [.. unreadable.Select(row => (row.Key, row.Text))];
+
+    public string? KeptFromElsewhere { get; private set; }
 
     public void Commit(IReadOnlyDictionary<string, string?> changes)
     {
         try
         {
+            // Asked before every write: one look at the folder, which never waits.
+            if (writer is not null && HasMoved(writer)) LetGoOfMoved();
+            if (isLost) TakeBackThePlace();
             var connection = Writer();
             Try(connection, "BEGIN IMMEDIATE");
             try
             {
                 // They go in the same transaction as the copies that the game keeps of them.
                 foreach (var row in unreadable) Execute(connection, $"DELETE FROM settings WHERE rowid = {row.Id}");
-                foreach (var (key, value) in changes)
+                var rows = wantsWhole ? values.Where(pair => !changes.ContainsKey(pair.Key)).Select(pair => (pair.Key, (string?)pair.Value))
+                    .Concat(changes.Select(pair => (pair.Key, pair.Value))) : changes.Select(pair => (pair.Key, pair.Value));
+                foreach (var (key, value) in rows)
                 {
                     // Deleted first, since a table made by hand may have no unique key to replace by.
                     Execute(connection, "DELETE FROM settings WHERE key = $1", key);
@@ -75,6 +95,12 @@ public sealed class SqliteSaveFile : ISaveFile, IDisposable
                 throw;
             }
             unreadable.Clear();
+            wantsWhole = false;
+            foreach (var (key, value) in changes)
+            {
+                if (value is null) values.Remove(key);
+                else values[key] = value;
+            }
         }
         catch (SaveLockedException)
         {
@@ -94,6 +120,42 @@ public sealed class SqliteSaveFile : ISaveFile, IDisposable
     {
         writer?.Dispose();
         writer = null;
+    }
+
+    /// <summary>
+    /// Whether "save.db" is no longer the file that the connection has open: another was renamed over it, or it was moved away
+    /// or deleted. Where an open file can't be renamed over, as on Windows, the answer is always no.
+    /// </summary>
+    static bool HasMoved(SqliteConnection connection)
+    {
+        var moved = 0;
+        return FileControl(connection.Handle!, "main", HasMovedControl, ref moved) == raw.SQLITE_OK && moved != 0;
+    }
+
+    [LibraryImport("e_sqlite3", EntryPoint = "sqlite3_file_control", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int FileControl(sqlite3 database, string name, int operation, ref int argument);
+
+    /// <summary>
+    /// Folds the log into the file that the connection has open, wherever that file is now, and closes it. SQLite then leaves
+    /// the log by its old name, where it would be laid over whatever file now has that name.
+    /// </summary>
+    void LetGoOfMoved()
+    {
+        // Only the open file is written, never the one that took its name, and the log is cut to nothing.
+        FileErrors.Ignore(() => Try(writer!, "PRAGMA wal_checkpoint(TRUNCATE)"));
+        Dispose();
+        (isLost, wantsWhole) = (true, true);
+        unreadable.Clear();
+        // An empty log is ours and holds nothing. One that holds something came with the file beside it.
+        if (new FileInfo(path + "-wal") is { Exists: true, Length: 0, LinkTarget: null }) File.Delete(path + "-wal");
+    }
+
+    /// <summary>Keeps aside whatever came in place of the save, so that the game's own file can be made anew.</summary>
+    void TakeBackThePlace()
+    {
+        if (IsThere(path)) KeptFromElsewhere = Path.GetFullPath(KeepAside(path, "from-elsewhere"));
+        else if (!IsNotAFile(path + "-shm")) File.Delete(path + "-shm");
+        isLost = false;
     }
 
     SqliteConnection Writer()
@@ -138,6 +200,7 @@ public sealed class SqliteSaveFile : ISaveFile, IDisposable
     {
         (WasDamaged, WasNotAFile) = (true, notAFile);
         var restored = File.Exists(backupPath) ? Read(backupPath, inPlace: false) : null;
+        (WasRestored, BackupWasDamaged) = (restored is not null, restored is null && IsThere(backupPath));
         if (restored is null) KeepAside(backupPath);
         else File.Copy(backupPath, path + ".new", overwrite: true);
         KeepAside(path);
@@ -145,19 +208,23 @@ public sealed class SqliteSaveFile : ISaveFile, IDisposable
         return restored ?? new([], []);
     }
 
-    static void KeepAside(string file)
+    /// <summary>Moves a database and its log to the first free name of their kind, such as "save.damaged-1.db", and says which.</summary>
+    static string KeepAside(string file, string kind = "damaged")
     {
-        var aside = AsideName(file);
+        var aside = AsideName(file, kind);
+        // A log that holds nothing, as reading a database makes one, has nothing to keep.
+        if (new FileInfo(file + "-wal") is { Exists: true, Length: 0, LinkTarget: null }) File.Delete(file + "-wal");
         foreach (var suffix in Suffixes.Where(suffix => IsThere(file + suffix))) Move(file + suffix, aside + suffix);
         // The index of the log is made afresh, unless it too is something else.
         if (IsNotAFile(file + "-shm")) Move(file + "-shm", aside + "-shm");
         else File.Delete(file + "-shm");
+        return aside;
     }
 
     /// <summary>Keeps aside only what stands beside a database, under the name of a damaged copy that has no file of its own.</summary>
-    static void KeepAside(string file, string suffix) => Move(file + suffix, AsideName(file) + suffix);
+    static void KeepAsideBeside(string file, string suffix) => Move(file + suffix, AsideName(file, "damaged") + suffix);
 
-    static string AsideName(string file) => Enumerable.Range(1, int.MaxValue).Select(n => Path.ChangeExtension(file, $"damaged-{n}.db"))
+    static string AsideName(string file, string kind) => Enumerable.Range(1, int.MaxValue).Select(n => Path.ChangeExtension(file, $"{kind}-{n}.db"))
         .First(name => !Suffixes.Concat(Beside).Any(suffix => IsThere(name + suffix)));
 
     static bool IsThere(string entry) => Path.Exists(entry) || new FileInfo(entry).LinkTarget is not null;

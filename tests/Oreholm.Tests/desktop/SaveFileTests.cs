@@ -49,8 +49,32 @@ public sealed class SaveFileTests : IDisposable
         using (var file = new SqliteSaveFile(folder)) Assert.Equal((true, "first"), (file.WasDamaged, file.ReadAll()["run"]));
 
         Assert.Equal(bytes, File.ReadAllBytes(Path.Combine(folder, "save.damaged-1.db")));
+        // Reading it makes an empty log beside it, which holds nothing to keep.
+        Assert.Equal(["save.backup.db", "save.damaged-1.db", "save.db"], Directory.GetFiles(folder).Select(Path.GetFileName).Order());
         using var next = new SqliteSaveFile(folder);
         Assert.Equal((false, "first"), (next.WasDamaged, next.ReadAll()["run"]));
+    }
+
+    [Theory]
+    [InlineData("good", "Save.Damaged", new[] { "save.backup.db", "save.damaged-1.db", "save.db" })]
+    [InlineData("damaged", "Save.Damaged.BothKeptAside", new[] { "save.backup.damaged-1.db", "save.damaged-1.db", "save.db" })]
+    [InlineData("missing", "Save.Damaged.NewGame", new[] { "save.damaged-1.db", "save.db" })]
+    public void ThePlayerIsToldWhatADamagedSaveGaveWayTo(string backup, string notice, string[] files)
+    {
+        Play("first");
+        Play("second");
+        var backupPath = Path.Combine(folder, "save.backup.db");
+        if (backup == "missing") File.Delete(backupPath);
+        else if (backup == "damaged") File.WriteAllBytes(backupPath, File.ReadAllBytes(backupPath)[..5000]);
+        File.WriteAllBytes(SavePath, [.. Enumerable.Range(0, 9000).Select(i => (byte)(i * 31))]);
+
+        using (var file = new SqliteSaveFile(folder))
+        {
+            using var player = new Player { Services = services => services with { SaveFile = file } };
+            Assert.Equal(Translated(notice), player.Launch().Reads("NotificationPopup/Body"));
+            Assert.Equal(backup == "good" ? "first" : null, file.ReadAll().GetValueOrDefault("run"));
+        }
+        Assert.Equal(files, Directory.GetFiles(folder).Select(Path.GetFileName).Order());
     }
 
     [Theory]
@@ -148,6 +172,81 @@ public sealed class SaveFileTests : IDisposable
         player.Wait(1).Kill();
         using var reopened = new SqliteSaveFile(folder);
         Assert.Equal(5UL, (ulong)JsonNode.Parse(reopened.ReadAll()["UserProgress"])!["coins"]!);
+    }
+
+    [Fact]
+    public void ASaveRenamedOverTheOneInPlayIsKeptAsideWholeAndThePlayerIsToldWhereOnce()
+    {
+        // An older save, as a tool that keeps folders in step brings it back by renaming it over the one in play.
+        var elsewhere = Directory.CreateDirectory(Path.Combine(folder, "elsewhere")).FullName;
+        using (var older = Player.AfterTutorial().WithLevel(19).WithBlocks([.. Enumerable.Range(1, 24)]).Quit()) older.Save.CopyTo(elsewhere);
+        var olderBytes = File.ReadAllBytes(Path.Combine(elsewhere, "save.db"));
+        using var player = Player.AfterTutorial().Quit();
+        player.Save.CopyTo(folder);
+        var aside = Path.Combine(folder, "save.from-elsewhere-1.db");
+
+        int blocks;
+        using (var file = new SqliteSaveFile(folder))
+        {
+            player.Services = services => services with { SaveFile = file };
+            player.Launch().MineBlock().MineBlock();
+            File.Move(Path.Combine(elsewhere, "save.db"), SavePath, overwrite: true);
+            player.MineBlock();
+            Assert.Equal(string.Format(Translated("Save.FromElsewhere"), aside), player.Reads("NotificationPopup/Body"));
+            player.Tap("NotificationPopup/OkButton");
+            // Long enough for the log to be folded into the file more than once.
+            for (var i = 0; i < 30; i++) player.MineBlock();
+            Assert.False(player.Sees("NotificationPopup"));
+            blocks = player.Blocks.Count;
+            player.Quit();
+        }
+
+        Assert.Equal(olderBytes, File.ReadAllBytes(aside));
+        Assert.Equal(["save.backup.db", "save.db", "save.from-elsewhere-1.db"], Directory.GetFiles(folder).Select(Path.GetFileName).Order());
+        using var next = new SqliteSaveFile(folder);
+        player.Services = services => services with { SaveFile = next };
+        Assert.Equal((false, blocks), (next.WasDamaged, player.Launch().Blocks.Count));
+        Assert.False(player.Sees("NotificationPopup"));
+    }
+
+    [Theory]
+    [InlineData("renamed over")]
+    [InlineData("moved away")]
+    [InlineData("deleted")]
+    public void WhatIsPlayedAfterTheSaveLeftItsPlaceIsWrittenWholeIntoAFileOfItsOwn(string change)
+    {
+        var elsewhere = Directory.CreateDirectory(Path.Combine(folder, "elsewhere")).FullName;
+        var (other, big) = (Path.Combine(elsewhere, "save.db"), new string('q', 60_000));
+        using (var older = new SqliteSaveFile(elsewhere)) older.Commit(new Dictionary<string, string?> { ["Quests"] = big, ["Field"] = "older" });
+        var olderBytes = File.ReadAllBytes(other);
+        if (change != "renamed over") File.Delete(other);
+
+        string? kept;
+        using (var file = new SqliteSaveFile(folder))
+        {
+            file.Commit(new Dictionary<string, string?> { ["Quests"] = big, ["Field"] = "0", ["Gone"] = "soon" });
+            // Large values that fill the log, which is folded into the file and begun again.
+            for (var i = 0; i < 6; i++) file.Commit(new Dictionary<string, string?> { ["Quests"] = new((char)('a' + i), 68_000) });
+            if (change == "moved away") File.Move(SavePath, other);
+            else if (change == "deleted") File.Delete(SavePath);
+            else File.Move(other, SavePath, overwrite: true);
+            file.Commit(new Dictionary<string, string?> { ["Gone"] = null });
+            for (var i = 1; i <= 6; i++) file.Commit(new Dictionary<string, string?> { ["Field"] = $"{i}" });
+            kept = file.KeptFromElsewhere;
+        }
+
+        using (var next = new SqliteSaveFile(folder))
+            Assert.Equal((false, new string('f', 68_000), "6", false), (next.WasDamaged, next.ReadAll().GetValueOrDefault("Quests"), next.ReadAll().GetValueOrDefault("Field"), next.ReadAll().ContainsKey("Gone")));
+        var aside = Path.Combine(folder, "save.from-elsewhere-1.db");
+        Assert.Equal(change == "renamed over" ? aside : null, kept);
+        Assert.Equal(change == "renamed over" ? ["save.backup.db", "save.db", "save.from-elsewhere-1.db"] : ["save.backup.db", "save.db"],
+            Directory.GetFiles(folder).Select(Path.GetFileName).Order());
+        if (change == "renamed over") Assert.Equal(olderBytes, File.ReadAllBytes(aside));
+        if (change != "moved away") return;
+        // The file that was moved away holds all that was played up to then, and no log is left beside it.
+        Assert.Equal(["save.db"], Directory.GetFiles(elsewhere).Select(Path.GetFileName));
+        using var moved = new SqliteSaveFile(elsewhere);
+        Assert.Equal((false, new string('f', 68_000), "0"), (moved.WasDamaged, moved.ReadAll()["Quests"], moved.ReadAll()["Field"]));
     }
 
     [Theory]

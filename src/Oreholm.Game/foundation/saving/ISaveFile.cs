@@ -3,11 +3,23 @@ namespace Oreholm.Game;
 /// <summary>Where the stored settings last between runs.</summary>
 public interface ISaveFile
 {
-    /// <summary>The file was found damaged at this start, and kept aside. What is read comes from the last good copy, if any.</summary>
+    /// <summary>The file was found damaged at this start, and kept aside. What is read comes from the backup copy, if it was good.</summary>
     bool WasDamaged { get; }
 
     /// <summary>What was kept aside was not a file at all, such as a folder in its place.</summary>
     bool WasNotAFile => false;
+
+    /// <summary>A damaged file gave way to its backup copy. Otherwise a new game begins.</summary>
+    bool WasRestored => true;
+
+    /// <summary>The backup copy was damaged too, and was kept aside with the file.</summary>
+    bool BackupWasDamaged => false;
+
+    /// <summary>
+    /// The full path under which the last file that another program put in place of the save, while the game played, was kept
+    /// aside; null while there was none. What the game holds went on into a file of its own.
+    /// </summary>
+    string? KeptFromElsewhere => null;
 
     Dictionary<string, string> ReadAll();
 

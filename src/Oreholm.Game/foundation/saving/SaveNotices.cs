@@ -6,7 +6,8 @@ public sealed class SaveNotices : Component
     protected override void OnUpdate()
     {
         var notices = StoredSettings.Current.Notices;
-        if (notices.Count > 0 && !GameController.Instance.notificationPopup.IsVisible)
-            GameController.Instance.Notify(notices.Dequeue());
+        if (notices.Count == 0 || GameController.Instance.notificationPopup.IsVisible) return;
+        var notice = notices.Dequeue();
+        GameController.Instance.Notify(notice.Term, notice.File is null ? [] : [notice.File]);
     }
 }

@@ -34,11 +34,16 @@ public sealed class StoredSettings
     // The notice of the trouble that the last commit met, or null when it went through.
     string? failure;
 
+    // The file from elsewhere that the player has been told of.
+    string? toldFromElsewhere;
+
     public StoredSettings(ISaveFile file)
     {
         this.file = file;
         committed = file.ReadAll();
-        if (file.WasDamaged) Notices.Enqueue(file.WasNotAFile ? "Save.NotAFile" : "Save.Damaged");
+        if (file.WasDamaged)
+            Notices.Enqueue(new((file.WasNotAFile ? "Save.NotAFile" : "Save.Damaged")
+                + (file.WasRestored ? "" : file.BackupWasDamaged ? ".BothKeptAside" : ".NewGame")));
         foreach (var (key, text) in file.Unreadable) SetAside(key, text, "it or its key is not a text");
     }
 
@@ -47,8 +52,8 @@ public sealed class StoredSettings
     /// <summary>The last commit found the save held by another program.</summary>
     public bool IsLocked => failure == LockedNotice;
 
-    /// <summary>Terms of the troubles that the player has not been told of yet.</summary>
-    public Queue<string> Notices { get; } = new();
+    /// <summary>The troubles that the player has not been told of yet.</summary>
+    public Queue<SaveNotice> Notices { get; } = new();
 
     public bool HasKey(string key) => pending.TryGetValue(key, out var value) ? value is not null : committed.ContainsKey(key);
 
@@ -125,7 +130,7 @@ public sealed class StoredSettings
             if (failure != notice)
             {
                 Log.Error("The save can't be written: " + exception.Message);
-                if (!Notices.Contains(notice)) Notices.Enqueue(notice);
+                if (!Notices.Contains(new(notice))) Notices.Enqueue(new(notice));
             }
             (failure, commitAt, idleCommitAt) = (notice, Clock.RealTime + retry, Clock.RealTime + retry);
             return false;
@@ -136,6 +141,12 @@ public sealed class StoredSettings
             else committed[key] = text;
         }
         pending.Clear();
+        if (file.KeptFromElsewhere is { } elsewhere && elsewhere != toldFromElsewhere)
+        {
+            Log.Error($"Another program put a save in place of the one in play. It is kept as {elsewhere}");
+            Notices.Enqueue(new("Save.FromElsewhere", elsewhere));
+            toldFromElsewhere = elsewhere;
+        }
         (failure, isUrgent, commitAt, idleCommitAt) =
             (null, false, Clock.RealTime + CommitInterval, Clock.RealTime + IdleCommitInterval);
         return true;
@@ -152,8 +163,11 @@ public sealed class StoredSettings
         Log.Error($"The stored \"{key}\" can't be read: {reason}");
         var asideKey = Enumerable.Range(1, int.MaxValue).Select(n => $"{key}.unreadable.{n}").First(name => !HasKey(name));
         SetString(asideKey, text);
-        if (!Notices.Contains("Save.RecordLost")) Notices.Enqueue("Save.RecordLost");
+        if (!Notices.Contains(new("Save.RecordLost"))) Notices.Enqueue(new("Save.RecordLost"));
     }
 
     static string? TextOf(object? value) => value is null or string ? (string?)value : Json.WriteRecord(value);
 }
+
+/// <summary>A trouble with the save that the player is told of: the term of its text, and the file that it names, if any.</summary>
+public readonly record struct SaveNotice(string Term, string? File = null);
