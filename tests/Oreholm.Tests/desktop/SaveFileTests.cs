@@ -192,7 +192,7 @@ public sealed class SaveFileTests : IDisposable
             player.Launch().MineBlock().MineBlock();
             File.Move(Path.Combine(elsewhere, "save.db"), SavePath, overwrite: true);
             player.MineBlock();
-            Assert.Equal(string.Format(Translated("Save.FromElsewhere"), aside), player.Reads("NotificationPopup/Body"));
+            Assert.Equal(string.Format(Translated("Save.FromElsewhere"), $"\u2066{aside}\u2069"), player.Reads("NotificationPopup/Body"));
             player.Tap("NotificationPopup/OkButton");
             // Long enough for the log to be folded into the file more than once.
             for (var i = 0; i < 30; i++) player.MineBlock();

@@ -8,6 +8,7 @@ public sealed class SaveNotices : Component
         var notices = StoredSettings.Current.Notices;
         if (notices.Count == 0 || GameController.Instance.notificationPopup.IsVisible) return;
         var notice = notices.Dequeue();
-        GameController.Instance.Notify(notice.Term, notice.File is null ? [] : [notice.File]);
+        // A path reads left to right in every language: isolated, its slashes stay where they are in Arabic.
+        GameController.Instance.Notify(notice.Term, notice.File is null ? [] : [$"\u2066{notice.File}\u2069"]);
     }
 }
