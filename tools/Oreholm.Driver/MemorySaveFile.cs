@@ -9,11 +9,15 @@ public sealed class MemorySaveFile : ISaveFile
     /// <summary>Makes every commit fail, as a full disk does.</summary>
     public bool IsFull { get; set; }
 
+    /// <summary>Makes every commit fail, as a save that another program holds does.</summary>
+    public bool IsLocked { get; set; }
+
     public Dictionary<string, string> ReadAll() => new(Values);
 
     public void Commit(IReadOnlyDictionary<string, string?> changes)
     {
         if (IsFull) throw new IOException("The disk is full.");
+        if (IsLocked) throw new SaveLockedException("Another program is using the save.");
         foreach (var (key, value) in changes)
         {
             if (value is null) Values.Remove(key);

@@ -12,7 +12,7 @@ public sealed class InputSystem(App app)
     readonly Queue<InputEvent> queue = new();
     readonly List<Key> keys = [];
     readonly HashSet<Key> held = [];
-    Node? pressed, dragged, hovered;
+    Node? pressed, dragged, hovered, passedOver;
     Vector2 pressPosition, lastDragPosition;
     bool dragging, cancelling;
 
@@ -50,7 +50,16 @@ public sealed class InputSystem(App app)
     public Node? NodeAt(Vector2 point) => TopmostAt(point) is { } node && Gate?.Invoke(node) != false ? node : null;
 
     /// <summary>The same, whatever the gate says.</summary>
-    public Node? TopmostAt(Vector2 point) => HitTest.At(app.Root, point);
+    public Node? TopmostAt(Vector2 point) => HitTest.At(app.Root, point, passedOver);
+
+    /// <summary>
+    /// Has the press under way go on as if a node that has just come up over it were not there, so that a drag ends where it
+    /// would have. The next press meets the node.
+    /// </summary>
+    public void PassOver(Node node)
+    {
+        if (IsPointerDown) passedOver = node;
+    }
 
     /// <summary>The component of a kind that a press at this point would reach: how a drop finds its target.</summary>
     public T? Pick<T>(Vector2 point) where T : class => NodeAt(point)?.GetInParents<T>();
@@ -131,7 +140,7 @@ public sealed class InputSystem(App app)
         EndPress();
         Send<IPressHandler>(clicked, static (handler, pointer) => handler.OnPointerClick(pointer));
         if (dragging) Send<IDragHandler>(dragged, static (handler, pointer) => handler.OnEndDrag(pointer));
-        (dragged, dragging, cancelling) = (null, false, false);
+        (dragged, dragging, cancelling, passedOver) = (null, false, false, null);
     }
 
     void EndPress()

@@ -95,6 +95,35 @@ public class SavingTests
         Assert.Equal(5UL, UserProgress.Current.Coins);
     }
 
+    // The notice comes up under the pointer in mid-drag. The drop still lands where it was aimed; the next tap meets the notice.
+    [Theory]
+    [InlineData("field", true, "2 | 0:3 Coal")] // onto an equal block: they merge
+    [InlineData("chest", false, "1 | 0:3 Coal, 1:1 Log")] // onto the chest: it is stored
+    [InlineData("slot", true, "1 1 | 5:3 Coal")] // a stack in the open chest, onto an empty slot
+    [InlineData("slot", false, "1 1 | 5:3 Coal")]
+    public void ANoticeOfTheSaveInMidDragLetsTheDragEnd(string dragged, bool locked, string expected)
+    {
+        using var player = Player.AfterTutorial().WithBlocks(1, 1).WithItems(("Coal", 3));
+        if (dragged == "slot") player.Tap("ChestButton");
+        var (from, to) = dragged switch
+        {
+            "field" => (player.Blocks[0].Node, player.Blocks[1].Node),
+            "chest" => (player.Blocks[0].Node, player.Find("ChestButton")),
+            _ => (player.Slot("Coal").Node, player.Slot("ChestSlot5").Node),
+        };
+        player.PressAt(from.WorldRect.Center).MoveTo(from.WorldRect.Center + new Vector2(InputSystem.DragThreshold * 2, 0));
+
+        (player.Save.IsLocked, player.Save.IsFull) = (locked, !locked);
+        player.WithBalances(gold: 5).WaitUntil(() => player.Sees("NotificationPopup"), mostSeconds: 5);
+        player.MoveTo(to.WorldRect.Center).Release();
+
+        var chest = player.Chest.slots.Where(slot => slot.currentItem is not null)
+            .Select(slot => $"{slot.index}:{slot.currentItemAmount} {slot.currentItem!.itemSO}");
+        Assert.Equal(expected, $"{string.Join(' ', player.Blocks.Select(block => block.Level))} | {string.Join(", ", chest)}");
+        Assert.Equal(Translated(locked ? "Save.Locked" : "Save.CannotWrite"), player.Reads("NotificationPopup/Body"));
+        Assert.True(player.CanTap("NotificationPopup/OkButton"));
+    }
+
     [Fact]
     public void AKillLosesAtMostAFewSecondsOfIdleGold()
     {

@@ -5,10 +5,12 @@ public sealed class SaveNotices : Component
 {
     protected override void OnUpdate()
     {
-        var notices = StoredSettings.Current.Notices;
-        if (notices.Count == 0 || GameController.Instance.notificationPopup.IsVisible) return;
+        var (notices, hub) = (StoredSettings.Current.Notices, GameController.Instance);
+        if (notices.Count == 0 || hub.notificationPopup.IsVisible) return;
         var notice = notices.Dequeue();
         // A path reads left to right in every language: isolated, its slashes stay where they are in Arabic.
-        GameController.Instance.Notify(notice.Term, notice.File is null ? [] : [$"\u2066{notice.File}\u2069"]);
+        hub.Notify(notice.Term, notice.File is null ? [] : [$"\u2066{notice.File}\u2069"]);
+        // A drag under way when the trouble comes ends where it would have; only then is the notice in the way.
+        Input.PassOver(hub.notificationPopup.Node);
     }
 }
