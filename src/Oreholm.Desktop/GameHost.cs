@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 using System.Runtime.Loader;
 
 namespace Oreholm.Desktop;
@@ -46,8 +45,6 @@ public sealed class GameHost : IDisposable
             NativeHeap.KeepSmall();
             if (IsDevBuild) Window.AcceptText();
             audio = Own(new AudioDevice(Game.App.Mixer));
-            foreach (var signal in (PosixSignal[])[PosixSignal.SIGINT, PosixSignal.SIGTERM, PosixSignal.SIGHUP])
-                Own(PosixSignalRegistration.Create(signal, OnSignal));
         }
         catch
         {
@@ -125,12 +122,6 @@ public sealed class GameHost : IDisposable
     {
         AssemblyLoadContext.Default.SetProfileOptimizationRoot(folder);
         AssemblyLoadContext.Default.StartProfileOptimization("startup.profile");
-    }
-
-    static void OnSignal(PosixSignalContext context)
-    {
-        context.Cancel = true;
-        GameWindow.AskToClose();
     }
 
     T Own<T>(T resource) where T : IDisposable?

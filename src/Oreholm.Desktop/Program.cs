@@ -1,6 +1,9 @@
 using Oreholm.Desktop;
 
 WindowsConsole.JoinParent();
+// The stop signals are heard to the very end, so that a stop comes whatever is showing, the box below included.
+using var ending = new Ending(() => Environment.Exit(1));
+ending.HearSignals();
 try
 {
     var options = LaunchOptions.Parse(args);
@@ -10,19 +13,17 @@ try
         return 0;
     }
     bool saved, locked;
-    DateTime endBy;
-    // The window and its hold on the signals go first, so that nothing keeps the notice below from being closed or stopped.
+    // The window goes first, so that the notice below stands alone.
     using (var host = new GameHost(options))
     {
         host.Run();
-        // Whoever closed the window or sent the stop gets it within two seconds, whatever happens to the last save.
-        endBy = DateTime.UtcNow.AddSeconds(1.5);
+        ending.Closed();
         saved = host.Quit(lockWait: TimeSpan.FromSeconds(0.5));
         locked = host.Game.SaveIsLocked;
     }
     if (saved) return 0;
     var why = locked ? " Another program was holding the save." : "";
-    LaunchNotice.Tell($"Oreholm could not save its last progress in {options.DataFolder}.{why}", endBy: endBy);
+    LaunchNotice.Tell($"Oreholm could not save its last progress in {options.DataFolder}.{why}");
 }
 catch (LaunchException exception)
 {

@@ -13,22 +13,11 @@ public static class LaunchNotice
     /// Writes the line to the error stream. A game started from a desktop menu has nobody reading that stream, so there the line
     /// also comes up in a small window of its own, if a display is there to show it.
     /// </summary>
-    /// <param name="endBy">When given, the process ends then even if the window is still open, since a stop asked for must come.</param>
-    public static unsafe void Tell(string line, bool onScreen = true, DateTime? endBy = null)
+    /// <remarks>The window waits for its button. A stop that is asked for meanwhile comes all the same (<see cref="Ending"/>).</remarks>
+    public static unsafe void Tell(string line, bool onScreen = true)
     {
         Console.Error.WriteLine(line);
         if (!onScreen || !Console.IsErrorRedirected) return;
-        if (endBy is { } end)
-        {
-            var left = end - DateTime.UtcNow;
-            if (left <= TimeSpan.Zero) return;
-            new Thread(() =>
-            {
-                Thread.Sleep(left);
-                Environment.Exit(1);
-            })
-            { IsBackground = true }.Start();
-        }
         SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, "Oreholm", string.Join('\n', Wrap(line)), null);
     }
 
