@@ -5,6 +5,9 @@ public sealed partial class Player
 {
     const int DragSteps = 4;
 
+    Vector2 lastPress;
+    double lastPressTime = double.NegativeInfinity;
+
     /// <summary>Sends touches in place of mouse events.</summary>
     public bool UsesTouch { get; set; }
 
@@ -38,7 +41,7 @@ public sealed partial class Player
     }
 
     /// <summary>Presses and releases within one frame. Fails when the target is covered or locked.</summary>
-    public Player Tap(IElement target) => TapAt(PointOn(target.Node));
+    public Player Tap(IElement target) => TapAt(Aim(target.Node));
 
     public Player TapAt(Vector2 point) => Post(InputKind.PointerDown, point).Post(InputKind.PointerUp, point).Frame(GestureSeconds);
 
@@ -63,7 +66,7 @@ public sealed partial class Player
 
     public Player Drag(IElement from, Vector2 to) => Press(from).MoveTo(to).Release();
 
-    public Player Press(IElement target) => PressAt(PointOn(target.Node));
+    public Player Press(IElement target) => PressAt(Aim(target.Node));
 
     public Player PressAt(Vector2 point) => Post(InputKind.PointerDown, point).Frame();
 
@@ -86,12 +89,29 @@ public sealed partial class Player
 
     public Player Type(string text) => Post(new(InputKind.Text) { Text = text }).Frame();
 
-    Player Post(InputKind kind, Vector2 point) => Post(new(kind, point) { IsTouch = UsesTouch });
+    Player Post(InputKind kind, Vector2 point)
+    {
+        if (kind == InputKind.PointerDown) (lastPress, lastPressTime) = (point, App.Clock.RealTime);
+        return Post(new(kind, point) { IsTouch = UsesTouch });
+    }
 
     Player Post(InputEvent input)
     {
         App.Input.Post(input);
         return this;
+    }
+
+    /// <summary>
+    /// Where to press a node. A player looks at a button that spends before clicking it where it has just come under the pointer,
+    /// so is not taken for quick clicks that run on into it.
+    /// </summary>
+    Vector2 Aim(Node node)
+    {
+        var point = PointOn(node);
+        if (node.GetInParents<Button>() is not { Spends: true } button || App.Input.IsAimedAt(button.Node)
+            || Vector2.Distance(point, lastPress) >= InputSystem.DragThreshold) return point;
+        Wait(lastPressTime + InputSystem.RepeatSeconds - App.Clock.RealTime);
+        return PointOn(node);
     }
 
     Vector2 PointOn(Node node)

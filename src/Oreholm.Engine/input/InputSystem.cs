@@ -9,11 +9,15 @@ public sealed class InputSystem(App app)
     /// <summary>How far a press may wander, in units, before it is a drag.</summary>
     public const float DragThreshold = 18;
 
+    /// <summary>How soon, in real seconds, a press on the spot of the one before it is a quick repeat of it.</summary>
+    public const float RepeatSeconds = 0.5f;
+
     readonly Queue<InputEvent> queue = new();
     readonly List<Key> keys = [];
     readonly HashSet<Key> held = [];
-    Node? pressed, dragged, hovered, passedOver;
+    Node? pressed, dragged, hovered, passedOver, aimedAt;
     Vector2 pressPosition, lastDragPosition;
+    double lastPressTime = double.NegativeInfinity;
     bool dragging, cancelling;
 
     public Vector2 PointerPosition { get; private set; }
@@ -64,6 +68,12 @@ public sealed class InputSystem(App app)
     /// <summary>The component of a kind that a press at this point would reach: how a drop finds its target.</summary>
     public T? Pick<T>(Vector2 point) where T : class => NodeAt(point)?.GetInParents<T>();
 
+    /// <summary>
+    /// Whether the latest press can be taken as meant for this node. It can't when it quickly repeats, on one spot, presses that
+    /// reached something else: clicks that ran on into whatever they had brought up under the pointer.
+    /// </summary>
+    public bool IsAimedAt(Node node) => aimedAt == node;
+
     /// <summary>Ends the press under way, if any, without a click.</summary>
     public void CancelPress()
     {
@@ -109,10 +119,14 @@ public sealed class InputSystem(App app)
     void Press()
     {
         (IsPointerDown, PointerWentDown) = (true, true);
-        pressPosition = lastDragPosition = PointerPosition;
+        var now = app.Clock.RealTime;
+        var repeats = now - lastPressTime < RepeatSeconds && Vector2.Distance(PointerPosition, pressPosition) < DragThreshold;
+        (pressPosition, lastDragPosition, lastPressTime) = (PointerPosition, PointerPosition, now);
         var hit = NodeAt(PointerPosition);
         pressed = HandlerAt<IPressHandler>(hit);
         dragged = HandlerAt<IDragHandler>(hit);
+        // A run of quick presses on one spot is aimed only while all of it has reached one node.
+        aimedAt = !repeats || aimedAt == pressed ? pressed : null;
         Send<IPressHandler>(pressed, static (handler, pointer) => handler.OnPointerDown(pointer));
     }
 

@@ -16,6 +16,15 @@ public class Button : Component, IPressHandler, IHoverHandler
 
     public ButtonState State { get; private set; }
 
+    /// <summary>
+    /// Set on a button that sells, spends or throws something away. It answers only a press that was aimed at it
+    /// (<see cref="InputSystem.IsAimedAt"/>), so that quick clicks on one spot never run on into it.
+    /// </summary>
+    public bool Spends { get; set; }
+
+    /// <summary>Whether the latest press counts for this button.</summary>
+    public bool Heeds => !Spends || Input.IsAimedAt(Node);
+
     public bool Interactable
     {
         get;
@@ -34,7 +43,7 @@ public class Button : Component, IPressHandler, IHoverHandler
 
     void IPressHandler.OnPointerClick(PointerEvent pointer)
     {
-        if (Interactable) OnClick();
+        if (Interactable && Heeds) OnClick();
     }
 
     void IHoverHandler.OnPointerEnter(PointerEvent pointer) => Track(ref hovered, true);

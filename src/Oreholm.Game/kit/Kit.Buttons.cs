@@ -10,6 +10,16 @@ public static partial class Kit
         return button;
     }
 
+    /// <summary>
+    /// For a button that sells, spends or throws something away: it answers only clicks aimed at it, and never quick clicks on
+    /// one spot that opened what it stands on.
+    /// </summary>
+    public static T Spending<T>(this T button) where T : Button
+    {
+        button.Spends = true;
+        return button;
+    }
+
     public static KitButton TextButton(string name, ButtonFace face, string term, Action? onClick = null) =>
         Button(name, face, onClick, Text(44).Translating(term).Stretched(26, 12, 26, 12));
 

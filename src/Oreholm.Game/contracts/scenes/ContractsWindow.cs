@@ -46,7 +46,7 @@ public static class ContractsWindow
                     Kit.Icon("icon_clock", 56).At(Anchor.Left, 40),
                     Kit.Text(38).Stretched(68, 0, 12, 0).As(out var time))).InCorner().As(out var timer),
             Kit.ActionButton("RewardButton", "Contracts.Receive", actions.Receive).InCorner().Playing(Motions.Pulse)
-                .As(out var receive))
+                .Spending().As(out var receive))
             .Named("Open").Stretched().Mirroring();
 
         var waiting = Notice("Waiting", "contract_courier",

@@ -21,7 +21,7 @@ public static class BrewingPanel
                 Kit.Text(36).Tinted(Look.Yellow).Sized(510, 50).Docked(Anchor.Top, 0, -14).As(out var title),
                 new Label(new(32) { Wraps = true }).On("Description").Stretched(30, 64, 30, 20).As(out var description))
                 .Sized(548, 232).Docked(Anchor.BottomLeft, 4, 4),
-            Kit.ActionButton("BrewButton", "BrewingPopup.Brew").Sized(340, 148).At(282, -180).As(out var brew),
+            Kit.ActionButton("BrewButton", "BrewingPopup.Brew").Sized(340, 148).At(282, -180).Spending().As(out var brew),
             Kit.VideoButton("SpeedUpButton", "OvenPopup.SpedUpButton").Sized(340, 148).At(282, -180).As(out var speedUp)).Mirroring());
 
         var stand = new BrewingMenu

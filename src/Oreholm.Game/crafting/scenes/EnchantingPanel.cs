@@ -27,7 +27,7 @@ public static class EnchantingPanel
                 Kit.Text(44).Translating("Enchanting.Enchant").Stretched(24, 12, 176, 12),
                 Kit.Icon("icon_experience", 60).At(Anchor.Right, -140),
                 Kit.Text(44).Sized(90, 60).At(Anchor.Right, -64).As(out var cost))
-                .Sized(530, 132).Docked(Anchor.BottomRight, -4, 4).As(out var enchant)).Mirroring());
+                .Sized(530, 132).Docked(Anchor.BottomRight, -4, 4).Spending().As(out var enchant)).Mirroring());
         enchant.Content.Mirroring();
 
         var table = new EnchantingMenu

@@ -24,7 +24,7 @@ public static class FurnacePanel
             Input("ResultSlot", 180, view => new MeltPickUpOnlySlot { view = view }).At(362, 76).As(out var result),
             RecipesButton().Docked(Anchor.TopRight, -4, -4),
             Kit.Row(24,
-                Kit.ActionButton("MeltButton", "OvenPopup.Melt").Sized(420, 124).As(out var melt),
+                Kit.ActionButton("MeltButton", "OvenPopup.Melt").Sized(420, 124).Spending().As(out var melt),
                 Kit.VideoButton("SpeedUpButton", "OvenPopup.SpedUpButton").Sized(420, 124).As(out var speedUp))
                     .Mirroring().Docked(Anchor.Bottom, 0, 4)).Mirroring());
 

@@ -16,7 +16,8 @@ public static class WorkbenchPanel
             Kit.Onward("icon_chevrons", 70).At(164, 0),
             RecipesButton().Sized(300, 104).Docked(Anchor.TopRight, -4, -18),
             Result(224).At(330, 0).As(out var result),
-            Kit.ActionButton("CraftButton", "Workbench.Craft").Sized(300, 136).Docked(Anchor.BottomRight, -4, 16).As(out var craft))
+            Kit.ActionButton("CraftButton", "Workbench.Craft").Sized(300, 136).Docked(Anchor.BottomRight, -4, 16).Spending()
+                .As(out var craft))
             // The grid keeps its own look: a recipe is laid out the same in every language.
             .Mirroring());
 

@@ -43,7 +43,8 @@ public static class BlockShopWindow
             Kit.Icon(140).At(Anchor.Left, 96, 4).As(out var icon),
             Kit.Heading(38, TextAlign.Start).Sized(348, 56).Docked(Anchor.Left, 186, 30).As(out var name),
             Kit.Body(32, TextAlign.Start).Sized(370, 48).Docked(Anchor.Left, 186, -24).As(out var income),
-            Kit.IconTextButton("BuyButton", ButtonFace.Green, "icon_coin").Sized(274, 116).Docked(Anchor.Right, -20, 2).As(out var buy),
+            Kit.IconTextButton("BuyButton", ButtonFace.Green, "icon_coin").Sized(274, 116).Docked(Anchor.Right, -20, 2).Spending()
+                .As(out var buy),
             new Node("Locked",
                 Kit.Body(32, TextAlign.Start).Translating("Shop.Locked").Stretched(186, 14, 150, 18),
                 Kit.Icon("icon_lock", 76).At(Anchor.Right, -84, 4)).Stretched().Mirroring().As(out var locked),

@@ -63,7 +63,7 @@ public static class MineWindow
             Kit.Picture(Sprites[$"mine_boulder_{(index + index / 3) % Boulders}"], "Image").Sized(214).As(out var rock),
             Kit.Glory(250).As(out var glory),
             Kit.Picture(null, "ResourceImage").Sized(170).Playing(Motions.Bob).As(out var resource),
-            Kit.Amount(46).As(out var amount));
+            Kit.Amount(46).As(out var amount)).Spending();
         button.StateChanged += state =>
             rock.Node.Scale = new(state switch { ButtonState.Hovered => 1.06f, ButtonState.Pressed => 0.94f, _ => 1 });
         return button.Node.Add(

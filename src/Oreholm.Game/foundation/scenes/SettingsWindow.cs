@@ -87,7 +87,7 @@ public static class SettingsWindow
             Kit.Body(38).Translating("Settings.RestartWarning").Stretched(40, 64, 40, 180),
             Kit.Row(24,
                 Kit.TextButton("CancelButton", ButtonFace.Wood, "Common.Cancel").As(out var cancel),
-                Kit.TextButton("ConfirmButton", ButtonFace.Red, "Settings.Restart").With(new RestartButton()).As(out confirm))
+                Kit.TextButton("ConfirmButton", ButtonFace.Red, "Settings.Restart").With(new RestartButton()).Spending().As(out confirm))
                     .Mirroring().Docked(Anchor.Bottom, 0, 36));
         cancel.Clicked += popup.Hide;
         confirm.Clicked += popup.Hide;

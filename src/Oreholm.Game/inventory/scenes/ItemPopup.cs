@@ -15,8 +15,9 @@ public static class ItemPopup
             Kit.Row(20,
                 Kit.ActionButton("EquipButton", "ItemsPopup.Equip").Sized(398, 124).As(out var equip),
                 Kit.ActionButton("WithdrawButton", "ItemsPopup.Withdraw").Sized(398, 124).As(out var withdraw),
-                Kit.IconTextButton("DrinkButton", ButtonFace.Green, "icon_check").Sized(398, 124).As(out var drink),
-                Kit.Button("SellButton", ButtonFace.Gold, null, Kit.Text(40).Stretched(20, 12, 20, 12)).Sized(398, 124).As(out var sell))
+                Kit.IconTextButton("DrinkButton", ButtonFace.Green, "icon_check").Sized(398, 124).Spending().As(out var drink),
+                Kit.Button("SellButton", ButtonFace.Gold, null, Kit.Text(40).Stretched(20, 12, 20, 12)).Sized(398, 124).Spending()
+                    .As(out var sell))
                 .Mirroring().Docked(Anchor.Bottom, 0, 30));
         drink.Label.Translating("ItemsPopup.Drink");
         sell.IsSilent = true;

@@ -17,7 +17,7 @@ public static class StoreScene
         AddEntrance(screen.EmeraldsPill);
 
         var confirmation = Showcase.Closable(screen, "ConfirmationPopup", "PremiumStore.Confirm",
-            Question(out var buyFor), Kit.ActionButton("AcceptButton", "PremiumStore.Buy").Sized(460, 132).As(out var confirm));
+            Question(out var buyFor), Kit.ActionButton("AcceptButton", "PremiumStore.Buy").Sized(460, 132).Spending().As(out var confirm));
         var proposal = Showcase.Closable(screen, "AddEmeraldsPopup", "PremiumStore.NeedEmeralds",
             Question(out var takeMore), Kit.ActionButton("AcceptButton", "PremiumStore.Free").Sized(460, 132).As(out var take));
         var purchased = Showcase.Build(screen, "PurchasedPopup", "PremiumStore.Purchased",

@@ -55,7 +55,7 @@ public abstract class ConstructionController<TLevel> : BuildingInfoEventsListene
 
     void IPressHandler.OnPointerDown(PointerEvent pointer)
     {
-        if (Node.Require<Button>().Interactable) OnBuildStarted();
+        if (Node.Require<Button>() is { Interactable: true, Heeds: true }) OnBuildStarted();
     }
 
     void IPressHandler.OnPointerUp(PointerEvent pointer) => OnBuildEnded();

@@ -45,7 +45,7 @@ static class MarketWindow
             Kit.Heading(36).Sized(376, 56).Docked(Anchor.Top, 0, -14).As(out var title),
             Kit.Stack("ResAmountInfo", 210).At(0, 38).As(out var stack),
             Kit.IconTextButton("TradeButton", ButtonFace.Green, "icon_goods").Sized(270, 108).Docked(Anchor.Bottom, 0, 26)
-                .As(out var button))
+                .Spending().As(out var button))
             .Named(offer.name);
         if (offer.latestBlockAsResource) card.With(new SetLatestBlock(offer));
         var price = button.Label.Named("GoodsAmountInfo");

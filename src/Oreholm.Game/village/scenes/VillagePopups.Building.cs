@@ -53,7 +53,7 @@ sealed partial class VillagePopups
             Stage(out var site, out var level),
             Kit.Body(34).Sized(RowWidth, 100).As(out var description),
             now.Row, production, next.Row, special, bricks.Row,
-            Kit.ActionButton("BuildButton", "Village.HoldToBuild").Sized(660, 136).With(controller).As(out var button),
+            Kit.ActionButton("BuildButton", "Village.HoldToBuild").Sized(660, 136).With(controller).Spending().As(out var button),
             Kit.Heading(44).Translating("Village.Finished").Sized(RowWidth, 80).As(out var finished));
         button.IsSilent = true;
         parts = new(Kit.TitleOf(popup), level, description, site, now, next, bricks, button, finished.Node);
