@@ -3,32 +3,39 @@ namespace Oreholm.Tests;
 // Quick clicks on one spot may open a window whose button for selling, spending or throwing away lands under the pointer.
 public class QuickClickTests
 {
-    // The chest button: the first click opens the chest, the second the popup of the coal in the slot under the pointer, and the
-    // third lands on its sell button. The take button of a contract whose goals are met gives way to its receive button.
+    // On the chest button, the first click opens the chest, the second the popup of the coal in the slot under the pointer, and
+    // the third lands on its sell button. A contract's take button gives way to its receive button, once its goals are met; the
+    // foot of a plot lies over the button of its popup that hands building blocks over as soon as it is pressed.
     [Theory]
-    [InlineData("ChestButton", 0.002)]
-    [InlineData("ChestButton", 0.1)]
-    [InlineData("ChestButton", 0.25)]
-    [InlineData("ChestButton", 0.4)]
-    [InlineData("TakeButton", 0.002)]
-    [InlineData("TakeButton", 0.4)]
-    public void ThreeQuickClicksOnOneSpotSpendNothing(string first, double gap)
+    [InlineData("chest", 0.002)]
+    [InlineData("chest", 0.1)]
+    [InlineData("chest", 0.25)]
+    [InlineData("chest", 0.4)]
+    [InlineData("contract", 0.002)]
+    [InlineData("contract", 0.4)]
+    [InlineData("building", 0.1)]
+    public void ThreeQuickClicksOnOneSpotSpendNothing(string place, double gap)
     {
-        using var player = first == "ChestButton" ? CoalUnderTheChestButton() : ContractReadyToTake();
-        var (spot, before) = (player.Find(first).WorldRect.Center, Wealth(player));
+        var (player, spot, spender) = place switch
+        {
+            "chest" => CoalUnderTheChestButton(),
+            "contract" => ContractReadyToTake(),
+            _ => PlotOverItsBuyButton(),
+        };
+        using var _ = player;
+        var before = Wealth(player);
 
         Clicks(player, spot, 3, gap);
 
-        var reached = player.App.Input.NodeAt(spot)?.Name;
-        Assert.Equal((first == "ChestButton" ? "SellButton" : "RewardButton", before), (reached, Wealth(player)));
+        Assert.Equal((spender, before), (player.App.Input.NodeAt(spot)?.Name, Wealth(player)));
         Assert.DoesNotContain(player.Events, line => line.StartsWith("chestItemSold"));
     }
 
     [Fact]
     public void AClickAimedAtAButtonStillGetsItAndACloseCrossAnswersAtOnce()
     {
-        using var player = CoalUnderTheChestButton();
-        var spot = player.Find("ChestButton").WorldRect.Center;
+        var (player, spot, _) = CoalUnderTheChestButton();
+        using var _ = player;
 
         // Waited on the spot, clicked again at once on the same button, then moved to its middle: three sold.
         Clicks(player, spot, 3, 0.1);
@@ -51,17 +58,29 @@ public class QuickClickTests
         Assert.Equal(3, player.Blocks.Count);
     }
 
-    static Player CoalUnderTheChestButton()
+    static (Player, Vector2, string) CoalUnderTheChestButton()
     {
         var player = Player.AfterTutorial().WithItems(("Coal", 4)).Tap("ChestButton").Drag("Coal", "ChestSlot15").CloseChest().Wait(1);
         player.ForgetReports();
-        return player;
+        return (player, player.Find("ChestButton").WorldRect.Center, "SellButton");
     }
 
-    static Player ContractReadyToTake()
+    static (Player, Vector2, string) ContractReadyToTake()
     {
         var player = Player.AfterTutorial().WithContracts();
-        return player.WithGoalsMet(player.Contracts.Simple).OpenContracts().Wait(1);
+        player.WithGoalsMet(player.Contracts.Simple).OpenContracts().Wait(1);
+        return (player, player.Find("TakeButton").WorldRect.Center, "RewardButton");
+    }
+
+    static (Player, Vector2, string) PlotOverItsBuyButton()
+    {
+        var player = Player.AfterTutorial().WithBalances(buildingBlocks: 500).EnterVillage().Wait(1);
+        var plot = player.Find("Plots/garden3/PlotButton").WorldRect;
+        var buy = player.TapAt(plot.Center).Find("BuildButton").WorldRect;
+        player.Tap("BuildingPopup/CloseButton").Wait(1);
+        var (bottom, top) = (MathF.Max(plot.Min.Y, buy.Min.Y), MathF.Min(plot.Max.Y, buy.Max.Y));
+        Assert.True(bottom < top, $"{plot} {buy}");
+        return (player, new(Math.Clamp(plot.Center.X, buy.Min.X, buy.Max.X), (bottom + top) / 2), "BuildButton");
     }
 
     static void Clicks(Player player, Vector2 spot, int count, double gap)
@@ -71,6 +90,8 @@ public class QuickClickTests
         player.GestureSeconds = Player.FrameSeconds;
     }
 
-    static string Wealth(Player player) => $"{UserProgress.Current.Coins} {VillageProgress.Instance.Emeralds} "
-        + string.Join(',', player.Chest.slots.Select(slot => $"{slot.currentItem?.itemSO.name}:{slot.currentItemAmount}"));
+    static string Wealth(Player player) =>
+        $"{UserProgress.Current.Coins} gold, {VillageProgress.Instance.Emeralds} emeralds, {VillageProgress.Instance.BuildingBlocks} bricks, "
+        + string.Join(' ', player.Chest.slots.Where(slot => slot.currentItem is not null)
+            .Select(slot => $"{slot.currentItemAmount} {slot.currentItem!.itemSO.name}"));
 }
