@@ -7,6 +7,7 @@ public sealed partial class Player
 
     Vector2 lastPress;
     double lastPressTime = double.NegativeInfinity;
+    App? lastPressApp;
 
     /// <summary>Sends touches in place of mouse events.</summary>
     public bool UsesTouch { get; set; }
@@ -91,7 +92,7 @@ public sealed partial class Player
 
     Player Post(InputKind kind, Vector2 point)
     {
-        if (kind == InputKind.PointerDown) (lastPress, lastPressTime) = (point, App.Clock.RealTime);
+        if (kind == InputKind.PointerDown) (lastPress, lastPressTime, lastPressApp) = (point, App.Clock.RealTime, App);
         return Post(new(kind, point) { IsTouch = UsesTouch });
     }
 
@@ -108,9 +109,10 @@ public sealed partial class Player
     Vector2 Aim(Node node)
     {
         var point = PointOn(node);
-        if (node.GetInParents<Button>() is not { Spends: true } button || App.Input.IsAimedAt(button.Node)
+        // A press in a game that has since been quit and launched again is no press before this one.
+        if (node.GetInParents<Button>() is not { Spends: true } button || App.Input.IsAimedAt(button.Node) || lastPressApp != App
             || Vector2.Distance(point, lastPress) >= InputSystem.DragThreshold) return point;
-        Wait(lastPressTime + InputSystem.RepeatSeconds - App.Clock.RealTime);
+        WaitUntil(() => App.Clock.RealTime - lastPressTime >= InputSystem.RepeatSeconds);
         return PointOn(node);
     }
 
