@@ -42,6 +42,8 @@ public sealed class ArtSprite : Sprite
     /// <summary>Paints the picture into another picture.</summary>
     public void Paint(SKCanvas canvas, SKRect rect) => Baked.Paint(canvas, Fit(rect));
 
+    public override SKRect Bounds(SKRect rect) => Fit(rect);
+
     public override SKColor Chip(int index) => Baked.Chip(index);
 
     SKRect Fit(SKRect rect) => rect.AspectFit(new SKSize(Baked.Width, Baked.Height));

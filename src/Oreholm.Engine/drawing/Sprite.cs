@@ -15,6 +15,9 @@ public abstract class Sprite
         painter.Canvas.Restore();
     }
 
+    /// <summary>The part of a rectangle that the picture is drawn in.</summary>
+    public virtual SKRect Bounds(SKRect rect) => rect;
+
     /// <summary>The part of a rectangle that the sprite would hide completely. It may answer with less.</summary>
     internal virtual SKRect Covers(Painter painter, SKRect rect, SKColor tint) => SKRect.Empty;
 

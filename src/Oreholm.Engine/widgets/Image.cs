@@ -8,6 +8,18 @@ public sealed class Image(Sprite? sprite = null) : Graphic
     /// <summary>How much of the picture shows, from the left.</summary>
     public float FillAmount { get; set; } = 1;
 
+    /// <summary>Where the picture is drawn, within the node's rectangle. A picture is fitted in the middle, so y may grow either way.</summary>
+    public Rect Drawn
+    {
+        get
+        {
+            var rect = Node.WorldRect;
+            if (Sprite is null) return rect;
+            var drawn = Sprite.Bounds(SKRect.Create(rect.Min.X, rect.Min.Y, rect.Width, rect.Height));
+            return new(new(drawn.Left, drawn.Top), new(drawn.Right, drawn.Bottom));
+        }
+    }
+
     protected internal override Appearance Appearance => new(Sprite, Number: FillAmount, Color: Color);
 
     protected internal override void Draw(Painter painter, SKRect rect)

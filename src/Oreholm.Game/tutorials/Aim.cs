@@ -9,8 +9,9 @@ public sealed record Aim(Node Node, Node Frame)
     public Aim OnlyLit => this with { TakesPointer = false };
 
     /// <summary>
-    /// The frame, and whole what its texts are written on where they stand over its edge, as a plot's price tag does. Not a unit
-    /// more: a wider window shows what lies behind, and its rim cuts into the neighbours.
+    /// The frame, and whole what stands over its edge: the pictures that it holds, as a balance's icon or a plot's marker, and
+    /// what its texts are written on, as a plot's price tag. Not a unit more: a wider window shows what lies behind, and its rim
+    /// cuts into the neighbours.
     /// </summary>
     public Rect Window
     {
@@ -23,6 +24,12 @@ public sealed record Aim(Node Node, Node Frame)
                 var text = label.TextRect;
                 if (text.Overlaps(frame) && text.Union(frame) != frame)
                     window = window.Union(label.Node.Parent == Frame ? text : label.Node.Parent!.WorldRect);
+            }
+            foreach (var picture in Frame.All<Image>())
+            {
+                if (picture is not { IsRunning: true, Sprite: not null }) continue;
+                var drawn = picture.Drawn;
+                if (drawn.Overlaps(frame) && drawn.Union(frame) != frame) window = window.Union(drawn);
             }
             return window;
         }

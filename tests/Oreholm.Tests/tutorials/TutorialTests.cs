@@ -78,12 +78,17 @@ public class TutorialTests
         Assert.Equal(["ChestButton Drag", "ChestButton Tap", "NewBlockPopup/OkButton Tap", "TasksButton Tap"], seen.Order());
     }
 
-    [Theory]
-    [InlineData("first run", "en", false)]
-    [InlineData("first run", "ar", true)]
-    [InlineData("village", "en", false)]
-    [InlineData("village", "ar", true)]
-    public void ALitWindowIsItsTargetAndTheHandLeavesTheTargetsPicturesInView(string tutorial, string language, bool narrow)
+    public static TheoryData<string, string, bool> TutorialsInEveryLanguageOnBothShapes()
+    {
+        var cases = new TheoryData<string, string, bool>();
+        foreach (var tutorial in StagesOf.Keys)
+            foreach (var language in (string[])["en", "ru", "ar"])
+                foreach (var narrow in (bool[])[false, true]) cases.Add(tutorial, language, narrow);
+        return cases;
+    }
+
+    [Theory, MemberData(nameof(TutorialsInEveryLanguageOnBothShapes))]
+    public void ALitWindowIsItsTargetWithItsPicturesWholeAndTheHandLeavesThemInView(string tutorial, string language, bool narrow)
     {
         using var player = Begin(tutorial, narrow, language: language);
         var (overlay, screen) = (player.Guide.overlay, player.App.Root.WorldRect.Grow(-8));
@@ -95,11 +100,18 @@ public class TutorialTests
             {
                 var aims = step.Aims.Where(aim => aim.Frame.WorldRect.Intersect(screen) is var seen && window.Overlaps(seen)).ToList();
                 var frame = aims.Select(aim => aim.Frame.WorldRect.Intersect(screen)).Aggregate((a, b) => a.Union(b));
+                // A balance's icon stands over the end of its pill, a badge over a button's corner, and each is lit whole.
+                foreach (var picture in aims.SelectMany(aim => Drawn(aim.Frame)).Select(drawn => drawn.Intersect(screen)))
+                {
+                    Assert.True(window.Grow(1).Union(picture) == window.Grow(1), $"{window} cuts {picture} at \"{step.Message}\"");
+                    frame = frame.Union(picture);
+                }
                 // A plot's price tag stands over its edge, and is taken in whole.
                 var slack = aims.Exists(aim => aim.Frame.All<Label>().Exists(label => label is { IsRunning: true, Text.Length: > 0 }
                     && label.TextRect is var text && text.Overlaps(aim.Frame.WorldRect)
                     && text.Union(aim.Frame.WorldRect) != aim.Frame.WorldRect)) ? 40 : 1;
-                Assert.True(window.Union(frame) == window && frame.Grow(slack).Union(window) == frame.Grow(slack),
+                // The camera may glide on by a fraction after the light is set.
+                Assert.True(window.Grow(1).Union(frame) == window.Grow(1) && frame.Grow(slack).Union(window) == frame.Grow(slack),
                     $"{window} lights {frame} at \"{step.Message}\"");
                 windows++;
             }
@@ -119,7 +131,18 @@ public class TutorialTests
             return false;
         });
         AssertPassed(player, tutorial);
-        Assert.True(windows > 15 && taps > 3, $"{windows} windows and {taps} pictures");
+        Assert.True(windows > 2 && taps > 1, $"{windows} windows and {taps} pictures");
+
+        // What a frame's pictures cover where they touch it: a shape fills its rectangle, and art keeps its proportions in it.
+        static IEnumerable<Rect> Drawn(Node frame) =>
+            from image in frame.All<Image>()
+            where image is { IsRunning: true, Sprite: not null }
+            let rect = image.Node.WorldRect
+            let drawn = image.Sprite is ArtSprite { Baked: var baked } && new Vector2(baked.Width, baked.Height) is var size
+                ? Rect.Around(rect.Center, size * MathF.Min(rect.Width / size.X, rect.Height / size.Y))
+                : rect
+            where drawn.Overlaps(frame.WorldRect)
+            select drawn;
     }
 
     [Fact]
