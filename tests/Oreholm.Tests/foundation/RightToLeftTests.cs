@@ -50,6 +50,24 @@ public class RightToLeftTests
     }
 
     [Theory]
+    [InlineData("English", 1)]
+    [InlineData("Arabic", -1)]
+    public void EveryWindowKeepsItsCloseButtonWhereTheLanguageEndsItsLines(string language, int way)
+    {
+        using var player = Player.AfterTutorial().Speaking(language);
+        var closes = player.App.Root.All<Image>().Where(icon => icon.Sprite == Player.Assets.Sprites["icon_close"])
+            .Select(icon => icon.Node.GetInParents<Button>()!.Node).ToList();
+        foreach (var close in closes)
+        {
+            var window = close.GetInParents<Popup>()!.Window!.WorldRect;
+            Assert.True((close.WorldRect.Center.X - window.Center.X) * way > window.Width / 4, $"{close} in {language}");
+        }
+        // Each of the task window's panels has its own.
+        Assert.Equal(3, closes.Count(close => close.GetInParents<Popup>()!.Node.Name == "TasksPopup"));
+        Assert.True(closes.Count > 20, $"{closes.Count} windows");
+    }
+
+    [Theory]
     [InlineData("English", -1)]
     [InlineData("Arabic", 1)]
     public void TheMarketTurnsToItsNextPageUnderAFingerThatMovesAgainstTheWayOfReading(string language, int way)

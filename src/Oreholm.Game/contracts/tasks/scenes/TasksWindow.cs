@@ -35,7 +35,8 @@ public static class TasksWindow
         foreach (var tab in tabs.tabButtons)
         {
             tab.Picked += () => window.ShowTaskList(tab.index);
-            pages[tab.index].AddChild(Kit.CloseButton(popup.Hide).Named($"{Panels[tab.index].Panel}CloseButton"));
+            // Each panel has a close button of its own, which changes sides with the window's.
+            pages[tab.index].AddChild(Kit.Mirrored(Kit.CloseButton(popup.Hide).Named($"{Panels[tab.index].Panel}CloseButton")));
         }
         tabs.OnTabSelected(0);
         closeHint.Clicked += window.HideRecipePanel;
