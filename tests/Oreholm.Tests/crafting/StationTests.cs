@@ -104,12 +104,43 @@ public class StationTests
 
     [Theory]
     [InlineData("English", false)]
+    [InlineData("Russian", false)]
     [InlineData("Arabic", true)]
-    public void TheCountdownDarkensFromTheSideWhereTheBarBeginsToFill(string language, bool fromRight)
+    public void TheCountdownDarkensFromWhereTheBarFillsAndReadsOverTheFillAndTheTrack(string language, bool fromRight)
     {
-        using var player = Furnace(("Coal", 1)).Speaking(language).Smelt("Iron Ore", "Coal").Wait(Iron.duration * 0.5);
-        var time = player.Find("Oven/Timer").Require<Label>().Text;
-        Assert.Equal((fromRight, !fromRight), (time.EndsWith("</color>"), time.StartsWith("<color=")));
+        using var player = Furnace(("Coal", 1)).Speaking(language).Smelt("Iron Ore", "Coal").Wait(minutes: Iron.duration * 0.5);
+        var timer = player.Find("Oven/Timer").Require<Label>();
+        Assert.Equal((fromRight, !fromRight), (timer.Text.EndsWith("</color>"), timer.Text.StartsWith("<color=")));
+        using var picture = player.Picture(scale: 1);
+        using var pixels = SKBitmap.FromImage(picture);
+
+        // The grounds on either side of the digits: the fill by the end where it begins, and the empty track by the other.
+        var (bar, height) = (player.Find("Oven/Bar").WorldRect, player.App.Screen.Y);
+        SKColor At(float fraction) =>
+            pixels.GetPixel((int)(bar.Min.X + bar.Width * (fromRight ? 1 - fraction : fraction)), (int)(height - bar.Center.Y));
+        var (fill, track, outline) = (At(0.1f), At(0.9f), timer.Style.Outline);
+        foreach (var ink in RichText.Parse(timer.Text, timer.Color, bold: true).Select(span => span.Color).Distinct())
+            // A digit turns dark only once the fill is under it; a light one may stand on either.
+            foreach (var ground in ink == timer.Color ? [fill, track] : (SKColor[])[fill])
+            {
+                // A digit stands out by its own colour, or by an outline that stands out from the ground and from the digit.
+                var reads = Contrast(ink, ground) >= 4.5
+                    || (outline.Alpha == 255 && Contrast(outline, ground) >= 4.5 && Contrast(ink, outline) >= 4.5);
+                Assert.True(reads, $"{ink} over {ground} in {language}");
+            }
+    }
+
+    // As the web's guidelines for legible text reckon it, from 1 for a colour on itself to 21 for black on white.
+    static double Contrast(SKColor first, SKColor second)
+    {
+        static double Luminance(SKColor color)
+        {
+            static double Linear(byte channel) =>
+                channel / 255.0 <= 0.04045 ? channel / 255.0 / 12.92 : Math.Pow((channel / 255.0 + 0.055) / 1.055, 2.4);
+            return 0.2126 * Linear(color.Red) + 0.7152 * Linear(color.Green) + 0.0722 * Linear(color.Blue);
+        }
+        var (a, b) = (Luminance(first), Luminance(second));
+        return (Math.Max(a, b) + 0.05) / (Math.Min(a, b) + 0.05);
     }
 
     [Fact]

@@ -19,8 +19,9 @@ public static class FurnacePanel
             Slot("FuelSlot", ItemSO.Type.Fuel).At(-130, -60).As(out var fuel),
             Kit.Heading(34, TextAlign.Start).Translating("OvenPopup.Ore").Sized(190, 46).At(62, 212),
             Kit.Heading(34, TextAlign.Start).Translating("OvenPopup.Fuel").Sized(190, 46).At(62, -60),
+            // Outlined in ink, so that the digits read over the light fill and the dark track alike.
             Kit.Bar(310, 80, Shapes.Capsule, out var bar).At(100, 76).Holding(
-                new Label(new(52)).On("Timer").Tinted(Light).Stretched().As(out var timer)),
+                Kit.Text(52).Named("Timer").Tinted(Light).Stretched().As(out var timer)),
             Input("ResultSlot", 180, view => new MeltPickUpOnlySlot { view = view }).At(362, 76).As(out var result),
             RecipesButton().Docked(Anchor.TopRight, -4, -4),
             Kit.Row(24,

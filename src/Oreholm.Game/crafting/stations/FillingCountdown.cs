@@ -1,6 +1,9 @@
 namespace Oreholm.Game.KitbagInventory;
 
-/// <summary>A bar with the time left on it. Each character turns from light to dark as the fill passes under it.</summary>
+/// <summary>
+/// A bar with the time left on it. Each character turns from light to dark as the fill passes under it, and an ink outline keeps
+/// both readable over the fill and the track.
+/// </summary>
 public sealed class FillingCountdown(ProgressBar bar, Label text, SKColor dark)
 {
     /// <summary>The fill at which each of the five characters is reached.</summary>
