@@ -9,9 +9,9 @@ public sealed record Aim(Node Node, Node Frame)
     public Aim OnlyLit => this with { TakesPointer = false };
 
     /// <summary>
-    /// The frame, and whole what stands over its edge: the pictures that it holds, as a balance's icon or a plot's marker, and
-    /// what its texts are written on, as a plot's price tag. Not a unit more: a wider window shows what lies behind, and its rim
-    /// cuts into the neighbours.
+    /// The frame, and whole what stands over its edge: its texts, as a harvest's amount, and the pictures that it holds, as a
+    /// balance's icon, a plot's marker or the price tag that a plot's price is written on. Not a unit more: a wider window shows
+    /// what lies behind, and its rim cuts into the neighbours.
     /// </summary>
     public Rect Window
     {
@@ -22,8 +22,7 @@ public sealed record Aim(Node Node, Node Frame)
             {
                 if (label is not { IsRunning: true, Text.Length: > 0 }) continue;
                 var text = label.TextRect;
-                if (text.Overlaps(frame) && text.Union(frame) != frame)
-                    window = window.Union(label.Node.Parent == Frame ? text : label.Node.Parent!.WorldRect);
+                if (text.Overlaps(frame) && text.Union(frame) != frame) window = window.Union(text);
             }
             foreach (var picture in Frame.All<Image>())
             {

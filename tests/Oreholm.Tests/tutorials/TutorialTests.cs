@@ -100,7 +100,8 @@ public class TutorialTests
             {
                 var aims = step.Aims.Where(aim => aim.Frame.WorldRect.Intersect(screen) is var seen && window.Overlaps(seen)).ToList();
                 var frame = aims.Select(aim => aim.Frame.WorldRect.Intersect(screen)).Aggregate((a, b) => a.Union(b));
-                // A balance's icon stands over the end of its pill, a badge over a button's corner, and each is lit whole.
+                // A balance's icon stands over the end of its pill, a badge over a button's corner, a harvest's amount under its
+                // bubble, and each is lit whole.
                 foreach (var picture in aims.SelectMany(aim => Drawn(aim.Frame)).Select(drawn => drawn.Intersect(screen)))
                 {
                     Assert.True(window.Grow(1).Union(picture) == window.Grow(1), $"{window} cuts {picture} at \"{step.Message}\"");
@@ -133,16 +134,19 @@ public class TutorialTests
         AssertPassed(player, tutorial);
         Assert.True(windows > 2 && taps > 1, $"{windows} windows and {taps} pictures");
 
-        // What a frame's pictures cover where they touch it: a shape fills its rectangle, and art keeps its proportions in it.
-        static IEnumerable<Rect> Drawn(Node frame) =>
-            from image in frame.All<Image>()
-            where image is { IsRunning: true, Sprite: not null }
-            let rect = image.Node.WorldRect
-            let drawn = image.Sprite is ArtSprite { Baked: var baked } && new Vector2(baked.Width, baked.Height) is var size
-                ? Rect.Around(rect.Center, size * MathF.Min(rect.Width / size.X, rect.Height / size.Y))
-                : rect
-            where drawn.Overlaps(frame.WorldRect)
-            select drawn;
+        // What a frame's pictures and texts cover where they touch it: a shape fills its rectangle, and art keeps its proportions in it.
+        static IEnumerable<Rect> Drawn(Node frame)
+        {
+            var pictures =
+                from image in frame.All<Image>()
+                where image is { IsRunning: true, Sprite: not null }
+                let rect = image.Node.WorldRect
+                select image.Sprite is ArtSprite { Baked: var baked } && new Vector2(baked.Width, baked.Height) is var size
+                    ? Rect.Around(rect.Center, size * MathF.Min(rect.Width / size.X, rect.Height / size.Y))
+                    : rect;
+            var texts = frame.All<Label>().Where(label => label is { IsRunning: true, Text.Length: > 0 }).Select(label => label.TextRect);
+            return pictures.Concat(texts).Where(drawn => drawn.Overlaps(frame.WorldRect));
+        }
     }
 
     [Fact]
