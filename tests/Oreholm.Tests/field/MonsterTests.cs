@@ -44,6 +44,105 @@ public class MonsterTests
         Assert.True(breathing.Max.Y < row.Min.Y);
     }
 
+    // All that a monster draws, shadow, flashes, splashes, numbers and smoke too, is drawn alone at moments of every motion. Its
+    // name is left out, being the caption that stands above the button.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void EveryMonsterStaysWithinTheTapButtonAsItArrivesTakesBlowsAndPuffsAway(bool narrow)
+    {
+        const float Scale = 0.5f, Step = 0.04f;
+        using var player = new Player().PastTutorials();
+        if (narrow) player.OnNarrowScreen();
+        player.Launch();
+        var face = player.Find("TapButton").WorldRect.Grow(-Look.Outline);
+        var blows = new[] { face.Center, new(face.Min.X + 4, face.Max.Y - 4), new(face.Max.X - 4, face.Max.Y - 4) };
+
+        foreach (var preset in MonsterPreset.All)
+        {
+            // So that no reward covers the next one.
+            preset.IsHidden = true;
+            player.WithMonster(preset.Id);
+            var monster = player.Find("TapButton/Monster");
+            Watch("arriving", 0.7f);
+            (player.Hub.CurrentMonsterHp, player.Hub.CritChance) = (int.MaxValue, 0);
+            player.TapAt(blows[0]);
+            Watch("struck", 0.35f);
+            player.Hub.CritChance = 100;
+            foreach (var blow in blows)
+            {
+                player.TapAt(blow);
+                Watch($"struck hard at {blow}", 0.35f);
+            }
+            (player.Hub.CurrentMonsterHp, player.Hub.CritChance) = (1, 0);
+            player.TapAt(blows[0]);
+            Watch("dying", 1.1f);
+            Assert.Null(player.Hub.CurrentMonster);
+
+            void Watch(string doing, float seconds)
+            {
+                for (var time = 0f; time < seconds; time += Step)
+                {
+                    var parts = player.Find("TapButton").All<Burst>().Select(burst => burst.Node)
+                        .Concat(monster.Children.Where(part => part.Name != "Name")).ToList();
+                    var drawn = Drawn(player, parts, Scale);
+                    Assert.True(drawn is not { } rect || rect.Union(face) == face, $"{preset.Id} {doing} draws over {drawn}, out of {face}");
+                    player.Frame(Step);
+                }
+            }
+        }
+    }
+
+    /// <summary>
+    /// The units on which parts of the screen paint, if any, to within half a pixel: they are drawn alone, with all that neither holds
+    /// nor lies within one of them hidden, and the pictures of all that holds one too.
+    /// </summary>
+    static Rect? Drawn(Player player, IReadOnlyList<Node> parts, float scale)
+    {
+        var (faded, blank) = (new List<(Node Node, float Alpha)>(), new List<Graphic>());
+        Leave(player.App.Root);
+        var (width, height) = ((int)(player.App.Screen.X * scale), (int)(player.App.Screen.Y * scale));
+        using var surface = SKSurface.Create(new SKImageInfo(width, height));
+        using (var renderer = new Renderer())
+        {
+            surface.Canvas.Clear(SKColors.Transparent);
+            renderer.Draw(player.App, surface.Canvas, Viewport.Fit(player.App.Screen, width, height));
+        }
+        faded.ForEach(hidden => hidden.Node.Alpha = hidden.Alpha);
+        blank.ForEach(graphic => graphic.Enabled = true);
+
+        using var picture = surface.Snapshot();
+        using var pixels = picture.PeekPixels();
+        var painted = pixels.GetPixelSpan<uint>();
+        var stride = pixels.RowBytes / 4;
+        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (var y = 0; y < height; y++)
+            for (var x = 0; x < width; x++)
+                if (painted[y * stride + x] >> 24 > 0)
+                {
+                    var point = new Vector2(x + 0.5f, height - y - 0.5f) / scale;
+                    (low, high) = (Vector2.Min(low, point), Vector2.Max(high, point));
+                }
+        return low.X > high.X ? null : new Rect(low, high);
+
+        void Leave(Node node)
+        {
+            if (parts.Contains(node)) return;
+            if (!parts.Any(part => part.IsWithin(node)))
+            {
+                faded.Add((node, node.Alpha));
+                node.Alpha = 0;
+                return;
+            }
+            if (node.Get<Graphic>() is { Enabled: true } graphic)
+            {
+                blank.Add(graphic);
+                graphic.Enabled = false;
+            }
+            foreach (var child in node.Children) Leave(child);
+        }
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

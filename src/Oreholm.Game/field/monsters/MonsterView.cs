@@ -69,7 +69,9 @@ public sealed class MonsterView : Component
     {
         MonsterFace.Sprite = preset.FaceIcons[2];
         MonsterHit.Active = monsterIconHit.Active = true;
-        monsterIconHit.Node.WorldPosition = point;
+        // Whole on the face, however near its edge the blow lands.
+        var (face, half) = (monsterIconHit.Node.Parent!.WorldRect, monsterIconHit.Node.Size / 2);
+        monsterIconHit.Node.WorldPosition = Vector2.Clamp(point, face.Min + half, face.Max - half);
         yield return Wait.RealSeconds(FlashSeconds);
         MonsterHit.Active = monsterIconHit.Active = false;
         yield return Wait.Seconds(HurtSeconds);
