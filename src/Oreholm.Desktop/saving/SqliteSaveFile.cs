@@ -66,6 +66,8 @@ public sealed partial class SqliteSaveFile : ISaveFile, IDisposable
 
     public string? KeptFromElsewhere { get; private set; }
 
+    public bool HasLeftItsPlace => writer is not null && HasMoved(writer);
+
     public void Commit(IReadOnlyDictionary<string, string?> changes)
     {
         try

@@ -210,6 +210,38 @@ public sealed class SaveFileTests : IDisposable
     }
 
     [Theory]
+    [InlineData("killed", false)]
+    [InlineData("quit", true)]
+    public void ASaveRenamedOverTheOneInPlayIsFoundWithinASecondAndToldOfEvenAfterAQuitOrAKill(string end, bool atOnce)
+    {
+        var elsewhere = Directory.CreateDirectory(Path.Combine(folder, "elsewhere")).FullName;
+        using (var older = Player.AfterTutorial().WithLevel(19).WithBlocks([.. Enumerable.Range(1, 24)]).Quit()) older.Save.CopyTo(elsewhere);
+        using var player = Player.AfterTutorial().Quit();
+        player.Save.CopyTo(folder);
+        var aside = Path.Combine(folder, "save.from-elsewhere-1.db");
+
+        int blocks;
+        using (var file = new SqliteSaveFile(folder))
+        {
+            player.Services = services => services with { SaveFile = file };
+            player.Launch().MineBlock().MineBlock();
+            blocks = player.Blocks.Count;
+            File.Move(Path.Combine(elsewhere, "save.db"), SavePath, overwrite: true);
+            // Nobody acts, so nothing else would be written for a while; a killed game leaves its log where it was.
+            _ = atOnce ? player.Quit() : player.Wait(1.5).Kill();
+        }
+
+        using var next = new SqliteSaveFile(folder);
+        player.Services = services => services with { SaveFile = next };
+        Assert.Equal((false, blocks), (next.WasDamaged, player.Launch().Blocks.Count));
+        Assert.True(File.Exists(aside), end);
+        // Its name was written at once, so this start tells of it, whatever the player saw before the end.
+        Assert.Equal(string.Format(Translated("Save.FromElsewhere"), $"\u2066{aside}\u2069"), player.Reads("NotificationPopup/Body"));
+        player.Tap("NotificationPopup/OkButton").MineBlock().Relaunch();
+        Assert.False(player.Sees("NotificationPopup"));
+    }
+
+    [Theory]
     [InlineData("renamed over")]
     [InlineData("moved away")]
     [InlineData("deleted")]

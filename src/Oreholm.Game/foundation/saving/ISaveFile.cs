@@ -21,6 +21,12 @@ public interface ISaveFile
     /// </summary>
     string? KeptFromElsewhere => null;
 
+    /// <summary>
+    /// Another program has renamed a file over the save, moved it away or deleted it since the last commit, so that the next one
+    /// writes everything anew. Cheap enough to ask every second.
+    /// </summary>
+    bool HasLeftItsPlace => false;
+
     Dictionary<string, string> ReadAll();
 
     /// <summary>Records found at this start that are not a text under a text key, as key and content. The next commit drops them.</summary>

@@ -7,7 +7,7 @@ public sealed class SaveNotices : Component
     {
         var (notices, hub) = (StoredSettings.Current.Notices, GameController.Instance);
         if (notices.Count == 0 || hub.notificationPopup.IsVisible) return;
-        var notice = notices.Dequeue();
+        var notice = StoredSettings.Current.TellNext();
         // A path reads left to right in every language: isolated, its slashes stay where they are in Arabic.
         hub.Notify(notice.Term, notice.File is null ? [] : [$"\u2066{notice.File}\u2069"]);
         // A drag under way when the trouble comes ends where it would have; only then is the notice in the way.

@@ -15,7 +15,13 @@ public sealed class StoredSettings
     // A lock that another program holds costs nothing to test, and the save goes through soon after it is gone.
     const float CommitInterval = 0.9f, RetryInterval = 3, LockedRetryInterval = 0.25f;
 
+    // How often, in real seconds, the game looks whether another program has put its own file in the save's place.
+    const float WatchInterval = 1;
+
     const string LockedNotice = "Save.Locked";
+
+    // Where a file that another program put in the save's place was kept, until the player has been told.
+    const string FromElsewhereKey = "SaveKeptFromElsewhere", FromElsewhereNotice = "Save.FromElsewhere";
 
     /// <summary>
     /// Raised just before a commit, for what is kept up to date only as often as it is written. While nothing else is pending it
@@ -28,8 +34,8 @@ public sealed class StoredSettings
 
     // A text, a record that is turned into its text only when that is needed, or null for a removal.
     readonly Dictionary<string, object?> pending = [];
-    double commitAt, idleCommitAt;
-    bool isUrgent;
+    double commitAt, idleCommitAt, watchAt;
+    bool isUrgent, hasLeftItsPlace;
 
     // The notice of the trouble that the last commit met, or null when it went through.
     string? failure;
@@ -45,6 +51,8 @@ public sealed class StoredSettings
             Notices.Enqueue(new((file.WasNotAFile ? "Save.NotAFile" : "Save.Damaged")
                 + (file.WasRestored ? "" : file.BackupWasDamaged ? ".BothKeptAside" : ".NewGame")));
         foreach (var (key, text) in file.Unreadable) SetAside(key, text, "it or its key is not a text");
+        // The game was quit or killed before it could tell of the file.
+        if (committed.TryGetValue(FromElsewhereKey, out var kept)) Notices.Enqueue(new(FromElsewhereNotice, kept));
     }
 
     public static StoredSettings Current => App.Current.Find<StoredSettings>()!;
@@ -97,6 +105,14 @@ public sealed class StoredSettings
         DeleteKey(key);
     }
 
+    /// <summary>The next notice to show. Once the player is told of a file from elsewhere, the save stops keeping its name.</summary>
+    public SaveNotice TellNext()
+    {
+        var notice = Notices.Dequeue();
+        if (notice.Term == FromElsewhereNotice && GetString(FromElsewhereKey) == notice.File) DeleteKey(FromElsewhereKey);
+        return notice;
+    }
+
     /// <summary>Has this frame's writes committed at its end, as if the player had acted in it.</summary>
     public void CommitSoon()
     {
@@ -111,7 +127,14 @@ public sealed class StoredSettings
             Committing.Raise();
             if (pending.Count == 0) idleCommitAt = Clock.RealTime + IdleCommitInterval;
         }
-        if (pending.Count > 0 && (Clock.RealTime >= (isUrgent ? commitAt : idleCommitAt) || (playerActed && failure is null))) Commit();
+        // A file put in the save's place is found within a second, not at the next write, so that a kill meanwhile loses nothing.
+        if (Clock.RealTime >= watchAt)
+        {
+            watchAt = Clock.RealTime + WatchInterval;
+            hasLeftItsPlace |= file.HasLeftItsPlace;
+        }
+        if (hasLeftItsPlace && (failure is null || Clock.RealTime >= commitAt)) Commit();
+        else if (pending.Count > 0 && (Clock.RealTime >= (isUrgent ? commitAt : idleCommitAt) || (playerActed && failure is null))) Commit();
     }
 
     /// <summary>Writes what is pending. When that fails it stays pending, the player is told, and the answer is false.</summary>
@@ -122,7 +145,8 @@ public sealed class StoredSettings
             .Where(change => change.Text != committed.GetValueOrDefault(change.Key)).ToDictionary();
         try
         {
-            if (changes.Count > 0) file.Commit(changes);
+            if (changes.Count > 0 || hasLeftItsPlace) file.Commit(changes);
+            hasLeftItsPlace = false;
         }
         catch (IOException exception)
         {
@@ -141,15 +165,29 @@ public sealed class StoredSettings
             else committed[key] = text;
         }
         pending.Clear();
-        if (file.KeptFromElsewhere is { } elsewhere && elsewhere != toldFromElsewhere)
-        {
-            Log.Error($"Another program put a save in place of the one in play. It is kept as {elsewhere}");
-            Notices.Enqueue(new("Save.FromElsewhere", elsewhere));
-            toldFromElsewhere = elsewhere;
-        }
+        if (file.KeptFromElsewhere is { } elsewhere && elsewhere != toldFromElsewhere) KeptFromElsewhere(elsewhere);
         (failure, isUrgent, commitAt, idleCommitAt) =
             (null, false, Clock.RealTime + CommitInterval, Clock.RealTime + IdleCommitInterval);
         return true;
+    }
+
+    // Its name is written at once, so that a quit or a kill before the notice shows still tells of it at the next start.
+    void KeptFromElsewhere(string elsewhere)
+    {
+        Log.Error($"Another program put a save in place of the one in play. It is kept as {elsewhere}");
+        Notices.Enqueue(new(FromElsewhereNotice, elsewhere));
+        toldFromElsewhere = elsewhere;
+        var named = new Dictionary<string, string?> { [FromElsewhereKey] = elsewhere };
+        try
+        {
+            file.Commit(named);
+            committed[FromElsewhereKey] = elsewhere;
+        }
+        catch (IOException)
+        {
+            // It goes with the next commit.
+            SetString(FromElsewhereKey, elsewhere);
+        }
     }
 
     void Set(string key, object? value)
