@@ -132,7 +132,9 @@ public class TutorialTests
             return false;
         });
         AssertPassed(player, tutorial);
-        Assert.True(windows > 2 && taps > 1, $"{windows} windows and {taps} pictures");
+        // The shop's tutorial is short, and the tower's points at few pictures; the others light many of both.
+        var (leastWindows, leastPictures) = tutorial == "shop" ? (3, 2) : (16, tutorial == "tower" ? 2 : 4);
+        Assert.True(windows >= leastWindows && taps >= leastPictures, $"{windows} windows and {taps} pictures");
 
         // What a frame's pictures and texts cover where they touch it: a shape fills its rectangle, and art keeps its proportions in it.
         static IEnumerable<Rect> Drawn(Node frame)
