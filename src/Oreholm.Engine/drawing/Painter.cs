@@ -13,7 +13,12 @@ public sealed class Painter : IDisposable
 
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear), Exact = new(SKFilterMode.Nearest);
 
-    readonly SKPaint picturePaint = new(), fillPaint = new();
+    readonly SKPaint picturePaint = new(), fillPaint = new(), scratchPaint = new();
+
+    // Where art is painted as its copy would be, when it is not worth one.
+    SKBitmap? scratch;
+    SKCanvas? scratchCanvas;
+    SKImage? scratchImage;
 
     // Shared by every painter, and by the copies of art that are made with their flash.
     static readonly SKColorFilter?[] Flashes = [null, .. Enumerable.Range(1, FlashSteps)
@@ -51,6 +56,9 @@ public sealed class Painter : IDisposable
     /// <summary>Whether what is drawn has been moving lately, so that a copy of it for whole pixels serves.</summary>
     internal bool Moving { get; set; }
 
+    /// <summary>Set once moving art has been drawn on whole pixels, which it stands on no longer when it rests.</summary>
+    internal bool Snapped { get; set; }
+
     // While measuring, nothing is painted: the pixels that would be are only noted.
     bool measuring;
     SKRect reach;
@@ -67,6 +75,8 @@ public sealed class Painter : IDisposable
     {
         picturePaint.Dispose();
         fillPaint.Dispose();
+        scratchPaint.Dispose();
+        ReleaseScratch();
         painted.Dispose();
         art.Dispose();
         fitted.Dispose();
@@ -96,11 +106,19 @@ public sealed class Painter : IDisposable
             static (picture, canvas, area) => picture.Paint(canvas, area));
         if (Canvas.Context is null
             && (Matrix.SkewX == 0 && Matrix.SkewY == 0 ? FittedFor(raster, Matrix.MapRect(target)) : TurnedFor(raster, target))
-                is var (fitted, corner))
+                is var (copied, size, corner))
         {
+            Snapped |= Moving;
+            var image = MayCopy(copied, size)
+                ? fitted.Get(copied, size, 1, SKColors.White, static (copied, canvas, area) =>
+                {
+                    using var paint = new SKPaint { ColorFilter = Flashes[copied.Flash] };
+                    copied.Paint(canvas, area, paint);
+                }).Image
+                : Scratch(copied, size);
             Canvas.Save();
             Canvas.ResetMatrix();
-            Canvas.DrawImage(fitted.Image, corner.X, corner.Y, Exact, PaintFor(tint.Alpha, flashed: false));
+            Canvas.DrawImage(image, SKRect.Create(size), SKRect.Create(corner, size), Exact, PaintFor(tint.Alpha, flashed: false));
             Canvas.Restore();
             return;
         }
@@ -108,11 +126,51 @@ public sealed class Painter : IDisposable
     }
 
     /// <summary>
+    /// Art that is not worth a copy is painted as a copy would be, and copied from there: resampled in place, it would round
+    /// otherwise, and what the window keeps would depend on what happened to be copied when it was drawn.
+    /// </summary>
+    SKImage Scratch(CopiedArt copied, SKSize size)
+    {
+        if (scratch is null || scratch.Width < size.Width || scratch.Height < size.Height)
+        {
+            var (width, height) = ((int)Math.Max(size.Width, scratch?.Width ?? 64), (int)Math.Max(size.Height, scratch?.Height ?? 64));
+            ReleaseScratch();
+            scratch = new SKBitmap(width, height);
+            scratchCanvas = new SKCanvas(scratch);
+            using var pixels = scratch.PeekPixels();
+            scratchImage = SKImage.FromPixels(pixels);
+        }
+        var area = SKRect.Create(size.Width, size.Height);
+        scratchCanvas!.Save();
+        scratchCanvas.ClipRect(area);
+        scratchCanvas.Clear(SKColors.Transparent);
+        scratchPaint.ColorFilter = Flashes[copied.Flash];
+        copied.Paint(scratchCanvas, area, scratchPaint);
+        scratchCanvas.Restore();
+        return scratchImage!;
+    }
+
+    void ReleaseScratch()
+    {
+        scratchImage?.Dispose();
+        scratchCanvas?.Dispose();
+        scratch?.Dispose();
+        (scratchImage, scratchCanvas, scratch) = (null, null, null);
+    }
+
+    /// <summary>Art resampled for its pixels, and its flash: what a copy of it holds.</summary>
+    abstract record CopiedArt(Raster Source, int Flash)
+    {
+        /// <summary>Paints the art resampled into the area of its copy.</summary>
+        public abstract void Paint(SKCanvas canvas, SKRect area, SKPaint paint);
+    }
+
+    /// <summary>
     /// On the processor, resampling art costs much more than copying it: art is resampled once for the pixels that it
     /// covers, to an eighth of one, and copied from then on. Something that bobs or pulses comes back to the same eighths.
     /// What is moving is copied for whole pixels, flash and all, so that a drift or a pulse soon finds the copies it needs.
     /// </summary>
-    (Raster Fitted, SKPoint Corner)? FittedFor(Raster raster, SKRect pixels)
+    (CopiedArt Art, SKSize Size, SKPoint Corner)? FittedFor(Raster raster, SKRect pixels)
     {
         if (Matrix is not { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0, ScaleX: > 0, ScaleY: > 0 }) return null;
         var steps = Moving ? 1 : 8;
@@ -123,13 +181,7 @@ public sealed class Painter : IDisposable
         var (width, height) = (Steps(pixels.Width), Steps(pixels.Height));
         var size = new SKSize(MathF.Ceiling(x + width), MathF.Ceiling(y + height));
         if (size.Width * size.Height > (Moving ? LargestFitted : LargestStillFitted) || width <= 0 || height <= 0) return null;
-        var key = new FittedArt(raster, x, y, width, height, FlashStep);
-        if (!MayCopy(key, size)) return null;
-        return (fitted.Get(key, size, 1, SKColors.White, static (key, canvas, _) =>
-        {
-            using var paint = new SKPaint { ColorFilter = Flashes[key.Flash] };
-            canvas.DrawImage(key.Source.Image, key.Source.Bounds, SKRect.Create(key.X, key.Y, key.Width, key.Height), Smooth, paint);
-        }), corner);
+        return (new FittedArt(raster, x, y, width, height, FlashStep), size, corner);
 
         float Steps(float pixels) => MathF.Round(pixels * steps) / steps;
     }
@@ -138,13 +190,17 @@ public sealed class Painter : IDisposable
     bool MayCopy(object key, SKSize size) =>
         fitted.Has(key, size) || !(sightings.Add(key) || fitted.Pixels > FittedPixels || ++fittedInFrame > MostFittedInFrame);
 
-    sealed record FittedArt(Raster Source, float X, float Y, float Width, float Height, int Flash);
+    sealed record FittedArt(Raster Source, float X, float Y, float Width, float Height, int Flash) : CopiedArt(Source, Flash)
+    {
+        public override void Paint(SKCanvas canvas, SKRect area, SKPaint paint) =>
+            canvas.DrawImage(Source.Image, Source.Bounds, SKRect.Create(area.Left + X, area.Top + Y, Width, Height), Smooth, paint);
+    }
 
     /// <summary>
     /// Art that swings or rocks is copied too, from pictures of it turned by whole steps, between which its corners move at
     /// most a pixel. It is copied with its middle on whole pixels.
     /// </summary>
-    (Raster Fitted, SKPoint Corner)? TurnedFor(Raster raster, SKRect target)
+    (CopiedArt Art, SKSize Size, SKPoint Corner)? TurnedFor(Raster raster, SKRect target)
     {
         var m = Matrix;
         var (across, down) = (new SKPoint(m.ScaleX, m.SkewY), new SKPoint(m.SkewX, m.ScaleY));
@@ -158,21 +214,22 @@ public sealed class Painter : IDisposable
         var (cos, sin) = (MathF.Abs(MathF.Cos(step / radius)), MathF.Abs(MathF.Sin(step / radius)));
         var size = new SKSize(MathF.Ceiling(width * cos + height * sin) + 2, MathF.Ceiling(width * sin + height * cos) + 2);
         if (size.Width * size.Height > LargestFitted) return null;
-        var key = new TurnedArt(raster, step, width, height, FlashStep);
-        if (!MayCopy(key, size)) return null;
         var middle = m.MapPoint(target.MidX, target.MidY);
         var corner = new SKPoint(MathF.Round(middle.X - size.Width / 2), MathF.Round(middle.Y - size.Height / 2));
-        return (fitted.Get(key, size, 1, SKColors.White, static (key, canvas, area) =>
-        {
-            using var paint = new SKPaint { ColorFilter = Flashes[key.Flash] };
-            canvas.Translate(area.MidX, area.MidY);
-            canvas.RotateRadians(key.Step / (new SKPoint(key.Width, key.Height).Length / 2));
-            canvas.DrawImage(key.Source.Image, key.Source.Bounds,
-                SKRect.Create(-key.Width / 2, -key.Height / 2, key.Width, key.Height), Smooth, paint);
-        }), corner);
+        return (new TurnedArt(raster, step, width, height, FlashStep), size, corner);
     }
 
-    sealed record TurnedArt(Raster Source, int Step, float Width, float Height, int Flash);
+    sealed record TurnedArt(Raster Source, int Step, float Width, float Height, int Flash) : CopiedArt(Source, Flash)
+    {
+        public override void Paint(SKCanvas canvas, SKRect area, SKPaint paint)
+        {
+            canvas.Save();
+            canvas.Translate(area.MidX, area.MidY);
+            canvas.RotateRadians(Step / (new SKPoint(Width, Height).Length / 2));
+            canvas.DrawImage(Source.Image, Source.Bounds, SKRect.Create(-Width / 2, -Height / 2, Width, Height), Smooth, paint);
+            canvas.Restore();
+        }
+    }
 
     int FlashStep => (int)(Flash * FlashSteps);
 

@@ -315,12 +315,14 @@ public sealed class Renderer : IDisposable
             var changed = !known || before.Look != look || reordered;
             if (known) latest = Math.Max(latest, before.Rank);
             var changedAt = changed ? updates : before.ChangedAt;
-            showing[item.Graphic] = new(look, reach, i, changedAt);
+            // Art that was drawn on whole pixels while it moved is drawn where it is once it rests.
+            var settled = !changed && before.Snapped && updates - changedAt == LivelyFrames;
+            showing[item.Graphic] = new(look, reach, i, changedAt, known && before.Snapped && !settled);
             items[i] = item with
             {
                 Reach = reach,
                 Lively = updates - changedAt < LivelyFrames,
-                Changed = changed,
+                Changed = changed || settled,
                 Before = known ? before.Reach : SKRectI.Empty,
                 Reordered = reordered,
             };
@@ -463,7 +465,10 @@ public sealed class Renderer : IDisposable
         }
         SetUp(item);
         canvas.SetMatrix(painter.Matrix);
+        painter.Snapped = false;
         Log.Guard((item.Graphic, painter, rect: Flipped(item.Rect)), static it => it.Graphic.Draw(it.painter, it.rect));
+        if (painter.Snapped && shown.TryGetValue(item.Graphic, out var seen) && !seen.Snapped)
+            shown[item.Graphic] = seen with { Snapped = true };
     }
 
     void SetUp(in Item item)
@@ -492,5 +497,6 @@ public sealed class Renderer : IDisposable
 
     readonly record struct Look(Matrix3x2 ToWorld, Rect Rect, Rect Clip, float Alpha, float Flash, Appearance Appearance);
 
-    readonly record struct Shown(Look Look, SKRectI Reach, int Rank, long ChangedAt);
+    /// <summary>How a graphic was last drawn, and whether it was drawn on whole pixels since it last changed.</summary>
+    readonly record struct Shown(Look Look, SKRectI Reach, int Rank, long ChangedAt, bool Snapped);
 }

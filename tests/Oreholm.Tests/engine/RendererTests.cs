@@ -234,6 +234,45 @@ public class RendererTests
         Assert.Equal(0, Differing(WholePicture(kept.Viewport), Pixels(kept.Surface), by: 24));
     }
 
+    // Art that moves is copied for whole pixels, and art at rest is drawn where it is. A window uncovered or resized draws
+    // the frame whole, and must show what it kept: through a drift by fractions of a pixel, a rest at a fraction, a pulse
+    // and a swing, and something passing over part of the art once it has come to rest.
+    [Fact]
+    public void WhatAWindowKeepsIsWhatItDrawsWholeWhileArtMovesAndComesToRest()
+    {
+        app.Resize(1080, 1920);
+        using var kept = new KeptPicture(app, times: 4);
+        using var whole = new KeptPicture(app, times: 4);
+        // A third of a pixel, in units, at four times the small size.
+        var third = 1080f / (Width * 4) / 3;
+        var (drifting, pulsing, swinging) = (Icon("icon_pickaxe", -250, 500), Icon("icon_pickaxe", 250, 500), Icon("icon_sword", 0, -200));
+        var passer = Square(SKColors.Teal.WithAlpha(150), -500, 0);
+        passer.Node.Size = new(120, 120);
+        kept.Update(whole: true);
+        whole.Update(whole: true);
+
+        for (var frame = 1; frame <= 160; frame++)
+        {
+            if (frame <= 13) drifting.Node.Position += new Vector2(third, third * 2);
+            if (frame <= 20) pulsing.Node.Scale = new(1 + frame * 0.0037f);
+            if (frame <= 16) swinging.Node.Rotation = frame * 1.3f;
+            // Over the left half of the drifting art, long after it stopped.
+            if (frame is >= 80 and <= 90) passer.Node.Position = new(-250 - 70 + (frame - 80) * third, 500);
+            app.Tick(1 / 60f);
+            kept.Update();
+            whole.Update(whole: true);
+            var differing = Differing(Pixels(whole.Surface), Pixels(kept.Surface), by: 1);
+            Assert.True(differing == 0, $"In frame {frame}, {differing} bytes of the kept picture differ.");
+        }
+
+        Image Icon(string sprite, float x, float y)
+        {
+            var art = new Image(Player.Assets.Sprites[sprite]);
+            app.Root.AddChild(art.On("Art").Sized(150).At(x, y));
+            return art;
+        }
+    }
+
     // Turning rays are copied from pictures of them at the angles of one turn from ray to ray, half of them flipped. At any
     // angle they must stand where a turned picture of the same rays would.
     [Theory]
