@@ -273,6 +273,30 @@ public class RendererTests
         }
     }
 
+    // The chest springs open over the field, with the character's gear in its slots and the glory turning behind them. In the
+    // window's own size, what it keeps stays what it would draw whole, while the window opens and long after.
+    [Fact]
+    public void TheOpenChestIsKeptAsItIsDrawnWhole()
+    {
+        using var player = Player.AfterTutorial().Wearing("Iron Sword").WithItems(("Log", 12), ("Stone Sword", 1));
+        using var kept = new KeptPicture(player.App, times: 5);
+        using var whole = new KeptPicture(player.App, times: 5);
+        kept.Update(whole: true);
+        whole.Update(whole: true);
+
+        player.Tap("ChestButton");
+        for (var frame = 1; frame <= 90; frame++, player.Frame())
+        {
+            kept.Update();
+            whole.Update(whole: true);
+            // What differs stays until it is painted again, so a look now and then finds it.
+            if (frame % 6 != 1) continue;
+            // The gear is laid over the turning glory from a see-through picture of it, whose layers may round otherwise.
+            var differing = Differing(Pixels(whole.Surface), Pixels(kept.Surface), by: 2);
+            Assert.True(differing == 0, $"In frame {frame} of the open chest, {differing} bytes of the kept picture differ.");
+        }
+    }
+
     // Turning rays are copied from pictures of them at the angles of one turn from ray to ray, half of them flipped. At any
     // angle they must stand where a turned picture of the same rays would.
     [Theory]
