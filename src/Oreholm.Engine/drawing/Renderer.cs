@@ -13,7 +13,8 @@ public sealed class Renderer : IDisposable
     // Past this share of the screen, one repaint of it all is cheaper than many clipped ones.
     const float WholeShare = 0.6f;
 
-    // A graphic that changed within so many frames counts as moving, and what lies under it is kept in the backdrop.
+    // A graphic that changed within so many frames is lively, and what lies under it is kept in the backdrop; one that moved
+    // within them is drawn as moving.
     const int LivelyFrames = 30;
 
     readonly Painter painter = new();
@@ -315,13 +316,16 @@ public sealed class Renderer : IDisposable
             var changed = !known || before.Look != look || reordered;
             if (known) latest = Math.Max(latest, before.Rank);
             var changedAt = changed ? updates : before.ChangedAt;
+            // What has only come has not moved, and is drawn where it is from the first.
+            var movedAt = known && changed ? updates : before.MovedAt;
             // Art that was drawn on whole pixels while it moved is drawn where it is once it rests.
-            var settled = !changed && before.Snapped && updates - changedAt == LivelyFrames;
-            showing[item.Graphic] = new(look, reach, i, changedAt, known && before.Snapped && !settled);
+            var settled = !changed && before.Snapped && updates - movedAt == LivelyFrames;
+            showing[item.Graphic] = new(look, reach, i, changedAt, movedAt, before.Snapped && !settled);
             items[i] = item with
             {
                 Reach = reach,
                 Lively = updates - changedAt < LivelyFrames,
+                Moving = updates - movedAt < LivelyFrames,
                 Changed = changed || settled,
                 Before = known ? before.Reach : SKRectI.Empty,
                 Reordered = reordered,
@@ -475,7 +479,7 @@ public sealed class Renderer : IDisposable
     {
         var m = Matrix3x2.CreateScale(1, -1) * item.State.ToWorld * toPixels;
         painter.Matrix = new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
-        (painter.Alpha, painter.Flash, painter.Moving) = (item.State.Alpha, item.State.Flash, item.Lively);
+        (painter.Alpha, painter.Flash, painter.Moving) = (item.State.Alpha, item.State.Flash, item.Moving);
     }
 
     SKRectI Pixels(Rect area)
@@ -493,10 +497,13 @@ public sealed class Renderer : IDisposable
     record struct State(Matrix3x2 ToWorld, Rect Clip, float Alpha, float Flash, int Order, bool InGameTime);
 
     readonly record struct Item(Graphic Graphic, Rect Rect, State State, int Index, SKRectI Reach = default, bool Lively = false,
-        bool Changed = false, SKRectI Before = default, bool Reordered = false);
+        bool Moving = false, bool Changed = false, SKRectI Before = default, bool Reordered = false);
 
     readonly record struct Look(Matrix3x2 ToWorld, Rect Rect, Rect Clip, float Alpha, float Flash, Appearance Appearance);
 
-    /// <summary>How a graphic was last drawn, and whether it was drawn on whole pixels since it last changed.</summary>
-    readonly record struct Shown(Look Look, SKRectI Reach, int Rank, long ChangedAt, bool Snapped);
+    /// <summary>
+    /// How a graphic was last drawn, when it last changed and last moved, if it has since it came, and whether it was drawn on
+    /// whole pixels since.
+    /// </summary>
+    readonly record struct Shown(Look Look, SKRectI Reach, int Rank, long ChangedAt, long? MovedAt, bool Snapped);
 }
