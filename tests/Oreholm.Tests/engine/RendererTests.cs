@@ -273,18 +273,21 @@ public class RendererTests
         }
     }
 
-    // The chest springs open over the field, with the character's gear in its slots and the glory turning behind them. In the
-    // window's own size, what it keeps stays what it would draw whole, while the window opens and long after.
-    [Fact]
-    public void TheOpenChestIsKeptAsItIsDrawnWhole()
+    // The field's blocks pay and bob, and the chest springs open over them with the character's gear in its slots and the glory
+    // turning behind them. In the window's own size, what it keeps stays what it would draw whole, in every frame.
+    [Theory]
+    [InlineData("TapButton")]
+    [InlineData("ChestButton")]
+    public void AScreenIsKeptAsItIsDrawnWhole(string tapped)
     {
-        using var player = Player.AfterTutorial().Wearing("Iron Sword").WithItems(("Log", 12), ("Stone Sword", 1));
+        using var player = Player.AfterTutorial().WithLevel(19).WithBlocks([.. Enumerable.Range(1, 12)]).Wearing("Iron Sword")
+            .WithItems(("Log", 12), ("Stone Sword", 1));
         using var kept = new KeptPicture(player.App, times: 5);
         using var whole = new KeptPicture(player.App, times: 5);
         kept.Update(whole: true);
         whole.Update(whole: true);
 
-        player.Tap("ChestButton");
+        player.Tap(tapped);
         for (var frame = 1; frame <= 90; frame++, player.Frame())
         {
             kept.Update();
@@ -293,7 +296,7 @@ public class RendererTests
             if (frame % 6 != 1) continue;
             // The gear is laid over the turning glory from a see-through picture of it, whose layers may round otherwise.
             var differing = Differing(Pixels(whole.Surface), Pixels(kept.Surface), by: 2);
-            Assert.True(differing == 0, $"In frame {frame} of the open chest, {differing} bytes of the kept picture differ.");
+            Assert.True(differing == 0, $"In frame {frame} after a tap on {tapped}, {differing} bytes of the kept picture differ.");
         }
     }
 
