@@ -177,20 +177,16 @@ public sealed class SaveFileTests : IDisposable
     [Fact]
     public void ASaveRenamedOverTheOneInPlayIsKeptAsideWholeAndThePlayerIsToldWhereOnce()
     {
-        // An older save, as a tool that keeps folders in step brings it back by renaming it over the one in play.
-        var elsewhere = Directory.CreateDirectory(Path.Combine(folder, "elsewhere")).FullName;
-        using (var older = Player.AfterTutorial().WithLevel(19).WithBlocks([.. Enumerable.Range(1, 24)]).Quit()) older.Save.CopyTo(elsewhere);
-        var olderBytes = File.ReadAllBytes(Path.Combine(elsewhere, "save.db"));
-        using var player = Player.AfterTutorial().Quit();
-        player.Save.CopyTo(folder);
-        var aside = Path.Combine(folder, "save.from-elsewhere-1.db");
+        var (player, older, aside) = OlderSaveElsewhere();
+        using var game = player;
+        var olderBytes = File.ReadAllBytes(older);
 
         int blocks;
         using (var file = new SqliteSaveFile(folder))
         {
             player.Services = services => services with { SaveFile = file };
             player.Launch().MineBlock().MineBlock();
-            File.Move(Path.Combine(elsewhere, "save.db"), SavePath, overwrite: true);
+            File.Move(older, SavePath, overwrite: true);
             player.MineBlock();
             Assert.Equal(string.Format(Translated("Save.FromElsewhere"), $"\u2066{aside}\u2069"), player.Reads("NotificationPopup/Body"));
             player.Tap("NotificationPopup/OkButton");
@@ -209,16 +205,26 @@ public sealed class SaveFileTests : IDisposable
         Assert.False(player.Sees("NotificationPopup"));
     }
 
+    /// <summary>
+    /// A game in the folder, quit, and an older save in another folder, as a tool that keeps folders in step brings it back by
+    /// renaming it over the one in play; and where the game keeps it aside.
+    /// </summary>
+    (Player Player, string Older, string Aside) OlderSaveElsewhere()
+    {
+        var elsewhere = Directory.CreateDirectory(Path.Combine(folder, "elsewhere")).FullName;
+        using (var older = Player.AfterTutorial().WithLevel(19).WithBlocks([.. Enumerable.Range(1, 24)]).Quit()) older.Save.CopyTo(elsewhere);
+        var player = Player.AfterTutorial().Quit();
+        player.Save.CopyTo(folder);
+        return (player, Path.Combine(elsewhere, "save.db"), Path.Combine(folder, "save.from-elsewhere-1.db"));
+    }
+
     [Theory]
     [InlineData("killed", false)]
     [InlineData("quit", true)]
     public void ASaveRenamedOverTheOneInPlayIsFoundWithinASecondAndToldOfEvenAfterAQuitOrAKill(string end, bool atOnce)
     {
-        var elsewhere = Directory.CreateDirectory(Path.Combine(folder, "elsewhere")).FullName;
-        using (var older = Player.AfterTutorial().WithLevel(19).WithBlocks([.. Enumerable.Range(1, 24)]).Quit()) older.Save.CopyTo(elsewhere);
-        using var player = Player.AfterTutorial().Quit();
-        player.Save.CopyTo(folder);
-        var aside = Path.Combine(folder, "save.from-elsewhere-1.db");
+        var (player, older, aside) = OlderSaveElsewhere();
+        using var game = player;
 
         int blocks;
         using (var file = new SqliteSaveFile(folder))
@@ -226,7 +232,7 @@ public sealed class SaveFileTests : IDisposable
             player.Services = services => services with { SaveFile = file };
             player.Launch().MineBlock().MineBlock();
             blocks = player.Blocks.Count;
-            File.Move(Path.Combine(elsewhere, "save.db"), SavePath, overwrite: true);
+            File.Move(older, SavePath, overwrite: true);
             // Nobody acts, so nothing else would be written for a while; a killed game leaves its log where it was.
             _ = atOnce ? player.Quit() : player.Wait(1.5).Kill();
         }
