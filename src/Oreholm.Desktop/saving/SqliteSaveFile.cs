@@ -73,7 +73,7 @@ public sealed partial class SqliteSaveFile : ISaveFile, IDisposable
         try
         {
             // Asked before every write: one look at the folder, which never waits.
-            if (writer is not null && HasMoved(writer)) LetGoOfMoved();
+            if (HasLeftItsPlace) LetGoOfMoved();
             if (isLost) TakeBackThePlace();
             var connection = Writer();
             Try(connection, "BEGIN IMMEDIATE");
@@ -148,8 +148,8 @@ public sealed partial class SqliteSaveFile : ISaveFile, IDisposable
         Dispose();
         (isLost, wantsWhole) = (true, true);
         unreadable.Clear();
-        // An empty log is ours and holds nothing. One that holds something came with the file beside it.
-        if (new FileInfo(path + "-wal") is { Exists: true, Length: 0, LinkTarget: null }) File.Delete(path + "-wal");
+        // An empty log is ours. One that holds something came with the file beside it.
+        DeleteEmptyLog(path);
     }
 
     /// <summary>Keeps aside whatever came in place of the save, so that the game's own file can be made anew.</summary>
@@ -214,13 +214,19 @@ public sealed partial class SqliteSaveFile : ISaveFile, IDisposable
     static string KeepAside(string file, string kind = "damaged")
     {
         var aside = AsideName(file, kind);
-        // A log that holds nothing, as reading a database makes one, has nothing to keep.
-        if (new FileInfo(file + "-wal") is { Exists: true, Length: 0, LinkTarget: null }) File.Delete(file + "-wal");
+        // Reading a database makes an empty log, which has nothing to keep.
+        DeleteEmptyLog(file);
         foreach (var suffix in Suffixes.Where(suffix => IsThere(file + suffix))) Move(file + suffix, aside + suffix);
         // The index of the log is made afresh, unless it too is something else.
         if (IsNotAFile(file + "-shm")) Move(file + "-shm", aside + "-shm");
         else File.Delete(file + "-shm");
         return aside;
+    }
+
+    /// <summary>A log that holds nothing is only in the way.</summary>
+    static void DeleteEmptyLog(string file)
+    {
+        if (new FileInfo(file + "-wal") is { Exists: true, Length: 0, LinkTarget: null }) File.Delete(file + "-wal");
     }
 
     /// <summary>Keeps aside only what stands beside a database, under the name of a damaged copy that has no file of its own.</summary>

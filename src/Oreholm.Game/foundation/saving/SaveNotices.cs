@@ -5,9 +5,9 @@ public sealed class SaveNotices : Component
 {
     protected override void OnUpdate()
     {
-        var (notices, hub) = (StoredSettings.Current.Notices, GameController.Instance);
-        if (notices.Count == 0 || hub.notificationPopup.IsVisible) return;
-        var notice = StoredSettings.Current.TellNext();
+        var (settings, hub) = (StoredSettings.Current, GameController.Instance);
+        if (settings.Notices.Count == 0 || hub.notificationPopup.IsVisible) return;
+        var notice = settings.TellNext();
         // A path reads left to right in every language: isolated, its slashes stay where they are in Arabic.
         hub.Notify(notice.Term, notice.File is null ? [] : [$"\u2066{notice.File}\u2069"]);
         // A drag under way when the trouble comes ends where it would have; only then is the notice in the way.

@@ -165,14 +165,14 @@ public sealed class StoredSettings
             else committed[key] = text;
         }
         pending.Clear();
-        if (file.KeptFromElsewhere is { } elsewhere && elsewhere != toldFromElsewhere) KeptFromElsewhere(elsewhere);
+        if (file.KeptFromElsewhere is { } elsewhere && elsewhere != toldFromElsewhere) RememberKeptFromElsewhere(elsewhere);
         (failure, isUrgent, commitAt, idleCommitAt) =
             (null, false, Clock.RealTime + CommitInterval, Clock.RealTime + IdleCommitInterval);
         return true;
     }
 
     // Its name is written at once, so that a quit or a kill before the notice shows still tells of it at the next start.
-    void KeptFromElsewhere(string elsewhere)
+    void RememberKeptFromElsewhere(string elsewhere)
     {
         Log.Error($"Another program put a save in place of the one in play. It is kept as {elsewhere}");
         Notices.Enqueue(new(FromElsewhereNotice, elsewhere));
