@@ -17,20 +17,11 @@ public sealed record Aim(Node Node, Node Frame)
     {
         get
         {
-            var (frame, window) = (Frame.WorldRect, Frame.WorldRect);
-            foreach (var label in Frame.All<Label>())
-            {
-                if (label is not { IsRunning: true, Text.Length: > 0 }) continue;
-                var text = label.TextRect;
-                if (text.Overlaps(frame) && text.Union(frame) != frame) window = window.Union(text);
-            }
-            foreach (var picture in Frame.All<Image>())
-            {
-                if (picture is not { IsRunning: true, Sprite: not null }) continue;
-                var drawn = picture.Drawn;
-                if (drawn.Overlaps(frame) && drawn.Union(frame) != frame) window = window.Union(drawn);
-            }
-            return window;
+            var frame = Frame.WorldRect;
+            var texts = Frame.All<Label>().Where(label => label is { IsRunning: true, Text.Length: > 0 }).Select(label => label.TextRect);
+            var pictures = Frame.All<Image>().Where(picture => picture is { IsRunning: true, Sprite: not null }).Select(picture => picture.Drawn);
+            return texts.Concat(pictures).Where(drawn => drawn.Overlaps(frame) && drawn.Union(frame) != frame)
+                .Aggregate(frame, (window, drawn) => window.Union(drawn));
         }
     }
 
