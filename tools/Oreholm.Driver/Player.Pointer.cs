@@ -5,10 +5,6 @@ public sealed partial class Player
 {
     const int DragSteps = 4;
 
-    Vector2 lastPress;
-    double lastPressTime = double.NegativeInfinity;
-    App? lastPressApp;
-
     /// <summary>Sends touches in place of mouse events.</summary>
     public bool UsesTouch { get; set; }
 
@@ -90,11 +86,7 @@ public sealed partial class Player
 
     public Player Type(string text) => Post(new(InputKind.Text) { Text = text }).Frame();
 
-    Player Post(InputKind kind, Vector2 point)
-    {
-        if (kind == InputKind.PointerDown) (lastPress, lastPressTime, lastPressApp) = (point, App.Clock.RealTime, App);
-        return Post(new(kind, point) { IsTouch = UsesTouch });
-    }
+    Player Post(InputKind kind, Vector2 point) => Post(new(kind, point) { IsTouch = UsesTouch });
 
     Player Post(InputEvent input)
     {
@@ -109,10 +101,9 @@ public sealed partial class Player
     Vector2 Aim(Node node)
     {
         var point = PointOn(node);
-        // A press in a game that has since been quit and launched again is no press before this one.
-        if (node.GetInParents<Button>() is not { Spends: true } button || App.Input.IsAimedAt(button.Node) || lastPressApp != App
-            || Vector2.Distance(point, lastPress) >= InputSystem.DragThreshold) return point;
-        WaitUntil(() => App.Clock.RealTime - lastPressTime >= InputSystem.RepeatSeconds);
+        if (node.GetInParents<Button>() is not { Spends: true } button || App.Input.IsAimedAt(button.Node)
+            || !App.Input.WouldRepeat(point)) return point;
+        WaitUntil(() => !App.Input.WouldRepeat(point));
         return PointOn(node);
     }
 

@@ -74,6 +74,10 @@ public sealed class InputSystem(App app)
     /// </summary>
     public bool IsAimedAt(Node node) => aimedAt == node;
 
+    /// <summary>Whether a press at this point now would quickly repeat the last one, on its spot.</summary>
+    public bool WouldRepeat(Vector2 point) =>
+        app.Clock.RealTime - lastPressTime < RepeatSeconds && Vector2.Distance(point, pressPosition) < DragThreshold;
+
     /// <summary>Ends the press under way, if any, without a click.</summary>
     public void CancelPress()
     {
@@ -119,9 +123,8 @@ public sealed class InputSystem(App app)
     void Press()
     {
         (IsPointerDown, PointerWentDown) = (true, true);
-        var now = app.Clock.RealTime;
-        var repeats = now - lastPressTime < RepeatSeconds && Vector2.Distance(PointerPosition, pressPosition) < DragThreshold;
-        (pressPosition, lastDragPosition, lastPressTime) = (PointerPosition, PointerPosition, now);
+        var repeats = WouldRepeat(PointerPosition);
+        (pressPosition, lastDragPosition, lastPressTime) = (PointerPosition, PointerPosition, app.Clock.RealTime);
         var hit = NodeAt(PointerPosition);
         pressed = HandlerAt<IPressHandler>(hit);
         dragged = HandlerAt<IDragHandler>(hit);
