@@ -62,14 +62,15 @@ public class QuickClickTests
     public static TheoryData<string, int, int, float> Drifts()
     {
         var cases = new TheoryData<string, int, int, float>();
-        foreach (var place in new[] { "chest", "sale" })
+        foreach (var place in new[] { "chest", "sale", "gear", "block" })
             foreach (var (width, height) in Windows)
                 foreach (var pixels in new[] { 0, 10, 20 })
                     cases.Add(place, width, height, pixels);
         return cases;
     }
 
-    // The chest button, then the coal's slot, then its sell button; the sale's buy button, then the confirmation's.
+    // The chest button, then the coal's slot, then its sell button; the sale's buy button, then the confirmation's; a chest slot,
+    // then the popup's button that puts its gear on or its block on the field.
     [Theory]
     [MemberData(nameof(Drifts))]
     public void QuickClicksThatDriftInTheWindowSpendNothing(string place, int width, int height, float pixels)
@@ -79,13 +80,16 @@ public class QuickClickTests
         var (spot, clicks, spender) = place switch
         {
             "chest" => (CoalUnderTheChestButton(player, step), 3, "SellButton"),
-            _ => (SaleOverItsConfirmation(player), 2, "AcceptButton"),
+            "sale" => (SaleOverItsConfirmation(player), 2, "AcceptButton"),
+            "gear" => (ChestSlotUnderItsPopup(player, "Iron Sword", "EquipButton"), 2, "EquipButton"),
+            _ => (ChestSlotUnderItsPopup(player, "Coal", "WithdrawButton"), 2, "WithdrawButton"),
         };
         var (before, sale) = (Wealth(player), UserProgress.Current.ActiveSale);
 
         var last = Run(player, spot, step, clicks);
 
-        Assert.Equal((spender, before, sale), (player.App.Input.NodeAt(last)?.Name, Wealth(player), UserProgress.Current.ActiveSale));
+        Assert.Equal((spender, before), (player.App.Input.NodeAt(last)?.Name, Wealth(player)));
+        Assert.Equal((sale, 0, null), (UserProgress.Current.ActiveSale, player.Blocks.Count, player.Worn(ItemSO.Type.Weapon)));
     }
 
     // After a drifting run: a move to the sell button, a click where a run ended once a wait is over, and quick drifting clicks
@@ -161,6 +165,15 @@ public class QuickClickTests
         player.Tap("ConfirmationPopup/CloseButton").Tap("SaleButton").Wait(1);
         player.ForgetReports();
         return new((MathF.Max(buy.Min.X, accept.Min.X) + MathF.Min(buy.Max.X, accept.Max.X)) / 2, MathF.Max(buy.Min.Y, accept.Min.Y) + 6);
+    }
+
+    // The middle of an item's button for putting on its gear or its block on the field, with the item moved to the slot under it.
+    static Vector2 ChestSlotUnderItsPopup(Player player, string item, string spender)
+    {
+        var button = player.WithBlockLevel(5).WithItems((item, 1)).Tap("ChestButton").TapItem(item).Find(spender).WorldRect;
+        player.Tap("ItemPopup/CloseButton").Carry(player.SlotOf(item), SlotAt(player, button.Center)).Wait(1);
+        player.ForgetReports();
+        return button.Center;
     }
 
     static CharacterInventorySlot SlotAt(Player player, Vector2 point) =>
