@@ -62,7 +62,7 @@ public class QuickClickTests
     public static TheoryData<string, int, int, float> Drifts()
     {
         var cases = new TheoryData<string, int, int, float>();
-        foreach (var place in new[] { "chest", "sale", "gear", "block" })
+        foreach (var place in new[] { "chest", "sale", "gear", "block", "skin" })
             foreach (var (width, height) in Windows)
                 foreach (var pixels in new[] { 0, 10, 20 })
                     cases.Add(place, width, height, pixels);
@@ -70,7 +70,7 @@ public class QuickClickTests
     }
 
     // The chest button, then the coal's slot, then its sell button; the sale's buy button, then the confirmation's; a chest slot,
-    // then the popup's button that puts its gear on or its block on the field.
+    // then the popup's button that puts its gear on or its block on the field; the skins button, then a skin's wear button.
     [Theory]
     [MemberData(nameof(Drifts))]
     public void QuickClicksThatDriftInTheWindowSpendNothing(string place, int width, int height, float pixels)
@@ -82,14 +82,16 @@ public class QuickClickTests
             "chest" => (CoalUnderTheChestButton(player, step), 3, "SellButton"),
             "sale" => (SaleOverItsConfirmation(player), 2, "AcceptButton"),
             "gear" => (ChestSlotUnderItsPopup(player, "Iron Sword", "EquipButton"), 2, "EquipButton"),
-            _ => (ChestSlotUnderItsPopup(player, "Coal", "WithdrawButton"), 2, "WithdrawButton"),
+            "block" => (ChestSlotUnderItsPopup(player, "Coal", "WithdrawButton"), 2, "WithdrawButton"),
+            _ => (SkinsButtonOverAWearButton(player), 2, "WearButton"),
         };
         var (before, sale) = (Wealth(player), UserProgress.Current.ActiveSale);
 
         var last = Run(player, spot, step, clicks);
 
         Assert.Equal((spender, before), (player.App.Input.NodeAt(last)?.Name, Wealth(player)));
-        Assert.Equal((sale, 0, null), (UserProgress.Current.ActiveSale, player.Blocks.Count, player.Worn(ItemSO.Type.Weapon)));
+        Assert.Equal((sale, 0, null, 0),
+            (UserProgress.Current.ActiveSale, player.Blocks.Count, player.Worn(ItemSO.Type.Weapon), player.Skins.ActiveSkin));
     }
 
     // After a drifting run: a move to the sell button, a click where a run ended once a wait is over, and quick drifting clicks
@@ -174,6 +176,17 @@ public class QuickClickTests
         player.Tap("ItemPopup/CloseButton").Carry(player.SlotOf(item), SlotAt(player, button.Center)).Wait(1);
         player.ForgetReports();
         return button.Center;
+    }
+
+    // A spot low where the skins button and the wear button of a skin in the window that it opens overlap.
+    static Vector2 SkinsButtonOverAWearButton(Player player)
+    {
+        var open = player.WithSkins(1, 2, 3).Tap("ChestButton").Find("SkinsButton").WorldRect;
+        var wear = player.Tap("SkinsButton").Wait(1).App.Input.NodeAt(open.Center) is { Name: "WearButton" } button ? button.WorldRect
+            : throw new InvalidOperationException($"No wear button lies at {open.Center}.");
+        player.Tap("SkinsPopup/CloseButton").Wait(1);
+        player.ForgetReports();
+        return new((MathF.Max(open.Min.X, wear.Min.X) + MathF.Min(open.Max.X, wear.Max.X)) / 2, MathF.Max(open.Min.Y, wear.Min.Y) + 6);
     }
 
     static CharacterInventorySlot SlotAt(Player player, Vector2 point) =>
