@@ -15,7 +15,9 @@ public sealed unsafe partial class GameWindow
         if (app is not null)
         {
             var size = PixelSize();
-            app.Resize(size.Width, size.Height);
+            // A hand's drift is measured at the display's own scale, which is 0 when the system can't tell it.
+            var scale = SDL_GetWindowDisplayScale(window);
+            app.Resize(size.Width, size.Height, scale > 0 ? scale : 1);
             viewport = Viewport.Fit(app.Screen, size.Width, size.Height);
             if (cursorLocked != app.Input.CursorLocked) SDL_SetWindowRelativeMouseMode(window, cursorLocked = app.Input.CursorLocked);
             if (verticalSync != app.VerticalSync) SDL_GL_SetSwapInterval((verticalSync = app.VerticalSync) ? 1 : 0);

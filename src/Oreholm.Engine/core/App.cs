@@ -75,9 +75,14 @@ public sealed class App
 
     public void Unregister<T>() where T : class => Local(SlotOf<T>.Index) = null;
 
-    /// <summary>Fits the canvas to a window of this shape.</summary>
-    public void Resize(float width, float height) =>
+    /// <summary>
+    /// Fits the canvas to a window of this size in pixels, on a display that draws so many pixels for one at its plain scale.
+    /// </summary>
+    public void Resize(float width, float height, float displayScale = 1)
+    {
         Root.Size = new Vector2(Width, MathF.Round(Math.Clamp(Width * height / width, MinHeight, MaxHeight)));
+        Input.UnitsPerPixel = displayScale / Viewport.ScaleToFit(Screen, width, height);
+    }
 
     public void Tick(float seconds)
     {

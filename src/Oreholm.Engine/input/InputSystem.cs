@@ -12,6 +12,12 @@ public sealed class InputSystem(App app)
     /// <summary>How soon, in real seconds, a press on the spot of the one before it is a quick repeat of it.</summary>
     public const float RepeatSeconds = 0.5f;
 
+    /// <summary>
+    /// How near, in pixels of the window at the display's own scale, a press is on the spot of the one before it. A hand drifts
+    /// that much in a quick double click, and a finger in quick taps; a move to another button goes farther.
+    /// </summary>
+    public const float RepeatPixels = 40;
+
     readonly Queue<InputEvent> queue = new();
     readonly List<Key> keys = [];
     readonly HashSet<Key> held = [];
@@ -19,6 +25,9 @@ public sealed class InputSystem(App app)
     Vector2 pressPosition, lastDragPosition;
     double lastPressTime = double.NegativeInfinity;
     bool dragging, cancelling;
+
+    /// <summary>How many units of the canvas a pixel of the window spans, at the display's own scale. Set as the canvas is fitted.</summary>
+    public float UnitsPerPixel { get; internal set; } = 1;
 
     public Vector2 PointerPosition { get; private set; }
     public bool IsTouch { get; private set; }
@@ -69,14 +78,14 @@ public sealed class InputSystem(App app)
     public T? Pick<T>(Vector2 point) where T : class => NodeAt(point)?.GetInParents<T>();
 
     /// <summary>
-    /// Whether the latest press can be taken as meant for this node. It can't when it quickly repeats, on one spot, presses that
-    /// reached something else: clicks that ran on into whatever they had brought up under the pointer.
+    /// Whether the latest press can be taken as meant for this node. It can't when it ends a run of quick presses, each on the spot
+    /// of the one before, that reached something else: clicks that ran on into whatever they had brought up under the pointer.
     /// </summary>
     public bool IsAimedAt(Node node) => aimedAt == node;
 
     /// <summary>Whether a press at this point now would quickly repeat the last one, on its spot.</summary>
-    public bool WouldRepeat(Vector2 point) =>
-        app.Clock.RealTime - lastPressTime < RepeatSeconds && Vector2.Distance(point, pressPosition) < DragThreshold;
+    public bool WouldRepeat(Vector2 point) => app.Clock.RealTime - lastPressTime < RepeatSeconds
+        && Vector2.Distance(point, pressPosition) < RepeatPixels * UnitsPerPixel;
 
     /// <summary>Ends the press under way, if any, without a click.</summary>
     public void CancelPress()
@@ -128,7 +137,7 @@ public sealed class InputSystem(App app)
         var hit = NodeAt(PointerPosition);
         pressed = HandlerAt<IPressHandler>(hit);
         dragged = HandlerAt<IDragHandler>(hit);
-        // A run of quick presses on one spot is aimed only while all of it has reached one node.
+        // A run of quick presses, each on the spot of the one before, is aimed only while all of it has reached one node.
         aimedAt = !repeats || aimedAt == pressed ? pressed : null;
         Send<IPressHandler>(pressed, static (handler, pointer) => handler.OnPointerDown(pointer));
     }

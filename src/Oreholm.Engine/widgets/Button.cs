@@ -17,8 +17,8 @@ public class Button : Component, IPressHandler, IHoverHandler
     public ButtonState State { get; private set; }
 
     /// <summary>
-    /// Set on a button that sells, spends or throws something away. It answers only a press that was aimed at it
-    /// (<see cref="InputSystem.IsAimedAt"/>), so that quick clicks on one spot never run on into it.
+    /// Set on a button that sells, spends, equips, moves or throws something away. It answers only a press that was aimed at it
+    /// (<see cref="InputSystem.IsAimedAt"/>), so that quick clicks on one spot, or drifting as a hand does, never run on into it.
     /// </summary>
     public bool Spends { get; set; }
 

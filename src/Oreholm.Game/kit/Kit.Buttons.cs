@@ -11,8 +11,8 @@ public static partial class Kit
     }
 
     /// <summary>
-    /// For a button that sells, spends or throws something away: it answers only clicks aimed at it, and never quick clicks on
-    /// one spot that opened what it stands on.
+    /// For a button that sells, spends, equips, moves or throws something away: it answers only clicks aimed at it, and never
+    /// quick clicks on or about one spot that opened what it stands on.
     /// </summary>
     public static T Spending<T>(this T button) where T : Button
     {

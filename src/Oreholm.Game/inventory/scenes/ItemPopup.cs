@@ -13,8 +13,8 @@ public static class ItemPopup
             Kit.Heading(36, TextAlign.Start).Wrapping().Named("Stats").Sized(540, 250).Docked(Anchor.TopRight, -46, -78).As(out var stats),
             Kit.Scroll(blocks, out var list).Stretched(42, HeaderHeight, 12, FooterHeight).Mirroring(),
             Kit.Row(20,
-                Kit.ActionButton("EquipButton", "ItemsPopup.Equip").Sized(398, 124).As(out var equip),
-                Kit.ActionButton("WithdrawButton", "ItemsPopup.Withdraw").Sized(398, 124).As(out var withdraw),
+                Kit.ActionButton("EquipButton", "ItemsPopup.Equip").Sized(398, 124).Spending().As(out var equip),
+                Kit.ActionButton("WithdrawButton", "ItemsPopup.Withdraw").Sized(398, 124).Spending().As(out var withdraw),
                 Kit.IconTextButton("DrinkButton", ButtonFace.Green, "icon_check").Sized(398, 124).Spending().As(out var drink),
                 Kit.Button("SellButton", ButtonFace.Gold, null, Kit.Text(40).Stretched(20, 12, 20, 12)).Sized(398, 124).Spending()
                     .As(out var sell))

@@ -41,7 +41,7 @@ public static class SkinsWindow
             Kit.Body(32, TextAlign.Start).Stretched(TextLeft, 70, 28, 112).As(out var description),
             Kit.Body(28, TextAlign.Start).Translating($"SkinWindow.{skin.Type}").Stretched(TextLeft, 196, 330, 24).As(out var source),
             Kit.IconTextButton("WearButton", ButtonFace.Green, "icon_check").Sized(300, 92)
-                .Docked(Anchor.BottomRight, -20, 22).As(out var button),
+                .Docked(Anchor.BottomRight, -20, 22).Spending().As(out var button),
             Kit.Alert().At(Anchor.TopLeft, 40, -38).As(out var alert)).Named($"Skin{skin.Id}").Sized(RowWidth, RowHeight).Mirroring();
         source.Node.Alpha = 0.8f;
         var buttonIcon = button.Content.All<Image>()[0].Sized(52);
