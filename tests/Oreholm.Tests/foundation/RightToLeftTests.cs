@@ -102,4 +102,17 @@ public class RightToLeftTests
         player.Tap("ChestButton");
         Assert.True(X("HeadSlot") > X("WeaponSlot"), "The armour stands on the right.");
     }
+
+    public static TheoryData<string, int> Languages => new() { { "English", 1 }, { "Russian", 1 }, { "Arabic", -1 } };
+
+    [Theory, MemberData(nameof(Languages))]
+    public void ADiscountIsWrittenOneWayOnTheSaleWindowAndOnTheStoreTileOfTheSameItem(string language, int _)
+    {
+        using var player = Player.AfterTutorial().WithBlockLevel(6).Speaking(language).Tap("SaleButton");
+        var window = player.Reads("SalePopup/Discount");
+        player.Tap("SalePopup/CloseButton").OpenStore();
+        var tile = player.App.Root.All<PremiumStoreItem>().Single(item => item.isSellActive);
+        Assert.Equal(window, tile.saleLabel.Text);
+        Assert.Contains($"{tile.SalePreset!.DiscountPercent}", window);
+    }
 }

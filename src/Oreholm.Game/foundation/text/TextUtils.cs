@@ -28,7 +28,8 @@ public static partial class TextUtils
 
     public static string GetPercentageValue(int value) => Locale.IsRightToLeft ? $"%{value}" : $"{value}%";
 
-    public static string GetPercentageValueWithMinus(int value) => Locale.IsRightToLeft ? $"%{value}-" : $"-{value}%";
+    /// <summary>How much less a thing costs, written the one way that the language writes a discount: on a badge, a tag or a tile.</summary>
+    public static string Discount(int percent) => Format("PremiumStore.Sale", percent);
 
     /// <summary>Keeps the label on a term's translation, in whatever language is current.</summary>
     public static Label Translating(this Label label, string term) => label.Bind(() => GetTranslationForLabel(term));
