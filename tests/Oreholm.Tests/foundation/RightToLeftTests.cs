@@ -115,4 +115,29 @@ public class RightToLeftTests
         Assert.Equal(window, tile.saleLabel.Text);
         Assert.Contains($"{tile.SalePreset!.DiscountPercent}", window);
     }
+
+    // Every alert mark, and each store tile's question mark, and how far it stands right of the middle of the node that holds it.
+    static List<(string Mark, float Side)> Marks(string language)
+    {
+        using var player = Player.AfterTutorial().Speaking(language);
+        return
+        [
+            .. player.App.Root.Descendants().Where(node => node.Name == "Alert").Select(alert => (alert, alert.Parent!))
+                .Concat(player.App.Root.All<PremiumStoreItem>().Select(tile => tile.Node.Find("InfoButton")!).Select(info => (info, info.Parent!)))
+                .Select(mark => (mark.Item1.Path, mark.Item1.WorldRect.Center.X - mark.Item2.WorldRect.Center.X)),
+        ];
+    }
+
+    [Fact]
+    public void EveryBadgeAndEachStoreTilesQuestionMarkChangeSidesWithTheLanguage()
+    {
+        var (english, arabic) = (Marks("English"), Marks("Arabic"));
+        Assert.Equal(english.Select(mark => mark.Mark), arabic.Select(mark => mark.Mark));
+        foreach (var (ltr, rtl) in english.Zip(arabic))
+            Assert.True(Math.Abs(ltr.Side) > 20 && Math.Abs(ltr.Side + rtl.Side) < 1, $"{rtl.Mark}: {ltr.Side} and {rtl.Side}");
+        // Those of the main screen's buttons, the task window's tabs, the stations and the store tiles among them.
+        foreach (var owner in (string[])["TasksButton", "ChestButton", "StoreButton", "Tab 1", "Tab 3", "WorkbenchButton", "SkinsButton"])
+            Assert.Contains(english, mark => mark.Mark.Contains($"/{owner}/") && mark.Mark.EndsWith("/Alert"));
+        Assert.True(english.Count(mark => mark.Mark.EndsWith("/InfoButton")) > 10);
+    }
 }
