@@ -140,4 +140,24 @@ public class RightToLeftTests
             Assert.Contains(english, mark => mark.Mark.Contains($"/{owner}/") && mark.Mark.EndsWith("/Alert"));
         Assert.True(english.Count(mark => mark.Mark.EndsWith("/InfoButton")) > 10);
     }
+
+    [Theory, MemberData(nameof(Languages))]
+    public void EachCountInATasksRowStandsAtItsOwnIconsEndInReadingAndOverNoOtherPicture(string language, int way)
+    {
+        using var player = Player.AfterTutorial().WithBlockLevel(80).Speaking(language).OpenTasks(QuestPanel.Craft);
+        var (counted, rows) = (0, player.App.Root.Descendants().Where(node => node is { Name: "Materials", ActiveInHierarchy: true }).ToList());
+        foreach (var materials in rows)
+        {
+            var icons = materials.All<Image>().Where(icon => icon.Sprite is not null).Select(icon => (icon.Node, Rect: icon.Drawn)).ToList();
+            foreach (var count in materials.All<Label>().Where(label => label.Text.Length > 0))
+            {
+                var (text, own) = (count.TextRect, icons.Single(icon => icon.Node.Parent == count.Node.Parent));
+                Assert.True((text.Center.X - own.Rect.Center.X) * way > 0, $"{count.Text} before its icon in {materials.Path}");
+                Assert.DoesNotContain(icons, icon => icon.Node != own.Node && icon.Rect.Overlaps(text));
+                counted++;
+            }
+        }
+        // The still's row among them, with five ingredients.
+        Assert.True(counted > 30 && rows.Exists(row => row.Children.Count == 5), $"{counted} counts");
+    }
 }
