@@ -160,4 +160,21 @@ public class RightToLeftTests
         // The still's row among them, with five ingredients.
         Assert.True(counted > 30 && rows.Exists(row => row.Children.Count == 5), $"{counted} counts");
     }
+
+    [Theory, MemberData(nameof(Languages))]
+    public void TheFirstRunsPrizeTheDoubledRewardAndTheOtherPrizeWindowsReadInTheWayOfTheLanguage(string language, int way)
+    {
+        // In a new game, while the first run's prize is still to come.
+        using var player = Player.New().Speaking(language);
+        foreach (var (popup, first, then) in ((string, string, string)[])
+        [
+            ("TutorialRewardPopup", "Gold", "Item"), ("TaskX2Popup", "Usual", "Doubled"), ("TaskX2Popup", "CloseButton", "DoubleButton"),
+            ("WelcomeBackPopup", "CollectButton", "DoubleButton"), ("MonsterRewardPopup", "TakeButton", "DoubleButton"),
+        ])
+        {
+            var window = player.App.Root.Find(popup) ?? throw new InvalidOperationException($"No {popup}");
+            float X(string name) => (window.Find(name) ?? throw new InvalidOperationException($"{popup} has no {name}")).WorldRect.Center.X;
+            Assert.True((X(then) - X(first)) * way > 0, $"{popup}: {first} before {then}");
+        }
+    }
 }
