@@ -16,6 +16,17 @@ public readonly record struct Pose(Vector2 Offset, Vector2 Scale, float Rotation
     public Pose Faded(float alpha) => this with { Alpha = Alpha * Math.Clamp(alpha, 0, 1) };
 
     public Pose Flashed(float amount) => this with { Flash = Math.Clamp(amount, 0, 1) };
+
+    /// <summary>How the pose moves a node's own space, whose origin is its pivot.</summary>
+    public Matrix3x2 Matrix
+    {
+        get
+        {
+            var matrix = Matrix3x2.CreateScale(Scale) * Matrix3x2.CreateRotation(float.DegreesToRadians(Rotation));
+            matrix.Translation = Offset;
+            return matrix;
+        }
+    }
 }
 
 /// <summary>A motion: a pose for every moment from 0 to 1 of its duration.</summary>

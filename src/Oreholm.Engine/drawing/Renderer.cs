@@ -393,9 +393,7 @@ public sealed class Renderer : IDisposable
         if (state.Alpha < 0.004f) return;
 
         node.Layout?.ArrangeIfNeeded();
-        var posed = Matrix3x2.CreateScale(pose.Scale) * Matrix3x2.CreateRotation(float.DegreesToRadians(pose.Rotation));
-        posed.Translation = pose.Offset;
-        state.ToWorld = posed * node.ToParent(parentRect) * state.ToWorld;
+        state.ToWorld = pose.Matrix * node.ToParent(parentRect) * state.ToWorld;
         state.Flash = MathF.Max(state.Flash, pose.Flash);
         if (node.SortingOrder is { } order) (state.Order, state.Clip) = (order, screen);
 

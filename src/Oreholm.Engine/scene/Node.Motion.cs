@@ -44,6 +44,36 @@ public sealed partial class Node
         leaving = true;
     }
 
+    /// <summary>Where a rectangle of the world that this node lays out is drawn now, in the poses that it and its parents are in.</summary>
+    public Rect Posed(Rect world)
+    {
+        var moved = Matrix3x2.Identity;
+        for (var node = this; node is not null; node = node.Parent)
+            if (node.Clip is not null && node.PoseAt(Clock, node.InGameTime) is var pose && pose != Pose.Rest) moved *= node.Moving(pose);
+        return world.Transform(moved);
+    }
+
+    /// <summary>All that such a rectangle covers at one moment or another of the loops that this node and its parents play.</summary>
+    public Rect Swept(Rect world)
+    {
+        const int Moments = 24;
+        for (var node = this; node is not null; node = node.Parent)
+        {
+            if (node.Clip is not { Loops: true } loop) continue;
+            var swept = world;
+            for (var i = 0; i < Moments; i++) swept = swept.Union(world.Transform(node.Moving(loop.Curve(i / (float)Moments))));
+            world = swept;
+        }
+        return world;
+    }
+
+    // How a pose of this node moves what it draws, in world space.
+    Matrix3x2 Moving(Pose pose)
+    {
+        var toWorld = ToWorld;
+        return Matrix3x2.Invert(toWorld, out var toLocal) ? toLocal * pose.Matrix * toWorld : Matrix3x2.Identity;
+    }
+
     internal bool IsDrawn(GameClock clock, bool inGameTime) => active || (leaving && ClipAge(clock, inGameTime) < Clip!.Duration);
 
     internal Pose PoseAt(GameClock clock, bool inGameTime) =>

@@ -15,7 +15,7 @@ public static partial class Kit
     public static TabGroup Tabs(IEnumerable<KitButton> buttons, Node[] pages)
     {
         TabButton[] tabs = [.. buttons.Select((button, index) =>
-            button.Node.Add(new TabButton { index = index, alert = button.Content.AddChild(Alert()) }))];
+            button.Node.Add(new TabButton { index = index, alert = AlertOn(button.Content) }))];
         return Row(TabGap, tabs).Named("Tabs").Mirroring().Add(new TabGroup { tabButtons = tabs, objectsToSwap = pages });
     }
 }

@@ -112,6 +112,9 @@ public static partial class Kit
         Picture(Shapes.Badge, "Alert").Sized(54).At(Anchor.TopRight, -10, -8).Holding(Text(32, "!").Stretched())
             .Playing(Motions.Pulse).Hidden().Node;
 
+    /// <summary>Hangs an alert on the node's corner. The node mirrors its marks, so the alert changes sides with the language.</summary>
+    public static Node AlertOn(Node node) => node.Mirroring().AddChild(Alert());
+
     /// <summary>Places what it holds on its parent's page, on the other side in a right-to-left language.</summary>
     public static Node Mirrored(params ReadOnlySpan<IElement?> content) => new Node("Mirrored", content).Stretched().Mirroring();
 

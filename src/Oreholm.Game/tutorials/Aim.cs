@@ -10,19 +10,19 @@ public sealed record Aim(Node Node, Node Frame)
 
     /// <summary>
     /// The frame, and whole what stands over its edge: its texts, as a harvest's amount, and the pictures that it holds, as a
-    /// balance's icon, a plot's marker or the price tag that a plot's price is written on. Not a unit more: a wider window shows
-    /// what lies behind, and its rim cuts into the neighbours.
+    /// balance's icon, a plot's marker or the price tag that a plot's price is written on. Each is taken in wherever its loops
+    /// carry it, as the amount bobs with its bubble, and clear of the rim, which lies this far in over the window's edge.
+    /// Not a unit more: a wider window shows what lies behind, and its rim cuts into the neighbours.
     /// </summary>
-    public Rect Window
+    public Rect Window(float rimInside)
     {
-        get
-        {
-            var frame = Frame.WorldRect;
-            var texts = Frame.All<Label>().Where(label => label is { IsRunning: true, Text.Length: > 0 }).Select(label => label.TextRect);
-            var pictures = Frame.All<Image>().Where(picture => picture is { IsRunning: true, Sprite: not null }).Select(picture => picture.Drawn);
-            return texts.Concat(pictures).Where(drawn => drawn.Overlaps(frame) && drawn.Union(frame) != frame)
-                .Aggregate(frame, (window, drawn) => window.Union(drawn));
-        }
+        var frame = Frame.WorldRect;
+        var texts = Frame.All<Label>().Where(label => label is { IsRunning: true, Text.Length: > 0 })
+            .Select(label => label.Node.Swept(label.TextRect));
+        var pictures = Frame.All<Image>().Where(picture => picture is { IsRunning: true, Sprite: not null })
+            .Select(picture => picture.Node.Swept(picture.Drawn));
+        return texts.Concat(pictures).Where(drawn => drawn.Overlaps(frame) && drawn.Union(frame) != frame)
+            .Aggregate(frame, (window, drawn) => window.Union(drawn.Grow(rimInside)));
     }
 
     /// <summary>What the finger points at, and the middle of it.</summary>

@@ -102,4 +102,79 @@ public class RightToLeftTests
         player.Tap("ChestButton");
         Assert.True(X("HeadSlot") > X("WeaponSlot"), "The armour stands on the right.");
     }
+
+    public static TheoryData<string, int> Languages => new() { { "English", 1 }, { "Russian", 1 }, { "Arabic", -1 } };
+
+    [Theory, MemberData(nameof(Languages))]
+    public void ADiscountIsWrittenOneWayOnTheSaleWindowAndOnTheStoreTileOfTheSameItem(string language, int _)
+    {
+        using var player = Player.AfterTutorial().WithBlockLevel(6).Speaking(language).Tap("SaleButton");
+        var window = player.Reads("SalePopup/Discount");
+        player.Tap("SalePopup/CloseButton").OpenStore();
+        var tile = player.App.Root.All<PremiumStoreItem>().Single(item => item.isSellActive);
+        Assert.Equal(window, tile.saleLabel.Text);
+        Assert.Contains($"{tile.SalePreset!.DiscountPercent}", window);
+    }
+
+    // Every alert mark, and each store tile's question mark, and how far it stands right of the middle of the node that holds it.
+    static List<(string Mark, float Side)> Marks(string language)
+    {
+        using var player = Player.AfterTutorial().Speaking(language);
+        return
+        [
+            .. player.App.Root.Descendants().Where(node => node.Name == "Alert").Select(alert => (alert, alert.Parent!))
+                .Concat(player.App.Root.All<PremiumStoreItem>().Select(tile => tile.Node.Find("InfoButton")!).Select(info => (info, info.Parent!)))
+                .Select(mark => (mark.Item1.Path, mark.Item1.WorldRect.Center.X - mark.Item2.WorldRect.Center.X)),
+        ];
+    }
+
+    [Fact]
+    public void EveryBadgeAndEachStoreTilesQuestionMarkChangeSidesWithTheLanguage()
+    {
+        var (english, arabic) = (Marks("English"), Marks("Arabic"));
+        Assert.Equal(english.Select(mark => mark.Mark), arabic.Select(mark => mark.Mark));
+        foreach (var (ltr, rtl) in english.Zip(arabic))
+            Assert.True(Math.Abs(ltr.Side) > 20 && Math.Abs(ltr.Side + rtl.Side) < 1, $"{rtl.Mark}: {ltr.Side} and {rtl.Side}");
+        // Those of the main screen's buttons, the task window's tabs, the stations and the store tiles among them.
+        foreach (var owner in (string[])["TasksButton", "ChestButton", "StoreButton", "Tab 1", "Tab 3", "WorkbenchButton", "SkinsButton"])
+            Assert.Contains(english, mark => mark.Mark.Contains($"/{owner}/") && mark.Mark.EndsWith("/Alert"));
+        Assert.True(english.Count(mark => mark.Mark.EndsWith("/InfoButton")) > 10);
+    }
+
+    [Theory, MemberData(nameof(Languages))]
+    public void EachCountInATasksRowStandsAtItsOwnIconsEndInReadingAndOverNoOtherPicture(string language, int way)
+    {
+        using var player = Player.AfterTutorial().WithBlockLevel(80).Speaking(language).OpenTasks(QuestPanel.Craft);
+        var (counted, rows) = (0, player.App.Root.Descendants().Where(node => node is { Name: "Materials", ActiveInHierarchy: true }).ToList());
+        foreach (var materials in rows)
+        {
+            var icons = materials.All<Image>().Where(icon => icon.Sprite is not null).Select(icon => (icon.Node, Rect: icon.Drawn)).ToList();
+            foreach (var count in materials.All<Label>().Where(label => label.Text.Length > 0))
+            {
+                var (text, own) = (count.TextRect, icons.Single(icon => icon.Node.Parent == count.Node.Parent));
+                Assert.True((text.Center.X - own.Rect.Center.X) * way > 0, $"{count.Text} before its icon in {materials.Path}");
+                Assert.DoesNotContain(icons, icon => icon.Node != own.Node && icon.Rect.Overlaps(text));
+                counted++;
+            }
+        }
+        // The still's row among them, with five ingredients.
+        Assert.True(counted > 30 && rows.Exists(row => row.Children.Count == 5), $"{counted} counts");
+    }
+
+    [Theory, MemberData(nameof(Languages))]
+    public void TheFirstRunsPrizeTheDoubledRewardAndTheOtherPrizeWindowsReadInTheWayOfTheLanguage(string language, int way)
+    {
+        // In a new game, while the first run's prize is still to come.
+        using var player = Player.New().Speaking(language);
+        foreach (var (popup, first, then) in ((string, string, string)[])
+        [
+            ("TutorialRewardPopup", "Gold", "Item"), ("TaskX2Popup", "Usual", "Doubled"), ("TaskX2Popup", "CloseButton", "DoubleButton"),
+            ("WelcomeBackPopup", "CollectButton", "DoubleButton"), ("MonsterRewardPopup", "TakeButton", "DoubleButton"),
+        ])
+        {
+            var window = player.App.Root.Find(popup) ?? throw new InvalidOperationException($"No {popup}");
+            float X(string name) => (window.Find(name) ?? throw new InvalidOperationException($"{popup} has no {name}")).WorldRect.Center.X;
+            Assert.True((X(then) - X(first)) * way > 0, $"{popup}: {first} before {then}");
+        }
+    }
 }

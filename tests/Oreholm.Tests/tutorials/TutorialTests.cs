@@ -92,30 +92,35 @@ public class TutorialTests
     {
         using var player = Begin(tutorial, narrow, language: language);
         var (overlay, screen) = (player.Guide.overlay, player.App.Root.WorldRect.Grow(-8));
-        var (windows, taps) = (0, 0);
+        var (windows, taps, watched) = (0, 0, (Step?)null);
         player.FollowTutorial(until: () =>
         {
             if (!player.IsGuided || overlay.Shown is not { Aims.Length: > 0 } step) return false;
-            foreach (var window in overlay.Windows)
+            // What stands over an edge may bob or pulse, so each step is watched, once what came in with it has settled, for
+            // longer than its slowest loop, a bob.
+            if (!ReferenceEquals(step, watched))
             {
-                var aims = step.Aims.Where(aim => aim.Frame.WorldRect.Intersect(screen) is var seen && window.Overlaps(seen)).ToList();
-                var frame = aims.Select(aim => aim.Frame.WorldRect.Intersect(screen)).Aggregate((a, b) => a.Union(b));
-                // A balance's icon stands over the end of its pill, a badge over a button's corner, a harvest's amount under its
-                // bubble, and each is lit whole.
-                foreach (var picture in aims.SelectMany(aim => Drawn(aim.Frame)).Select(drawn => drawn.Intersect(screen)))
+                watched = step;
+                var reach = new Dictionary<int, Rect>();
+                // Each step is counted once, with every window that it lights.
+                windows += Lit(step, posed: false).Count;
+                player.Wait(0.6);
+                for (var moment = 0; moment < 24 && ReferenceEquals(overlay.Shown, step); moment++)
                 {
-                    Assert.True(window.Grow(1).Union(picture) == window.Grow(1), $"{window} cuts {picture} at \"{step.Message}\"");
-                    frame = frame.Union(picture);
+                    foreach (var (index, lit) in Lit(step, posed: true).Index())
+                        reach[index] = reach.TryGetValue(index, out var before) ? before.Union(lit) : lit;
+                    player.Wait(0.1);
                 }
-                // A plot's price tag stands over its edge, and is taken in whole.
-                var slack = aims.Exists(aim => aim.Frame.All<Label>().Exists(label => label is { IsRunning: true, Text.Length: > 0 }
-                    && label.TextRect is var text && text.Overlaps(aim.Frame.WorldRect)
-                    && text.Union(aim.Frame.WorldRect) != aim.Frame.WorldRect)) ? 40 : 1;
-                // The camera may glide on by a fraction after the light is set.
-                Assert.True(window.Grow(1).Union(frame) == window.Grow(1) && frame.Grow(slack).Union(window) == frame.Grow(slack),
-                    $"{window} lights {frame} at \"{step.Message}\"");
-                windows++;
+                // Not a unit more than that. A plot's price tag over its edge draws the rim in from the texts beside it.
+                foreach (var (index, window) in overlay.Windows.Index())
+                {
+                    if (!ReferenceEquals(overlay.Shown, step) || !reach.TryGetValue(index, out var lit)) continue;
+                    var slack = step.Aims.Any(aim => Drawn(aim.Frame)
+                        .Any(drawn => drawn.Text && drawn.Rect.Union(aim.Frame.WorldRect) != aim.Frame.WorldRect)) ? 40 : 1;
+                    Assert.True(lit.Grow(slack).Union(window) == lit.Grow(slack), $"{window} lights {lit} at \"{step.Message}\"");
+                }
             }
+            else Lit(step, posed: false);
             if (step.Gesture is Gesture.Tap or Gesture.KeepTapping && overlay.Finger.Active)
             {
                 var hand = overlay.Finger.Node.Find("Hand")!.WorldRect;
@@ -132,23 +137,51 @@ public class TutorialTests
             return false;
         });
         AssertPassed(player, tutorial);
-        // The shop's tutorial is short, and the tower's points at few pictures; the others light many of both.
-        var (leastWindows, leastPictures) = tutorial == "shop" ? (3, 2) : (16, tutorial == "tower" ? 2 : 4);
+        // As many windows as each tutorial lights in its steps. The shop's tutorial is short, and the tower's points at few pictures.
+        var (leastWindows, leastPictures) = tutorial switch { "first run" => (61, 4), "village" => (12, 4), "tower" => (8, 2), _ => (3, 2) };
         Assert.True(windows >= leastWindows && taps >= leastPictures, $"{windows} windows and {taps} pictures");
 
-        // What a frame's pictures and texts cover where they touch it: a shape fills its rectangle, and art keeps its proportions in it.
-        static IEnumerable<Rect> Drawn(Node frame)
+        // Each window holds its frames, and whole and clear of the rim, what stands over their edge, at rest or where it is drawn
+        // at this moment: a balance's icon over the end of its pill, a badge over a button's corner, a harvest's amount under its
+        // bubble, a plot's marker. What each window must light at least.
+        List<Rect> Lit(Step step, bool posed)
         {
-            var pictures =
-                from image in frame.All<Image>()
-                where image is { IsRunning: true, Sprite: not null }
-                let rect = image.Node.WorldRect
-                select image.Sprite is ArtSprite { Baked: var baked } && new Vector2(baked.Width, baked.Height) is var size
-                    ? Rect.Around(rect.Center, size * MathF.Min(rect.Width / size.X, rect.Height / size.Y))
-                    : rect;
-            var texts = frame.All<Label>().Where(label => label is { IsRunning: true, Text.Length: > 0 }).Select(label => label.TextRect);
-            return pictures.Concat(texts).Where(drawn => drawn.Overlaps(frame.WorldRect));
+            var found = new List<Rect>();
+            foreach (var window in overlay.Windows)
+            {
+                var aims = step.Aims.Where(aim => aim.Frame.WorldRect.Intersect(screen) is var seen && window.Overlaps(seen)).ToList();
+                var lit = aims.Select(aim => aim.Frame.WorldRect.Intersect(screen)).Aggregate((a, b) => a.Union(b));
+                // The camera may glide on by a fraction after the light is set.
+                Assert.True(window.Grow(1).Union(lit) == window.Grow(1), $"{window} cuts its frame {lit} at \"{step.Message}\"");
+                var clear = window.Grow(1 - TutorialOverlay.RimInside);
+                foreach (var aim in aims)
+                    foreach (var drawn in Drawn(aim.Frame))
+                    {
+                        var now = (posed ? drawn.Node.Posed(drawn.Rect) : drawn.Rect).Intersect(screen);
+                        if (aim.Frame.WorldRect.Grow(0.5f) is var edge && now.Union(edge) == edge) continue;
+                        Assert.True(clear.Union(now) == clear, $"{window} cuts {drawn.Node} at {now} at \"{step.Message}\"");
+                        lit = lit.Union(now.Grow(TutorialOverlay.RimInside));
+                    }
+                found.Add(lit);
+            }
+            return found;
         }
+    }
+
+    // What a frame's pictures and texts cover at rest where they touch it: a shape fills its rectangle, and art keeps its
+    // proportions in it.
+    static IEnumerable<(Node Node, Rect Rect, bool Text)> Drawn(Node frame)
+    {
+        var pictures =
+            from image in frame.All<Image>()
+            where image is { IsRunning: true, Sprite: not null }
+            let rect = image.Node.WorldRect
+            select (image.Node, image.Sprite is ArtSprite { Baked: var baked } && new Vector2(baked.Width, baked.Height) is var size
+                ? Rect.Around(rect.Center, size * MathF.Min(rect.Width / size.X, rect.Height / size.Y))
+                : rect, false);
+        var texts = frame.All<Label>().Where(label => label is { IsRunning: true, Text.Length: > 0 })
+            .Select(label => (label.Node, label.TextRect, true));
+        return pictures.Concat(texts).Where(drawn => drawn.Item2.Overlaps(frame.WorldRect));
     }
 
     [Fact]

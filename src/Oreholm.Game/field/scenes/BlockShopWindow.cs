@@ -16,8 +16,8 @@ public static class BlockShopWindow
                 Kit.VideoButton("RewardButton", "Shop.Free").Sized(290, 120).Docked(Anchor.Right, -24).As(out var video))
                 .Named("Reward").Mirroring().Sized(912, 220).Docked(Anchor.Top, 0, -76),
             Kit.Inset(Kit.Scroll(Kit.Column(12), out var list).Stretched(16, 16, 6, 16)).Stretched(24, 316, 24, 24)));
-        screen.Footer.Holding(Kit.ActionButton("StoreButton", "Shop.Button", popup.Show).Sized(250, 92).At(Anchor.Bottom, 377, 72)
-            .Holding(Kit.Alert().As(out var alert)));
+        var alert = Kit.AlertOn(screen.Footer.AddChild(Kit.ActionButton("StoreButton", "Shop.Button", popup.Show).Sized(250, 92)
+            .At(Anchor.Bottom, 377, 72)).Node);
 
         var shop = new StorePanel
         {

@@ -11,11 +11,7 @@ public static partial class TextUtils
     /// <summary>The plain translation. Labels shape right-to-left script themselves.</summary>
     public static string GetTranslation(string term) => Locale.Translate(term);
 
-    public static string GetTranslationForLabel(string term)
-    {
-        var text = GetTranslation(term);
-        return Locale.IsRightToLeft ? Percent().Replace(Plus().Replace(text, "${amount}+"), "%${amount}") : text;
-    }
+    public static string GetTranslationForLabel(string term) => WithSigns(GetTranslation(term));
 
     /// <summary>The translation with {0}, {1} and so on filled in.</summary>
     public static string Format(string term, params object[] arguments) => string.Format(GetTranslationForLabel(term), arguments);
@@ -28,7 +24,11 @@ public static partial class TextUtils
 
     public static string GetPercentageValue(int value) => Locale.IsRightToLeft ? $"%{value}" : $"{value}%";
 
-    public static string GetPercentageValueWithMinus(int value) => Locale.IsRightToLeft ? $"%{value}-" : $"-{value}%";
+    /// <summary>How much less a thing costs, written the one way that the language writes a discount: on a badge, a tag or a tile.</summary>
+    public static string Discount(int percent) => WithSigns(string.Format(GetTranslation("PremiumStore.Sale"), percent));
+
+    static string WithSigns(string text) =>
+        Locale.IsRightToLeft ? Percent().Replace(Plus().Replace(text, "${amount}+"), "%${amount}") : text;
 
     /// <summary>Keeps the label on a term's translation, in whatever language is current.</summary>
     public static Label Translating(this Label label, string term) => label.Bind(() => GetTranslationForLabel(term));

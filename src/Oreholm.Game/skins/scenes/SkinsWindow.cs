@@ -17,16 +17,15 @@ public static class SkinsWindow
 
         var open = screen.Popups.Find("SkinsPlace")!.AddChild(Kit.Button("SkinsButton", ButtonFace.Blue, window.Show,
             Kit.Icon("box_skin", 88).At(0, 18),
-            Kit.Text(28).Translating("SkinWindow.Title").Sized(138, 38).At(Anchor.Bottom, 0, 24),
-            Kit.Alert().As(out var openAlert)).Sized(150, 142));
+            Kit.Text(28).Translating("SkinWindow.Title").Sized(138, 38).At(Anchor.Bottom, 0, 24)).Sized(150, 142));
         var picker = new SkinPickerController
         {
             skinsOpenButton = open.Node,
             list = list,
             characterImage = screen.Popups.Require<Image>("CharacterImage"),
             skinPickerItems = rows,
-            inventoryAlert = screen.ChestButton.Node.AddChild(Kit.Alert()),
-            skinButtonAlert = openAlert,
+            inventoryAlert = Kit.AlertOn(screen.ChestButton.Node),
+            skinButtonAlert = Kit.AlertOn(open.Content),
         };
         window.Shown += picker.OnOpen;
         return picker.On("SkinPickerController");

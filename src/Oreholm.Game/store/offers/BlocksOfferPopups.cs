@@ -67,7 +67,7 @@ public sealed class BlocksOfferPopup1 : BlocksOfferPopup
         var fullPrice = PremiumStoreManager.Instance.GetEmeraldsPrice(PremiumItemId.building_blocks);
         Propose(new(BricksAmount, (int)(share * fullPrice), fullPrice));
         StrikeOut(fullPrice, shown: share < 1);
-        (discountPanel.Active, discount.Text) = (share < 1, $"-{100 - share * 100:G12}%");
+        (discountPanel.Active, discount.Text) = (share < 1, TextUtils.Discount((int)Math.Round(100 - share * 100)));
         lastOverlay ??= App.Current.Root.All<Popup>().FindLast(popup => popup.IsRunning)?.Node.Find("Dim");
         lastOverlay?.Active = false;
         Open(BricksAmount, buildingName, mode == 0 ? EmeraldsBuyMode.Shop : EmeraldsBuyMode.Inplace);

@@ -83,7 +83,7 @@ public sealed class PremiumStoreItem(PremiumStorePreset preset) : Component
         var shown = Shown;
         icon.Sprite = shown.Icon;
         (saleBadge.Active, oldPrice.Active, profitBadge.Active) = (onSale, onSale && !preset.IsFree, preset.profit != "");
-        saleLabel.Bind(() => TextUtils.GetTranslationForSale("PremiumStore.Sale", shown.discount));
+        saleLabel.Bind(() => TextUtils.Discount(shown.DiscountPercent));
         UpdateLocalization(shown.LocalizationKey);
     }
 }

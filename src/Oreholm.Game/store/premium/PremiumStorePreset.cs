@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Oreholm.Game;
 
 /// <summary>A <see cref="Direct"/> pack is simply given. The other two are bought for emeralds.</summary>
@@ -30,6 +32,9 @@ public sealed class PremiumStorePreset : IChecked
     /// <summary>A sale variant has no row of its own: it takes over that of <see cref="initial_id"/> while its sale runs.</summary>
     public bool sale;
     public string discount = "", initial_id = "";
+
+    /// <summary>The discount as a number, from its text such as "22%".</summary>
+    public int DiscountPercent => int.Parse(discount.TrimEnd('%'), NumberStyles.None, CultureInfo.InvariantCulture);
     public BuyOptions buyOptions = BuyOptions.Emeralds;
     public PremiumStoreType premiumStoreType;
     public PremiumStoreRowSize premiumStoreRowSize = PremiumStoreRowSize.Normal;

@@ -69,7 +69,7 @@ public sealed partial class SaleController
     {
         var (sale, pack) = (CurrentSale, currentStoreItem);
         premiumShopPopup.Draw(pack);
-        discount.Bind(() => TextUtils.GetPercentageValueWithMinus(IsRussian ? sale.RUDiscount : sale.USDiscount));
+        discount.Bind(() => TextUtils.Discount(IsRussian ? sale.RUDiscount : sale.USDiscount));
         price.Bind(() => pack.IsFree ? TextUtils.GetTranslation("PremiumStore.Free") : PriceText(pack));
     }
 

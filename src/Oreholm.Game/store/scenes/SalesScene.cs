@@ -52,7 +52,7 @@ public static class SalesScene
         var view = Showcase.Closable(screen, "AdsSalePopup", "Sale.Title", Kit.Timer(330, out timer), Showcase.BuyButton().As(out var buy));
         view.Stage.Holding(Showcase.DiscountTag(out var discount));
         view.Draw(pack);
-        discount.Bind(() => TextUtils.GetPercentageValueWithMinus(AdsOffDiscount));
+        discount.Bind(() => TextUtils.Discount(AdsOffDiscount));
         buy.Label.Translating("PremiumStore.Free");
         buy.Clicked += () => PremiumStoreManager.Instance.GrantPack(pack.id);
         return view.popup;

@@ -75,7 +75,7 @@ public static class Showcase
     /// <summary>A red tag that sways on a corner of the stage.</summary>
     public static Node DiscountTag(out Label text) =>
         Kit.Picture(ButtonFace.Red.Normal, "Discount").Sized(220, 116).At(Anchor.TopLeft, 116, -70).Rotated(10).Playing(Sway)
-            .Holding(Kit.Text(60).Tinted(Look.Yellow).Stretched(16, 6, 16, 16).As(out text)).Node;
+            .Holding(Kit.Text(60).Wrapping().Tinted(Look.Yellow).Stretched(16, 6, 16, 16).As(out text)).Node;
 
     /// <summary>Lays items out in a row of slots, as large as the width allows.</summary>
     public static void FillContents(Node row, IReadOnlyList<PremiumStorePresetItem> items, float width)

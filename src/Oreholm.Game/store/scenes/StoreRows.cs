@@ -24,9 +24,11 @@ public static class StoreRows
             Kit.Picture(null, "Icon").Stretched(16).As(out var icon),
             Kit.Amount(54, PackText.Amount(pack)).Tinted(Look.Yellow).Docked(Anchor.BottomRight, -16, 4),
             Showcase.OldPrice(40, 170).Docked(Anchor.BottomLeft, 14, 8).As(out var oldPrice),
-            Kit.IconButton("InfoButton", ButtonFace.Blue, "icon_help").Sized(84).Docked(Anchor.TopRight, -6, -6).As(out var info),
-            Badge("Profit", ButtonFace.Gold, out var profit).As(out var profitBadge),
-            Badge("Sale", ButtonFace.Red, out var sale).Playing(Motions.Pulse).As(out var saleBadge));
+            // The marks on the top corners change sides with the language, as a button's alert does.
+            Kit.Mirrored(
+                Kit.IconButton("InfoButton", ButtonFace.Blue, "icon_help").Sized(84).Docked(Anchor.TopRight, -6, -6).As(out var info),
+                Badge("Profit", ButtonFace.Gold, out var profit).As(out var profitBadge),
+                Badge("Sale", ButtonFace.Red, out var sale).Playing(Motions.Pulse).As(out var saleBadge)));
         if (pack.IsBig) icon.Playing(Motions.Bob);
         var cell = new PremiumStoreItem(pack)
         {

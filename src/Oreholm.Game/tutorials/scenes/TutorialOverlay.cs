@@ -8,12 +8,18 @@ public sealed class TutorialOverlay : Component
     // How far the rim is drawn outside its window.
     const float RimReach = 18;
 
+    // The rim's ink is this wide. It lies over the window's edge, where it rounds the plain cut of the shade.
+    const float RimWidth = 16;
+
+    /// <summary>How far a window's rim lies in over its edge.</summary>
+    public const float RimInside = 6;
+
     // The arrow that points up at a thing to read hangs lower than a finger does, and the mascot's hat must clear it.
     const float ArrowRoom = 180;
 
     static readonly Shape Rim = new((canvas, rect) =>
     {
-        canvas.Ring(rect, CornerRadius + 4, 16, Look.Ink);
+        canvas.Ring(rect, CornerRadius + 4, RimWidth, Look.Ink);
         canvas.Ring(rect.Inset(4), CornerRadius, 8, Look.Yellow);
     });
 
@@ -85,7 +91,7 @@ public sealed class TutorialOverlay : Component
         lit.Clear();
         foreach (var aim in step.Aims)
         {
-            var target = aim.Window;
+            var target = aim.Window(RimInside);
             var window = target.Intersect(Node.WorldRect.Grow(-8));
             // Windows that touch become one.
             for (var i = windows.Count - 1; i >= 0; i--)
@@ -108,7 +114,7 @@ public sealed class TutorialOverlay : Component
         {
             var rim = rims.Children[i];
             rim.Active = i < windows.Count;
-            if (rim.Active) (rim.Size, rim.WorldPosition) = (Vector2.Round(windows[i].Grow(RimReach - 8).Size), windows[i].Center);
+            if (rim.Active) (rim.Size, rim.WorldPosition) = (Vector2.Round(windows[i].Grow(RimWidth - RimInside).Size), windows[i].Center);
         }
     }
 

@@ -80,13 +80,15 @@ public static class TutorialScene
     {
         return Kit.Dialog("TutorialRewardPopup", "Tutorial.Victory", 900, 940,
             Kit.Body(40).Translating("Tutorial.Reward").Sized(760, 120).Docked(Anchor.Top, 0, -76),
-            Prize(-200, Sprites["icon_coin"], Kit.Heading(44).Bind(() => $"{TutorialController.RewardGold}")),
-            Prize(200, prize.itemSprite, Kit.Heading(36).Wrapping().Translating(prize.localizationKey)),
+            Kit.Mirrored(
+                Prize("Gold", -200, Sprites["icon_coin"], Kit.Heading(44).Bind(() => $"{TutorialController.RewardGold}")),
+                Prize("Item", 200, prize.itemSprite, Kit.Heading(36).Wrapping().Translating(prize.localizationKey))),
             Effects.Sparkles(),
             Kit.FootButton("OkButton", "Tasks.TakePlain").As(out take));
 
-        static Image Prize(float x, Sprite picture, Label caption) => Kit.Inset(
-            Kit.Trophy(Kit.Icon(picture, 200), glory: 360).At(0, 50), caption.Sized(340, 100).At(0, -140)).Sized(370, 420).At(x, 0);
+        static Image Prize(string name, float x, Sprite picture, Label caption) => Kit.Inset(
+            Kit.Trophy(Kit.Icon(picture, 200), glory: 360).At(0, 50), caption.Sized(340, 100).At(0, -140)).Named(name).Sized(370, 420)
+            .At(x, 0);
     }
 
     static Popup Greeting()

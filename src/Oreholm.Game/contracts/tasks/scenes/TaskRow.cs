@@ -3,7 +3,7 @@ namespace Oreholm.Game;
 /// <summary>A task as a card: its picture, its goal over the ingredients or a bar, and the hint and the reward on the right.</summary>
 public static class TaskRow
 {
-    const float Width = 900, Height = 188, TextLeft = 188, TextRight = 236;
+    const float Width = 900, Height = 188, TextLeft = 188, TextRight = 236, MaterialGap = 10;
 
     static readonly Shape GoldRim = new((canvas, rect) => canvas.Ring(rect, 21, 8, Look.Gold));
 
@@ -23,7 +23,7 @@ public static class TaskRow
                 Kit.Slot(148, Kit.Icon(124).As(out var icon)).At(Anchor.Left, 98, 3)
                     .With(new Button().As(out var iconButton)),
                 Kit.Heading(34, TextAlign.Start).Wrapping().Stretched(TextLeft, 12, TextRight + 4, 94).As(out var header),
-                Kit.Row(4).Named("Materials").Mirroring().Docked(Anchor.BottomLeft, TextLeft, 20).As(out var materials),
+                Kit.Row(MaterialGap).Named("Materials").Mirroring().Docked(Anchor.BottomLeft, TextLeft, 20).As(out var materials),
                 Kit.Bar(Width - TextLeft - TextRight - 14, 48, Shapes.GreenFill, out var bar).Docked(Anchor.BottomLeft, TextLeft, 34)
                     .Captioned(30, out var count).As(out var progress),
                 Kit.Column(4,
@@ -71,7 +71,11 @@ public static class TaskRow
         return row;
     }
 
-    static Node Material(QuestResource resource) => new Node("Material",
-        Kit.Icon(resource.Sprite, 68).At(Anchor.Left, 34),
-        Kit.Amount(30, resource.Count > 1 ? $"x{resource.Count}" : "").Docked(Anchor.BottomRight, 0, -4)).Sized(92, 70);
+    // A count stands at its icon's end in the language's reading, and leaves room before the next icon.
+    static Node Material(QuestResource resource) => resource.Count > 1
+        ? new Node("Material",
+            Kit.Icon(resource.Sprite, 68).At(Anchor.Left, 34),
+            Kit.Text(30, $"x{resource.Count}", TextAlign.End).Named("Amount").Sized(44, 39).Docked(Anchor.BottomRight, 0, -4))
+            .Sized(98, 70).Mirroring()
+        : new Node("Material", Kit.Icon(resource.Sprite, 68).At(Anchor.Left, 34)).Sized(68, 70);
 }

@@ -27,7 +27,7 @@ public static class TasksWindow
             TaskRowTemplate = () => TaskRow.Build(popup.Node),
             tabGroup = tabs,
             recipePanel = popup.Node.AddChild(RecipeHint.Build(out var closeHint)),
-            buttonAlert = button.Node.AddChild(Kit.Alert()),
+            buttonAlert = Kit.AlertOn(button.Node),
             craftAlert = tabs.tabButtons[0].alert,
             progressAlert = tabs.tabButtons[1].alert,
             monsterAlert = tabs.tabButtons[2].alert,
