@@ -445,16 +445,28 @@ public sealed partial class SqliteSaveFile : ISaveFile, IDisposable
 
     static void Put(SqliteConnection connection, string key, string? value)
     {
-        // Deleted first, since a table made by hand may have no unique key to replace by.
-        Execute(connection, "DELETE FROM settings WHERE key = $1", key);
-        if (value is not null) Execute(connection, "INSERT INTO settings(key, value) VALUES ($1, $2)", key, value);
+        if (value is null)
+        {
+            Execute(connection, "DELETE FROM settings WHERE key = $1", key);
+            return;
+        }
+        // Written over where it stands, so that only the pages whose bytes differ are written, and added only where it is new,
+        // since a table made by hand may have no unique key to replace by.
+        using var update = Command(connection, "UPDATE settings SET value = $2 WHERE key = $1", key, value);
+        if (update.ExecuteNonQuery() == 0) Execute(connection, "INSERT INTO settings(key, value) VALUES ($1, $2)", key, value);
     }
 
     static object? Execute(SqliteConnection connection, string sql, params ReadOnlySpan<string> arguments)
     {
-        using var command = connection.CreateCommand();
+        using var command = Command(connection, sql, arguments);
+        return command.ExecuteScalar();
+    }
+
+    static SqliteCommand Command(SqliteConnection connection, string sql, params ReadOnlySpan<string> arguments)
+    {
+        var command = connection.CreateCommand();
         command.CommandText = sql;
         for (var i = 0; i < arguments.Length; i++) command.Parameters.AddWithValue($"${i + 1}", arguments[i]);
-        return command.ExecuteScalar();
+        return command;
     }
 }
