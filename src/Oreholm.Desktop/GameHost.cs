@@ -83,6 +83,8 @@ public sealed class GameHost : IDisposable
         if (!Window.IsOutOfSight) SetPaused(false);
         // Whatever the player did just before the window went away is still played.
         if (!Game.App.IsPaused) Game.Tick(seconds);
+        // Out of sight, the loop comes here at least once a second.
+        else Game.WatchSave();
         journal.FlushWhenDue();
         if (Window.IsOutOfSight) SetPaused(true);
         else Window.Draw(Game.App);

@@ -44,6 +44,13 @@ public sealed class OreholmApp
         settings.Commit();
     }
 
+    /// <summary>Looks after the save while the game is paused, as each frame does while it plays.</summary>
+    public void WatchSave()
+    {
+        App.MakeCurrent();
+        settings.WatchWhilePaused();
+    }
+
     /// <summary>Ends the game. False when its last progress could not be written.</summary>
     public bool Quit()
     {

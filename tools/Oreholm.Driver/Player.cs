@@ -119,18 +119,23 @@ public sealed partial class Player : IDisposable
 
     public Player OnNarrowScreen() => Resize(App.Width, App.MaxHeight);
 
-    /// <summary>One frame. While the game is closed or minimised, only the calendar moves.</summary>
+    /// <summary>One frame. While the game is closed or minimised, only the calendar moves, and a minimised game looks after its save.</summary>
     public Player Frame(float seconds = FrameSeconds)
     {
         Time.Now += TimeSpan.FromSeconds(seconds);
         if (game is { App.IsPaused: false }) game.Tick(seconds);
+        else game?.WatchSave();
         return Check();
     }
 
     public Player Wait(double seconds = 0, double minutes = 0)
     {
         var left = seconds + minutes * 60;
-        if (game is null or { App.IsPaused: true }) Time.Now += TimeSpan.FromSeconds(left);
+        if (game is null or { App.IsPaused: true })
+        {
+            Time.Now += TimeSpan.FromSeconds(left);
+            game?.WatchSave();
+        }
         else for (; left > 1e-4; left -= IdleFrameSeconds) Frame((float)Math.Min(left, IdleFrameSeconds));
         return this;
     }

@@ -14,20 +14,60 @@ public sealed class SaveFileTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
-    [Fact]
-    public void WhatWasCommittedIsThereAfterACrash()
+    [Theory]
+    [InlineData("this version")]
+    [InlineData("an older version with its log")]
+    public void WhatWasCommittedIsThereAfterACrash(string version)
     {
-        using var file = new SqliteSaveFile(folder);
-        file.Commit(new Dictionary<string, string?> { ["a"] = "1", ["b'; --"] = "2" });
-        file.Commit(new Dictionary<string, string?> { ["a"] = null });
+        if (version == "this version")
+        {
+            using var file = new SqliteSaveFile(folder);
+            file.Commit(new Dictionary<string, string?> { ["a"] = "1", ["b'; --"] = "2" });
+            file.Commit(new Dictionary<string, string?> { ["a"] = null });
+            Crashed(folder);
+        }
+        else
+        {
+            // The older version kept its last commits in a write-ahead log beside the file, until it folded them in.
+            using var older = new SqliteConnection($"Data Source={SavePath};Pooling=false");
+            older.Open();
+            Sql(older, "PRAGMA journal_mode = WAL; PRAGMA wal_autocheckpoint = 0; "
+                + "CREATE TABLE settings(key TEXT PRIMARY KEY NOT NULL, value TEXT NOT NULL); INSERT INTO settings VALUES ('a', '1')");
+            Sql(older, "INSERT INTO settings VALUES ('b''; --', '2'); DELETE FROM settings WHERE key = 'a'");
+            Crashed(folder);
+        }
 
-        // The files as a killed game leaves them: the log has not been folded in.
-        var crashed = Directory.CreateDirectory(Path.Combine(folder, "crashed")).FullName;
-        foreach (var name in (string[])["save.db", "save.db-wal"]) File.Copy(Path.Combine(folder, name), Path.Combine(crashed, name));
+        var crashed = Path.Combine(folder, "crashed");
+        using (var reopened = new SqliteSaveFile(crashed))
+        {
+            Assert.Equal(new() { ["b'; --"] = "2" }, reopened.ReadAll());
+            Assert.False(reopened.WasDamaged);
+        }
+        // A log that was there is folded in and gone: none stands beside the save between the game's writes.
+        Assert.Equal(["save.backup.db", "save.db"], Directory.GetFiles(crashed).Select(Path.GetFileName).Order());
+        using var again = new SqliteSaveFile(crashed);
+        Assert.Equal(new() { ["b'; --"] = "2" }, again.ReadAll());
+    }
 
-        using var reopened = new SqliteSaveFile(crashed);
-        Assert.Equal(new() { ["b'; --"] = "2" }, reopened.ReadAll());
-        Assert.False(reopened.WasDamaged);
+    /// <summary>Copies a folder's files as a killed game leaves them, into "crashed" inside it.</summary>
+    static void Crashed(string from)
+    {
+        var crashed = Directory.CreateDirectory(Path.Combine(from, "crashed")).FullName;
+        foreach (var file in Directory.GetFiles(from)) File.Copy(file, Path.Combine(crashed, Path.GetFileName(file)));
+    }
+
+    static object? Sql(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        return command.ExecuteScalar();
+    }
+
+    static object? Sql(string file, string sql)
+    {
+        using var connection = new SqliteConnection($"Data Source={file};Mode=ReadOnly;Pooling=false");
+        connection.Open();
+        return Sql(connection, sql);
     }
 
     [Theory]
@@ -56,17 +96,20 @@ public sealed class SaveFileTests : IDisposable
     }
 
     [Theory]
-    [InlineData("good", "Save.Damaged", new[] { "save.backup.db", "save.damaged-1.db", "save.db" })]
-    [InlineData("damaged", "Save.Damaged.BothKeptAside", new[] { "save.backup.damaged-1.db", "save.damaged-1.db", "save.db" })]
-    [InlineData("missing", "Save.Damaged.NewGame", new[] { "save.damaged-1.db", "save.db" })]
-    public void ThePlayerIsToldWhatADamagedSaveGaveWayTo(string backup, string notice, string[] files)
+    [InlineData("damaged", "good", "Save.Damaged", new[] { "save.backup.db", "save.damaged-1.db", "save.db" })]
+    [InlineData("damaged", "damaged", "Save.Damaged.BothKeptAside", new[] { "save.backup.damaged-1.db", "save.damaged-1.db", "save.db" })]
+    [InlineData("damaged", "missing", "Save.Damaged.NewGame", new[] { "save.damaged-1.db", "save.db" })]
+    [InlineData("missing", "good", "Save.Missing", new[] { "save.backup.db", "save.db" })]
+    [InlineData("missing", "damaged", "Save.Missing.BackupDamaged", new[] { "save.backup.damaged-1.db", "save.db" })]
+    public void ThePlayerIsToldWhatADamagedOrMissingSaveGaveWayTo(string save, string backup, string notice, string[] files)
     {
         Play("first");
         Play("second");
         var backupPath = Path.Combine(folder, "save.backup.db");
         if (backup == "missing") File.Delete(backupPath);
         else if (backup == "damaged") File.WriteAllBytes(backupPath, File.ReadAllBytes(backupPath)[..5000]);
-        File.WriteAllBytes(SavePath, [.. Enumerable.Range(0, 9000).Select(i => (byte)(i * 31))]);
+        if (save == "missing") File.Delete(SavePath);
+        else File.WriteAllBytes(SavePath, [.. Enumerable.Range(0, 9000).Select(i => (byte)(i * 31))]);
 
         using (var file = new SqliteSaveFile(folder))
         {
@@ -174,8 +217,10 @@ public sealed class SaveFileTests : IDisposable
         Assert.Equal(5UL, (ulong)JsonNode.Parse(reopened.ReadAll()["UserProgress"])!["coins"]!);
     }
 
-    [Fact]
-    public void ASaveRenamedOverTheOneInPlayIsKeptAsideWholeAndThePlayerIsToldWhereOnce()
+    [Theory]
+    [InlineData("renamed over")]
+    [InlineData("copied in place")]
+    public void ASavePutOverTheOneInPlayIsKeptAsideWholeAndThePlayerIsToldWhereOnce(string how)
     {
         var (player, older, aside) = OlderSaveElsewhere();
         using var game = player;
@@ -186,7 +231,7 @@ public sealed class SaveFileTests : IDisposable
         {
             player.Services = services => services with { SaveFile = file };
             player.Launch().MineBlock().MineBlock();
-            File.Move(older, SavePath, overwrite: true);
+            ReplaceWith(older, SavePath, how);
             player.MineBlock();
             Assert.Equal(string.Format(Translated("Save.FromElsewhere"), $"\u2066{aside}\u2069"), player.Reads("NotificationPopup/Body"));
             player.Tap("NotificationPopup/OkButton");
@@ -199,6 +244,7 @@ public sealed class SaveFileTests : IDisposable
 
         Assert.Equal(olderBytes, File.ReadAllBytes(aside));
         Assert.Equal(["save.backup.db", "save.db", "save.from-elsewhere-1.db"], Directory.GetFiles(folder).Select(Path.GetFileName).Order());
+        Assert.Equal("ok", Sql(SavePath, "PRAGMA integrity_check"));
         using var next = new SqliteSaveFile(folder);
         player.Services = services => services with { SaveFile = next };
         Assert.Equal((false, blocks), (next.WasDamaged, player.Launch().Blocks.Count));
@@ -219,9 +265,10 @@ public sealed class SaveFileTests : IDisposable
     }
 
     [Theory]
-    [InlineData("killed", false)]
-    [InlineData("quit", true)]
-    public void ASaveRenamedOverTheOneInPlayIsFoundWithinASecondAndToldOfEvenAfterAQuitOrAKill(string end, bool atOnce)
+    [InlineData("killed")]
+    [InlineData("quit")]
+    [InlineData("minimised, then killed")]
+    public void ASaveRenamedOverTheOneInPlayIsFoundWithinASecondAndToldOfEvenAfterAQuitOrAKill(string end)
     {
         var (player, older, aside) = OlderSaveElsewhere();
         using var game = player;
@@ -232,9 +279,10 @@ public sealed class SaveFileTests : IDisposable
             player.Services = services => services with { SaveFile = file };
             player.Launch().MineBlock().MineBlock();
             blocks = player.Blocks.Count;
+            if (end.StartsWith("minimised")) player.Minimise();
             File.Move(older, SavePath, overwrite: true);
-            // Nobody acts, so nothing else would be written for a while; a killed game leaves its log where it was.
-            _ = atOnce ? player.Quit() : player.Wait(1.5).Kill();
+            // Nobody acts, so nothing else would be written for a while, and a minimised game writes nothing at all.
+            _ = end == "quit" ? player.Quit() : player.Wait(1.5).Kill();
         }
 
         using var next = new SqliteSaveFile(folder);
@@ -260,12 +308,17 @@ public sealed class SaveFileTests : IDisposable
         if (change != "renamed over") File.Delete(other);
 
         string? kept;
+        byte[]? movedBytes = null;
         using (var file = new SqliteSaveFile(folder))
         {
             file.Commit(new Dictionary<string, string?> { ["Quests"] = big, ["Field"] = "0", ["Gone"] = "soon" });
             // Large values that fill the log, which is folded into the file and begun again.
             for (var i = 0; i < 6; i++) file.Commit(new Dictionary<string, string?> { ["Quests"] = new((char)('a' + i), 68_000) });
-            if (change == "moved away") File.Move(SavePath, other);
+            if (change == "moved away")
+            {
+                File.Move(SavePath, other);
+                movedBytes = File.ReadAllBytes(other);
+            }
             else if (change == "deleted") File.Delete(SavePath);
             else File.Move(other, SavePath, overwrite: true);
             file.Commit(new Dictionary<string, string?> { ["Gone"] = null });
@@ -281,10 +334,153 @@ public sealed class SaveFileTests : IDisposable
             Directory.GetFiles(folder).Select(Path.GetFileName).Order());
         if (change == "renamed over") Assert.Equal(olderBytes, File.ReadAllBytes(aside));
         if (change != "moved away") return;
-        // The file that was moved away holds all that was played up to then, and no log is left beside it.
+        // The file that was moved away holds all that was played up to then, no log is left beside it, and it was not written again.
         Assert.Equal(["save.db"], Directory.GetFiles(elsewhere).Select(Path.GetFileName));
+        Assert.Equal(movedBytes, File.ReadAllBytes(other));
         using var moved = new SqliteSaveFile(elsewhere);
         Assert.Equal((false, new string('f', 68_000), "0"), (moved.WasDamaged, moved.ReadAll()["Quests"], moved.ReadAll()["Field"]));
+    }
+
+    [Theory]
+    [InlineData("renamed over")]
+    [InlineData("copied in place")]
+    public void AKillBeforeTheGameHasSeenAnotherSaveInItsPlaceLeavesThatSaveWhole(string how)
+    {
+        var other = Path.Combine(Directory.CreateDirectory(Path.Combine(folder, "elsewhere")).FullName, "save.db");
+        using (var older = new SqliteSaveFile(Path.GetDirectoryName(other)!))
+            for (var i = 0; i < 20; i++) older.Commit(new Dictionary<string, string?> { [$"older {i % 7}"] = new((char)('a' + i), 9_000) });
+        var olderBytes = File.ReadAllBytes(other);
+        using (var file = new SqliteSaveFile(folder))
+        {
+            for (var i = 0; i < 20; i++) file.Commit(new Dictionary<string, string?> { [$"ours {i % 5}"] = new((char)('k' + i), 11_000) });
+            ReplaceWith(other, SavePath, how);
+            Crashed(folder);
+        }
+
+        var crashed = Path.Combine(folder, "crashed");
+        using (var next = new SqliteSaveFile(crashed))
+            Assert.Equal((false, new string((char)('a' + 19), 9_000)), (next.WasDamaged, next.ReadAll().GetValueOrDefault("older 5")));
+        Assert.Equal("ok", Sql(Path.Combine(crashed, "save.db"), "PRAGMA integrity_check"));
+        Assert.Equal(olderBytes, File.ReadAllBytes(Path.Combine(crashed, "save.db")));
+        Assert.Equal(["save.backup.db", "save.db"], Directory.GetFiles(crashed).Select(Path.GetFileName).Order());
+    }
+
+    [Theory]
+    [InlineData("the file in play", "IMMEDIATE")]
+    [InlineData("the file in play", "EXCLUSIVE")]
+    [InlineData("the incoming file", "EXCLUSIVE")]
+    public void ASaveRenamedOverWhileAnotherProgramHoldsALockIsKeptAsItCame(string held, string lockKind)
+    {
+        var other = Path.Combine(Directory.CreateDirectory(Path.Combine(folder, "elsewhere")).FullName, "save.db");
+        using (var older = new SqliteSaveFile(Path.GetDirectoryName(other)!)) older.Commit(new Dictionary<string, string?> { ["run"] = "older" });
+        var olderBytes = File.ReadAllBytes(other);
+        using var file = new SqliteSaveFile(folder);
+        for (var i = 0; i < 10; i++) file.Commit(new Dictionary<string, string?> { ["run"] = $"ours {i}", ["Quests"] = new((char)('a' + i), 20_000) });
+
+        using var holder = new SqliteConnection($"Data Source={SavePath};Pooling=false");
+        if (held == "the file in play") holder.Open();
+        File.Move(other, SavePath, overwrite: true);
+        if (held == "the incoming file") holder.Open();
+        Sql(holder, $"BEGIN {lockKind}");
+        file.Commit(new Dictionary<string, string?> { ["run"] = "later" });
+        var kept = file.KeptFromElsewhere!;
+        holder.Dispose();
+        file.Dispose();
+
+        Assert.Equal(["save.db", "save.from-elsewhere-1.db"], Directory.GetFiles(folder).Select(Path.GetFileName).Order());
+        Assert.Equal(olderBytes, File.ReadAllBytes(kept));
+        using var next = new SqliteSaveFile(folder);
+        Assert.Equal(("later", new string('j', 20_000)), (next.ReadAll()["run"], next.ReadAll()["Quests"]));
+    }
+
+    sealed class Killed : Exception;
+
+    static Dictionary<string, string?> Changes(Dictionary<string, string> values) => values.ToDictionary(pair => pair.Key, pair => (string?)pair.Value);
+
+    static bool DictionaryEquals(Dictionary<string, string> one, Dictionary<string, string> other) =>
+        one.Count == other.Count && one.All(pair => other.GetValueOrDefault(pair.Key) == pair.Value);
+
+    /// <summary>Puts another save in place of the one in play, as a tool that renames its file over it does, or as cp does.</summary>
+    static void ReplaceWith(string incoming, string save, string how)
+    {
+        if (how == "copied in place") File.Copy(incoming, save, overwrite: true);
+        else File.Move(incoming, save, overwrite: true);
+    }
+
+    /// <summary>
+    /// Plays a scenario again and again, killed after its first file step, then after its second, and so on until it ends
+    /// whole, and starts anew from what each kill left: that is always one whole save, the game's own or the incoming file.
+    /// </summary>
+    [Theory]
+    [InlineData("renamed over")]
+    [InlineData("copied in place")]
+    [InlineData("left whole under another name")]
+    [InlineData("damaged")]
+    [InlineData("missing")]
+    public void AKillAfterAnyFileStepLeavesOneWholeSave(string scenario)
+    {
+        Dictionary<string, string> ours = new() { ["run"] = "ours", ["Quests"] = new('o', 30_000) }, later = new(ours) { ["run"] = "later" };
+        Dictionary<string, string> theirs = new() { ["run"] = "theirs", ["Quests"] = new('t', 50_000) };
+        var completed = false;
+        for (var kill = 0; !completed; kill++)
+        {
+            var at = Directory.CreateDirectory(Path.Combine(folder, $"{kill}")).FullName;
+            var (save, incoming) = (Path.Combine(at, "save.db"), Path.Combine(at, "incoming", "save.db"));
+            using (var other = new SqliteSaveFile(Path.GetDirectoryName(incoming)!)) other.Commit(Changes(theirs));
+            var theirBytes = File.ReadAllBytes(incoming);
+            // Two starts, so that the copy holds the game too.
+            for (var start = 0; start < 2; start++)
+                using (var first = new SqliteSaveFile(at)) first.Commit(Changes(ours));
+
+            // A replacement is killed in its own steps; a start, in any of its steps.
+            var (steps, armed) = (0, scenario is not ("renamed over" or "copied in place"));
+            void Step(string name)
+            {
+                if (armed && steps++ == kill) throw new Killed();
+            }
+            SqliteSaveFile? abandoned = null;
+            try
+            {
+                switch (scenario)
+                {
+                    case "renamed over" or "copied in place":
+                        abandoned = new SqliteSaveFile(at, Step);
+                        ReplaceWith(incoming, save, scenario);
+                        armed = true;
+                        abandoned.Commit(Changes(new() { ["run"] = "later" }));
+                        break;
+                    case "left whole under another name":
+                        // As a kill leaves a replacement that has renamed its draft and not yet kept the incoming file aside.
+                        using (var replacing = new SqliteSaveFile(at, name => _ = name == "draft renamed to new" ? throw new Killed() : 0))
+                        {
+                            ReplaceWith(incoming, save, "renamed over");
+                            Assert.Throws<Killed>(() => replacing.Commit(Changes(new() { ["run"] = "later" })));
+                        }
+                        Assert.True(File.Exists(save + ".new"));
+                        abandoned = new SqliteSaveFile(at, Step);
+                        break;
+                    default:
+                        if (scenario == "missing") File.Delete(save);
+                        else File.WriteAllBytes(save, [.. Enumerable.Range(0, 9000).Select(i => (byte)(i * 31))]);
+                        abandoned = new SqliteSaveFile(at, Step);
+                        break;
+                }
+                completed = true;
+            }
+            catch (Killed)
+            {
+            }
+            abandoned?.Dispose();
+
+            using var next = new SqliteSaveFile(at);
+            var played = next.ReadAll();
+            Assert.True(played.Count > 0, $"a new game after a kill at step {kill} of {scenario}");
+            Assert.True(DictionaryEquals(played, later) || DictionaryEquals(played, ours) || DictionaryEquals(played, theirs),
+                $"a mix after a kill at step {kill} of {scenario}");
+            if (scenario is "damaged" or "missing") Assert.Equal(ours, played);
+            foreach (var kept in Directory.GetFiles(at, "save.from-elsewhere-*")) Assert.Equal(theirBytes, File.ReadAllBytes(kept));
+            Assert.Equal("ok", Sql(save, "PRAGMA integrity_check"));
+        }
     }
 
     [Theory]
@@ -325,16 +521,17 @@ public sealed class SaveFileTests : IDisposable
     }
 
     [Fact]
-    public void TheLogStaysSmallHoweverLongTheGameRuns()
+    public void NoLogStandsBesideTheSaveBetweenWritesAndTheSaveStaysSmallHoweverLongTheGameRuns()
     {
         using var file = new SqliteSaveFile(folder);
         var largest = 0L;
         for (var i = 0; i < 500; i++)
         {
             file.Commit(new Dictionary<string, string?> { ["UserProgress"] = new string((char)('a' + i % 26), 20_000) });
-            largest = Math.Max(largest, new FileInfo(SavePath + "-wal").Length);
+            Assert.Equal(["save.db"], Directory.GetFiles(folder).Select(Path.GetFileName));
+            largest = Math.Max(largest, new FileInfo(SavePath).Length);
         }
-        Assert.InRange(largest, 1, 1_000_000);
+        Assert.InRange(largest, 1, 200_000);
     }
 
     [Fact]

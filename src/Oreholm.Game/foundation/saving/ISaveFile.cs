@@ -9,10 +9,13 @@ public interface ISaveFile
     /// <summary>What was kept aside was not a file at all, such as a folder in its place.</summary>
     bool WasNotAFile => false;
 
-    /// <summary>A damaged file gave way to its backup copy. Otherwise a new game begins.</summary>
+    /// <summary>There was no file at this start, but there was a backup copy. What is read comes from the copy, if it was good.</summary>
+    bool WasMissing => false;
+
+    /// <summary>A damaged or missing file gave way to its backup copy. Otherwise a new game begins.</summary>
     bool WasRestored => true;
 
-    /// <summary>The backup copy was damaged too, and was kept aside with the file.</summary>
+    /// <summary>The backup copy was damaged too, and was kept aside.</summary>
     bool BackupWasDamaged => false;
 
     /// <summary>
@@ -22,8 +25,8 @@ public interface ISaveFile
     string? KeptFromElsewhere => null;
 
     /// <summary>
-    /// Another program has renamed a file over the save, moved it away or deleted it since the last commit, so that the next one
-    /// writes everything anew. Cheap enough to ask every second.
+    /// Another program has renamed a file over the save, written one into it, moved it away or deleted it since the last commit,
+    /// so that the next one writes everything anew. Cheap enough to ask every second.
     /// </summary>
     bool HasLeftItsPlace => false;
 

@@ -47,12 +47,15 @@ public sealed class StoredSettings
     {
         this.file = file;
         committed = file.ReadAll();
-        if (file.WasDamaged)
+        if (file.WasMissing) Notices.Enqueue(new(file.WasRestored ? "Save.Missing" : "Save.Missing.BackupDamaged"));
+        else if (file.WasDamaged)
             Notices.Enqueue(new((file.WasNotAFile ? "Save.NotAFile" : "Save.Damaged")
                 + (file.WasRestored ? "" : file.BackupWasDamaged ? ".BothKeptAside" : ".NewGame")));
         foreach (var (key, text) in file.Unreadable) SetAside(key, text, "it or its key is not a text");
         // The game was quit or killed before it could tell of the file.
         if (committed.TryGetValue(FromElsewhereKey, out var kept)) Notices.Enqueue(new(FromElsewhereNotice, kept));
+        // A kill came while the game's own file was taking the place back, and this start finished it.
+        if (file.KeptFromElsewhere is { } elsewhere && elsewhere != kept) RememberKeptFromElsewhere(elsewhere);
     }
 
     public static StoredSettings Current => App.Current.Find<StoredSettings>()!;
@@ -135,6 +138,16 @@ public sealed class StoredSettings
         }
         if (hasLeftItsPlace && (failure is null || Clock.RealTime >= commitAt)) Commit();
         else if (pending.Count > 0 && (Clock.RealTime >= (isUrgent ? commitAt : idleCommitAt) || (playerActed && failure is null))) Commit();
+    }
+
+    /// <summary>
+    /// The look of <see cref="EndFrame"/> at whether another program has put its own file in the save's place, for a game that
+    /// is paused: its clock stands still, so its host asks about once a second instead.
+    /// </summary>
+    public void WatchWhilePaused()
+    {
+        hasLeftItsPlace |= file.HasLeftItsPlace;
+        if (hasLeftItsPlace) Commit();
     }
 
     /// <summary>Writes what is pending. When that fails it stays pending, the player is told, and the answer is false.</summary>
