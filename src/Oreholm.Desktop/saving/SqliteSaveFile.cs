@@ -166,9 +166,8 @@ public sealed partial class SqliteSaveFile : ISaveFile, IDisposable
         File.Move(draftPath, newPath, overwrite: true);
         Stepped("draft renamed to new");
         if (IsThere(path)) KeptFromElsewhere = Path.GetFullPath(KeepAside(path, "from-elsewhere"));
-        else foreach (var suffix in Beside.Where(suffix => File.Exists(path + suffix))) File.Delete(path + suffix);
         Stepped("place cleared");
-        File.Move(newPath, path);
+        MoveIntoPlace(newPath);
         Stepped("new renamed into place");
         (ownsThePlace, stamp) = (true, StampOf(path));
     }
@@ -270,7 +269,7 @@ public sealed partial class SqliteSaveFile : ISaveFile, IDisposable
         }
         else if (IsThere(path)) KeptFromElsewhere = Path.GetFullPath(KeepAside(path, "from-elsewhere"));
         Stepped("place cleared");
-        File.Move(newPath, path);
+        MoveIntoPlace(newPath);
         Stepped("new renamed into place");
         return promoted;
     }
@@ -290,7 +289,8 @@ public sealed partial class SqliteSaveFile : ISaveFile, IDisposable
             File.Copy(backupPath, draftPath);
             Stepped("backup copied to draft");
             // With nothing in its place, the copy goes there at once.
-            File.Move(draftPath, missing ? path : newPath);
+            if (missing) MoveIntoPlace(draftPath);
+            else File.Move(draftPath, newPath);
             Stepped(missing ? "draft renamed into place" : "draft renamed to new");
         }
         if (missing) return restored ?? new([], []);
@@ -298,10 +298,20 @@ public sealed partial class SqliteSaveFile : ISaveFile, IDisposable
         Stepped("place cleared");
         if (restored is not null)
         {
-            File.Move(newPath, path);
+            MoveIntoPlace(newPath);
             Stepped("new renamed into place");
         }
         return restored ?? new([], []);
+    }
+
+    /// <summary>
+    /// Renames a whole save into the place that is free. A journal or log left there by a save that is gone belongs to no
+    /// file now, and would be laid over the one that comes.
+    /// </summary>
+    void MoveIntoPlace(string whole)
+    {
+        foreach (var suffix in Beside.Where(suffix => File.Exists(path + suffix))) File.Delete(path + suffix);
+        File.Move(whole, path);
     }
 
     void RemoveDraft(string draft)

@@ -120,6 +120,53 @@ public sealed class SaveFileTests : IDisposable
         Assert.Equal(files, Directory.GetFiles(folder).Select(Path.GetFileName).Order());
     }
 
+    /// <summary>
+    /// A kill in the middle of a commit leaves its journal; when the save is then taken away, the journal stays and belongs to no
+    /// file. Whatever takes the save's place plays on whole.
+    /// </summary>
+    [Theory]
+    [InlineData("missing", "-journal")]
+    [InlineData("missing", "-wal")]
+    [InlineData("left whole under another name", "-journal")]
+    [InlineData("left whole under another name", "-wal")]
+    public void AJournalLeftByASaveThatIsGoneIsNotLaidOverTheFileThatTakesItsPlace(string how, string suffix)
+    {
+        Play("first");
+        Play("second");
+        if (how != "missing") File.Copy(SavePath, SavePath + ".new");
+        File.Delete(SavePath);
+        File.WriteAllBytes(SavePath + suffix, LeftBeside(Path.Combine(folder, "other.db"), suffix));
+
+        using (var file = new SqliteSaveFile(folder))
+        {
+            Assert.Equal(how == "missing" ? "first" : "second", file.ReadAll()["run"]);
+            file.Commit(new Dictionary<string, string?> { ["run"] = "third" });
+        }
+
+        Assert.Equal("ok", Sql(SavePath, "PRAGMA integrity_check"));
+        using var next = new SqliteSaveFile(folder);
+        Assert.Equal((false, "third"), (next.WasDamaged, next.ReadAll()["run"]));
+    }
+
+    /// <summary>What a kill in the middle of a commit leaves beside another database: its journal, or its log.</summary>
+    static byte[] LeftBeside(string other, string suffix)
+    {
+        using var connection = new SqliteConnection($"Data Source={other};Pooling=false");
+        connection.Open();
+        var mode = suffix == "-wal" ? "WAL; PRAGMA wal_autocheckpoint = 0" : "DELETE";
+        Sql(connection, $"PRAGMA journal_mode = {mode}; CREATE TABLE t(x); INSERT INTO t VALUES (zeroblob(200000))");
+        if (suffix == "-wal")
+        {
+            Sql(connection, "UPDATE t SET x = randomblob(200000)");
+            return File.ReadAllBytes(other + suffix);
+        }
+        // A change larger than the cache writes into the file before it ends, once the journal holds what it overwrites.
+        Sql(connection, "PRAGMA cache_size = 1; BEGIN; UPDATE t SET x = randomblob(200000)");
+        var journal = File.ReadAllBytes(other + suffix);
+        Sql(connection, "ROLLBACK");
+        return journal;
+    }
+
     [Theory]
     [InlineData("folder")]
     [InlineData("link to itself")]
