@@ -466,7 +466,9 @@ public sealed class SaveFileTests : IDisposable
     [InlineData("missing")]
     public void AKillAfterAnyFileStepLeavesOneWholeSave(string scenario)
     {
-        Dictionary<string, string> ours = new() { ["run"] = "ours", ["Quests"] = new('o', 30_000) }, later = new(ours) { ["run"] = "later" };
+        // The copy made at the session's start holds "ours"; the session then commits once before the replacement comes.
+        Dictionary<string, string> ours = new() { ["run"] = "ours", ["Quests"] = new('o', 30_000) };
+        Dictionary<string, string> session = new(ours) { ["run"] = "session" }, later = new(ours) { ["run"] = "later" };
         Dictionary<string, string> theirs = new() { ["run"] = "theirs", ["Quests"] = new('t', 50_000) };
         var completed = false;
         for (var kill = 0; !completed; kill++)
@@ -492,6 +494,7 @@ public sealed class SaveFileTests : IDisposable
                 {
                     case "renamed over" or "copied in place":
                         abandoned = new SqliteSaveFile(at, Step);
+                        abandoned.Commit(Changes(session));
                         ReplaceWith(incoming, save, scenario);
                         armed = true;
                         abandoned.Commit(Changes(new() { ["run"] = "later" }));
@@ -500,6 +503,7 @@ public sealed class SaveFileTests : IDisposable
                         // As a kill leaves a replacement that has renamed its draft and not yet kept the incoming file aside.
                         using (var replacing = new SqliteSaveFile(at, name => _ = name == "draft renamed to new" ? throw new Killed() : 0))
                         {
+                            replacing.Commit(Changes(session));
                             ReplaceWith(incoming, save, "renamed over");
                             Assert.Throws<Killed>(() => replacing.Commit(Changes(new() { ["run"] = "later" })));
                         }
@@ -522,9 +526,10 @@ public sealed class SaveFileTests : IDisposable
             using var next = new SqliteSaveFile(at);
             var played = next.ReadAll();
             Assert.True(played.Count > 0, $"a new game after a kill at step {kill} of {scenario}");
-            Assert.True(DictionaryEquals(played, later) || DictionaryEquals(played, ours) || DictionaryEquals(played, theirs),
-                $"a mix after a kill at step {kill} of {scenario}");
+            // A start's own steps go back to the copy; a replacement's never do, since the session has gone on from it.
             if (scenario is "damaged" or "missing") Assert.Equal(ours, played);
+            else Assert.True(DictionaryEquals(played, later) || DictionaryEquals(played, session) || DictionaryEquals(played, theirs),
+                $"the copy or a mix after a kill at step {kill} of {scenario}");
             foreach (var kept in Directory.GetFiles(at, "save.from-elsewhere-*")) Assert.Equal(theirBytes, File.ReadAllBytes(kept));
             Assert.Equal("ok", Sql(save, "PRAGMA integrity_check"));
         }
