@@ -210,37 +210,6 @@ public class QuickClickTests
         return (player, new(Math.Clamp(plot.Center.X, buy.Min.X, buy.Max.X), (bottom + top) / 2), "BuildButton");
     }
 
-    // The sale's window, open on its buy button, which asks before it takes 3000 emeralds.
-    static (Player, Vector2, string) SaleWithItsBuyButton(int width, int height)
-    {
-        var player = Launched(width, height).WithBalances(emeralds: 5000).Tap("SaleButton").Wait(1);
-        player.ForgetReports();
-        return (player, player.Find("SalePopup/BuyButton").WorldRect.Center, "AcceptButton");
-    }
-
-    // A slot of the open chest whose item's popup brings its button for equipping, or for sending a block to the field, under it.
-    static (Player, Vector2, string) ChestSlotUnderItsPopup(string item, int width, int height)
-    {
-        var player = Launched(width, height).WithBlockLevel(5).WithItems((item, 1)).Tap("ChestButton");
-        var spender = item == "Coal" ? "WithdrawButton" : "EquipButton";
-        var button = player.TapItem(item).Find(spender).WorldRect;
-        player.Tap("ItemPopup/CloseButton");
-        var slot = player.Chest.slots.Find(slot => slot.Node.WorldRect.Contains(button.Center))
-            ?? throw new InvalidOperationException($"No slot lies under {spender} at {button.Center}.");
-        player.Carry(player.SlotOf(item), slot).Wait(1);
-        player.ForgetReports();
-        return (player, button.Center, spender);
-    }
-
-    static Vector2 Drift(Player player, Vector2 spot, int clicks, float pixels, int width, int height)
-    {
-        var step = new Vector2(0, pixels / Viewport.Fit(player.App.Screen, width, height).PixelScale);
-        player.GestureSeconds = 0.1f;
-        for (var i = 0; i < clicks; i++) player.TapAt(spot + i * step);
-        player.GestureSeconds = Player.FrameSeconds;
-        return spot + (clicks - 1) * step;
-    }
-
     static void Clicks(Player player, Vector2 spot, int count, double gap)
     {
         player.GestureSeconds = (float)gap;
