@@ -116,20 +116,21 @@ public class RightToLeftTests
         Assert.Contains($"{tile.SalePreset!.DiscountPercent}", window);
     }
 
-    // Every alert mark, and each store tile's question mark, and how far it stands right of the middle of the node that holds it.
+    // Every alert mark, each store tile's question mark and each sale window's tag, and how far it stands right of the middle
+    // of the node that holds it.
     static List<(string Mark, float Side)> Marks(string language)
     {
         using var player = Player.AfterTutorial().Speaking(language);
         return
         [
-            .. player.App.Root.Descendants().Where(node => node.Name == "Alert").Select(alert => (alert, alert.Parent!))
+            .. player.App.Root.Descendants().Where(node => node.Name is "Alert" or "Discount").Select(alert => (alert, alert.Parent!))
                 .Concat(player.App.Root.All<PremiumStoreItem>().Select(tile => tile.Node.Find("InfoButton")!).Select(info => (info, info.Parent!)))
                 .Select(mark => (mark.Item1.Path, mark.Item1.WorldRect.Center.X - mark.Item2.WorldRect.Center.X)),
         ];
     }
 
     [Fact]
-    public void EveryBadgeAndEachStoreTilesQuestionMarkChangeSidesWithTheLanguage()
+    public void EveryBadgeEachStoreTilesQuestionMarkAndEachSalesTagChangeSidesWithTheLanguage()
     {
         var (english, arabic) = (Marks("English"), Marks("Arabic"));
         Assert.Equal(english.Select(mark => mark.Mark), arabic.Select(mark => mark.Mark));
@@ -139,6 +140,7 @@ public class RightToLeftTests
         foreach (var owner in (string[])["TasksButton", "ChestButton", "StoreButton", "Tab 1", "Tab 3", "WorkbenchButton", "SkinsButton"])
             Assert.Contains(english, mark => mark.Mark.Contains($"/{owner}/") && mark.Mark.EndsWith("/Alert"));
         Assert.True(english.Count(mark => mark.Mark.EndsWith("/InfoButton")) > 10);
+        foreach (var sale in (string[])["SalePopup", "AdsSalePopup"]) Assert.Contains(english, mark => mark.Mark.Contains($"{sale}/") && mark.Mark.EndsWith("/Discount"));
     }
 
     [Theory, MemberData(nameof(Languages))]

@@ -72,10 +72,10 @@ public static class Showcase
     public static Label OldPrice(float size, float width) => Kit.Text(size).Named("OldPrice").Sized(width, size * 1.3f)
         .Holding(Kit.Picture(Shapes.Capsule, "Crossline").Tinted(Look.Red).Sized(width * 0.9f, size * 0.11f).Rotated(6));
 
-    /// <summary>A red tag that sways on a corner of the stage.</summary>
-    public static Node DiscountTag(out Label text) =>
+    /// <summary>A red tag that sways on the stage's corner where the language starts its lines, as a store tile's sale badge does.</summary>
+    public static Node DiscountTag(out Label text) => Kit.Mirrored(
         Kit.Picture(ButtonFace.Red.Normal, "Discount").Sized(220, 116).At(Anchor.TopLeft, 116, -70).Rotated(10).Playing(Sway)
-            .Holding(Kit.Text(60).Wrapping().Tinted(Look.Yellow).Stretched(16, 6, 16, 16).As(out text)).Node;
+            .Holding(Kit.Text(60).Wrapping().Tinted(Look.Yellow).Stretched(16, 6, 16, 16).As(out text)).Node);
 
     /// <summary>Lays items out in a row of slots, as large as the width allows.</summary>
     public static void FillContents(Node row, IReadOnlyList<PremiumStorePresetItem> items, float width)
