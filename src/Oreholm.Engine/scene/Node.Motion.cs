@@ -60,8 +60,11 @@ public sealed partial class Node
         for (var node = this; node is not null; node = node.Parent)
         {
             if (node.Clip is not { Loops: true } loop) continue;
+            // The node's place is the same at every moment of its loop, so it is worked out once.
+            var toWorld = node.ToWorld;
+            if (!Matrix3x2.Invert(toWorld, out var toLocal)) continue;
             var swept = world;
-            for (var i = 0; i < Moments; i++) swept = swept.Union(world.Transform(node.Moving(loop.Curve(i / (float)Moments))));
+            for (var i = 0; i < Moments; i++) swept = swept.Union(world.Transform(toLocal * loop.Curve(i / (float)Moments).Matrix * toWorld));
             world = swept;
         }
         return world;
